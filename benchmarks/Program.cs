@@ -1,0 +1,20 @@
+namespace VarnelApp.Benchmarks;
+
+internal static class Program
+{
+    private static readonly SortedDictionary<string, Action> Benchmarks = new()
+    {
+    };
+
+    private static int Main(string[] args)
+    {
+        if (args is not [var name] || !Benchmarks.TryGetValue(name, out var run))
+        {
+            Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", Benchmarks.Keys)}.");
+            return 2;
+        }
+
+        run();
+        return 0;
+    }
+}

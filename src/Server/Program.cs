@@ -1,0 +1,6 @@
+namespace VarnelApp.Server;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
