@@ -1,5 +1,3 @@
-using VarnelApp.Engine;
-
 namespace VarnelApp.Foundation;
 
 /// <summary>The base of every manager. A manager is placed once in a scene and found from there, never created on demand.</summary>

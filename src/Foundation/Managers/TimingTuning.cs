@@ -1,5 +1,3 @@
-using VarnelApp.Engine;
-
 namespace VarnelApp.Foundation;
 
 /// <summary>The shared animation and fade durations.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using VarnelApp.Engine;
 
 namespace VarnelApp.Foundation;
 
