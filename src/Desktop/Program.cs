@@ -1,6 +1,31 @@
+using VarnelApp.Engine;
+
 namespace VarnelApp.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        try
+        {
+            if (CommandLine.Parse(args, Console.Out) is { } settings)
+            {
+                Play(settings);
+            }
+
+            return 0;
+        }
+        catch (LaunchException exception)
+        {
+            Console.Error.WriteLine($"tolvaren: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(LaunchSettings settings)
+    {
+        using var claim = DataFolderClaim.Take(settings.Data);
+        using var log = new PlatformLog(Path.Combine(settings.Data, PlatformLog.FileName), Console.Out);
+        using var device = App.Create(settings, new Platform(), log.Write);
+    }
 }

@@ -1,0 +1,17 @@
+using VarnelAdv;
+using VarnelApp.Engine;
+using VarnelApp.Foundation;
+
+namespace VarnelApp.Desktop;
+
+/// <summary>The scene that is never unloaded. Its managers wake and update in the order they are added.</summary>
+internal static class BaseScene
+{
+    public static void Build(Scene scene)
+    {
+        scene.Add(new QzSSceneManager());
+        scene.Add(new AudioManager());
+        scene.Add(new LocalizationManager());
+        scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });
+    }
+}

@@ -1,0 +1,99 @@
+using System.CommandLine;
+using Microsoft.Extensions.Configuration;
+
+namespace VarnelApp.Desktop;
+
+/// <summary>Gathers the launch settings from the settings file, the environment and the arguments.</summary>
+public static class CommandLine
+{
+    public const string SettingsFileName = "settings.json";
+    public const string EnvironmentPrefix = "TOLVAREN_";
+
+    private const string Description = $"""
+        Tolvaren: branching adventures for a party at a card table.
+
+        Every option can also be a key of {SettingsFileName} in the data folder, or an environment variable such as
+        {EnvironmentPrefix}SERVER. These are set in those two ways only: Branch, TitleId, ContentUser, ContentPassword,
+        PreviewAccountName, PreviewAccountPassword, AboutUrl, PrivacyUrl.
+        """;
+
+    /// <summary>The settings, or null when the arguments only asked for help or the version, which was then written.</summary>
+    /// <exception cref="LaunchException">An option or setting is wrong.</exception>
+    public static LaunchSettings? Parse(string[] args, TextWriter output)
+    {
+        Option[] options =
+        [
+            Text("--data", "DIR", "Where saves, accounts and the log are kept (default: your application data folder)."),
+            Text("--server", "URL", "Play on this server, to meet players on other machines (default: a server of your own)."),
+            Text("--content", "DIR", "The content folder that your own server offers (default: the sample world)."),
+            Text("--pack", "ID", "The content pack to load (default: the sample world)."),
+            Text("--camera", "N|FILE", "The camera that scans cards, or a video or image sequence in its place (default: 0)."),
+            new Option<bool>("--dev") { Description = "Switch the developer tools on." },
+        ];
+        var command = new RootCommand(Description);
+        Array.ForEach(options, command.Add);
+        command.SetAction(_ => 0);
+        var parsed = command.Parse(args);
+        if (parsed.Errors is [var error, ..])
+        {
+            throw new LaunchException($"{error.Message} See --help.");
+        }
+
+        if (parsed.Action != command.Action)
+        {
+            parsed.Invoke(new InvocationConfiguration { Output = output });
+            return null;
+        }
+
+        var given = options
+            .Select(parsed.GetResult)
+            .Where(result => result is { Implicit: false })
+            .ToDictionary(result => result!.Option.Name[2..], string? (result) => result!.Tokens is [var token] ? token.Value : "true");
+        return Validate(Bind(given));
+    }
+
+    private static Option<string> Text(string name, string value, string description) =>
+        new(name) { HelpName = value, Description = description };
+
+    private static LaunchSettings Bind(Dictionary<string, string?> given)
+    {
+        var overrides = new ConfigurationBuilder().AddEnvironmentVariables(EnvironmentPrefix).AddInMemoryCollection(given).Build();
+        var data = overrides[nameof(LaunchSettings.Data)] ?? LaunchSettings.DefaultDataFolder;
+        if (string.IsNullOrWhiteSpace(data))
+        {
+            throw new LaunchException("--data needs a folder.");
+        }
+
+        var file = Path.GetFullPath(Path.Combine(data, SettingsFileName));
+        try
+        {
+            var builder = new ConfigurationBuilder();
+            if (File.Exists(file))
+            {
+                builder.AddJsonStream(new MemoryStream(File.ReadAllBytes(file)));
+            }
+
+            var settings = builder.AddConfiguration(overrides).Build().Get<LaunchSettings>() ?? new LaunchSettings();
+            return settings with { Data = Path.GetFullPath(data) };
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new LaunchException($"A setting is wrong: {exception.Message}", exception);
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"{file} cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private static LaunchSettings Validate(LaunchSettings settings) => settings switch
+    {
+        { Server: not (null or { IsAbsoluteUri: true, Scheme: "http" or "https" }) } =>
+            throw new LaunchException($"--server needs an http or https address, not \"{settings.Server}\"."),
+        { Server: not null, Content: not null } =>
+            throw new LaunchException("--content is for your own server; with --server the content comes from there."),
+        { Content: { } folder } when !Directory.Exists(folder) =>
+            throw new LaunchException($"The content folder \"{folder}\" does not exist."),
+        _ => settings,
+    };
+}
