@@ -1,0 +1,68 @@
+using VarnelApp.Desktop;
+using VarnelApp.Engine;
+
+namespace VarnelApp.Tests.Desktop;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void Options_override_the_settings_file_and_each_server_gets_its_own_folder()
+    {
+        File.WriteAllText(_data["settings.json"], """{ "Pack": "from-file", "Camera": "1", "Server": "http://a:1" }""");
+
+        var settings = Parse("--camera", "2", "--dev")!;
+
+        Assert.Equal(("from-file", "2", true), (settings.Pack, settings.Camera, settings.Dev));
+        Assert.Equal(settings.DeviceFolder, Parse("--server", "http://a:1/")!.DeviceFolder);
+        Assert.NotEqual(settings.DeviceFolder, Parse("--server", "http://a:1/other")!.DeviceFolder);
+    }
+
+    [Theory]
+    [InlineData("{}", "--fast", "--fast")]
+    [InlineData("{}", "http or https", "--server", "example.org")]
+    [InlineData("{}", "does not exist", "--content", "nowhere")]
+    [InlineData("{ broken", "settings.json")]
+    [InlineData("""{ "Dev": "maybe" }""", "Dev")]
+    public void A_bad_option_or_setting_gives_one_clear_line(string file, string mention, params string[] args)
+    {
+        File.WriteAllText(_data["settings.json"], file);
+
+        var message = Assert.Throws<LaunchException>(() => Parse(args)).Message;
+
+        Assert.Contains(mention, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void A_data_folder_serves_one_game_at_a_time_and_must_be_writable()
+    {
+        using (DataFolderClaim.Take(_data.Path))
+        {
+            Assert.Contains("in use", Assert.Throws<LaunchException>(() => DataFolderClaim.Take(_data.Path)).Message);
+        }
+
+        DataFolderClaim.Take(_data.Path).Dispose();
+        Assert.Contains("cannot be written", Assert.Throws<LaunchException>(() => DataFolderClaim.Take(_data["tolvaren.lock/x"])).Message);
+    }
+
+    [Fact]
+    public void The_log_file_stays_bounded_and_keeps_the_newest_lines()
+    {
+        using (var log = new PlatformLog(_data["game.log"], TextWriter.Null, maxBytes: 200))
+        {
+            for (var line = 0; line < 100; line++)
+            {
+                log.Write(new LogEntry(LogLevel.Info, $"line {line}"));
+            }
+        }
+
+        Assert.InRange(Directory.GetFiles(_data.Path).Sum(file => new FileInfo(file).Length), 1, 400);
+        Assert.EndsWith("line 99\n", File.ReadAllText(_data["game.log"]));
+    }
+
+    private LaunchSettings? Parse(params string[] args) => CommandLine.Parse(["--data", _data.Path, .. args], TextWriter.Null);
+}

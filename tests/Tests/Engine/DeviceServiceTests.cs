@@ -1,0 +1,45 @@
+using VarnelApp.Engine;
+
+namespace VarnelApp.Tests.Engine;
+
+public sealed class DeviceServiceTests
+{
+    [Fact]
+    public void Preferences_survive_a_restart_and_a_write_that_was_cut_short()
+    {
+        using var folder = new TempFolder();
+        using (new TestDevice(folder.Path))
+        {
+            Preferences.Current.SetInt("count", 3);
+            Preferences.Current.SetFloat("volume", 1);
+            Preferences.Current.SetString("save", "{\"a\":1}");
+        }
+
+        File.WriteAllText(folder["preferences.json" + AtomicFile.TemporarySuffix], "{\"count\":");
+        using var test = new TestDevice(folder.Path);
+        var stored = Preferences.Current;
+        Assert.Equal((3, 1f, "{\"a\":1}", -1), (stored.GetInt("count"), stored.GetFloat("volume"), stored.GetString("save"), stored.GetInt("save", -1)));
+        Assert.True(stored.Save());
+    }
+
+    [Fact]
+    public void A_damaged_preference_file_is_set_aside()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["preferences.json"], "{\"save\":\"precious");
+        using var test = new TestDevice(folder.Path);
+        Preferences.Current.SetInt("count", 1);
+        test.Tick();
+
+        test.ExpectError("set aside");
+        Assert.Equal("{\"save\":\"precious", File.ReadAllText(folder["preferences.json.damaged1"]));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_are_opened(string address, bool opened) => Assert.Equal(opened, new Platform().OpenUrl(address));
+}

@@ -1,0 +1,113 @@
+using QzLinks;
+using VarnelApp.Engine;
+using VarnelApp.Foundation;
+
+namespace VarnelApp.Tests.Foundation;
+
+public sealed class SceneStackTests : IDisposable
+{
+    private readonly TestDevice _test = new(baseScene: scene => scene.Add(new QzSSceneManager()));
+    private readonly List<string> _events = [];
+
+    public SceneStackTests()
+    {
+        foreach (var name in (string[])["A", "B", SceneNames.Title, SceneNames.Login, SceneNames.DebugPanel])
+        {
+            _test.Device.Scenes.Register(name, _ => { });
+        }
+
+        Stack.onSceneTransitionOut += (_, name) => _events.Add("out " + name);
+        Stack.onSceneTransitionIn += (_, name) => _events.Add("in " + name);
+    }
+
+    private static QzSSceneManager Stack => QzSSceneManager.Required;
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void Switches_wait_their_turn_but_a_push_during_a_transition_is_dropped()
+    {
+        Stack.SwitchScene("A");
+        Stack.SwitchScene("B");
+        Stack.PushScene(SceneNames.Title);
+
+        Assert.Equal([SceneNames.Base, "B"], Settle());
+        Assert.Equal(["out BaseScene", "in A", "out A", "in B"], _events);
+    }
+
+    [Theory]
+    [InlineData(false, SceneNames.Login)]
+    [InlineData(true, SceneNames.Title)]
+    public void A_pop_returns_to_the_scene_below_and_from_the_last_one_goes_home(bool signedIn, string home)
+    {
+        _test.Device.Services.Set<ISignInState>(new SignIn(signedIn));
+        Stack.PushScene("A", 0);
+        Settle();
+        _test.Device.Scenes.Load(SceneNames.DebugPanel);
+        Stack.PushScene("B");
+        Assert.Equal([SceneNames.Base, "A", "B"], Settle());
+
+        Stack.PopScene();
+        Assert.Equal([SceneNames.Base, "A"], Settle());
+        Assert.Equal("A", _test.Device.Scenes.Active.Name);
+
+        Stack.PopScene();
+        Assert.Equal([SceneNames.Base, home], Settle());
+    }
+
+    [Fact]
+    public void A_switch_to_the_active_scene_restarts_it_with_a_fresh_manager_and_fresh_links()
+    {
+        _test.Device.Scenes.Register("A", scene =>
+        {
+            scene.Add(new QzLinkCollection());
+            scene.Add(new Screen());
+            scene.Add(new QzLinkTag("Title"));
+        });
+        Assert.Null(Screen.Instance);
+        Stack.SwitchScene("A");
+        Settle();
+        var first = Screen.Required;
+
+        Stack.SwitchScene("A");
+        Assert.Equal([SceneNames.Base, "A"], Settle());
+        Assert.NotSame(first, Screen.Required);
+        Assert.Equal(1, Screen.Required.SetUps);
+        Assert.True(Screen.Required.Title.IsAlive());
+    }
+
+    [Fact]
+    public void A_linked_field_waits_for_its_tag_and_duplicate_tags_are_renamed()
+    {
+        var screen = _test.Base.Add(new Screen());
+        _test.Base.Add(new QzLinkCollection());
+        Assert.Null(screen.Title);
+
+        var tags = Enumerable.Range(0, 4).Select(_ => _test.Base.Add(new QzLinkTag("Title"))).ToList();
+
+        Assert.Equal(["Title", "Titlex", "Titlex1", "Titlex2"], tags.Select(tag => tag.Name));
+        Assert.Same(tags[0].Object, screen.Title);
+        Assert.Same(tags[1], screen.Second);
+    }
+
+    private IReadOnlyList<string> Settle()
+    {
+        _test.RunUntil(() => Stack.IsSettled);
+        return Stack.SceneHierarchy;
+    }
+
+    private sealed record SignIn(bool IsHostLoggedIn) : ISignInState;
+
+    public sealed class Screen : SingletonBehavior<Screen>
+    {
+        [QzLink("Title")]
+        public SceneObject? Title;
+
+        [QzLink("Titlex")]
+        public QzLinkTag? Second;
+
+        public int SetUps { get; private set; }
+
+        protected override void InitializeInternal() => SetUps++;
+    }
+}
