@@ -1,0 +1,76 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace VarnelApp.Toolkit;
+
+/// <summary>Paints into a rectangle of this size, with the origin at its top left corner and y running down.</summary>
+public delegate void Painter(SKCanvas canvas, SKSize size);
+
+/// <summary>An unchanging picture: pixels, or a painter that is sharp at any size. It belongs to no device or thread.</summary>
+public sealed class Sprite
+{
+    // A small file can claim to be enormous; this is 256 MB of pixels.
+    private const long MostPixels = 8192 * 8192;
+
+    private readonly Painter? _painter;
+
+    public Sprite(SKImage pixels) => (Pixels, Size) = (pixels, new Vector2(pixels.Width, pixels.Height));
+
+    /// <summary>The painter is asked for each size that is shown; the size given here only sets its natural shape.</summary>
+    public Sprite(Painter painter, float width = 100, float height = 100) => (_painter, Size) = (painter, new Vector2(width, height));
+
+    public string Name { get; init; } = "";
+
+    public SKImage? Pixels { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>The edges, in pixels, that a sliced image does not stretch.</summary>
+    public Insets Border { get; init; }
+
+    /// <summary>How far the painter reaches beyond its rectangle, for shadows and glows.</summary>
+    public float Overflow { get; init; }
+
+    /// <summary>Decodes a PNG or JPEG file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no picture, or one that is cut short or too large.</exception>
+    public static Sprite Decode(ReadOnlySpan<byte> file, string name = "")
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The file is not a picture.");
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, alpha);
+        if ((long)info.Width * info.Height > MostPixels)
+        {
+            throw new InvalidDataException($"A picture of {info.Width} x {info.Height} pixels is too large.");
+        }
+
+        using var bitmap = new SKBitmap(info);
+        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            throw new InvalidDataException("The picture is damaged.");
+        }
+
+        bitmap.SetImmutable();
+        return new Sprite(SKImage.FromBitmap(bitmap)) { Name = name };
+    }
+
+    /// <summary>Stretches the picture over an area, at a quality meant for painting once rather than in every frame.</summary>
+    public void Draw(SKCanvas canvas, SKRect area)
+    {
+        if (HasPixels)
+        {
+            var enlarges = canvas.TotalMatrix.MapRect(area).Width > Pixels.Width;
+            canvas.DrawImage(Pixels, area, enlarges
+                ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
+                : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            return;
+        }
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.Location);
+        _painter(canvas, area.Size);
+    }
+
+    [MemberNotNullWhen(true, nameof(Pixels))]
+    [MemberNotNullWhen(false, nameof(_painter))]
+    private bool HasPixels => Pixels is not null;
+}

@@ -1,0 +1,106 @@
+namespace VarnelApp.Toolkit;
+
+/// <summary>What the renderer remembers of a graphic from frame to frame.</summary>
+internal struct DrawHistory
+{
+    public int Frame;
+    public int Index;
+    public float Scale;
+    public int ScaleSince;
+}
+
+/// <summary>A mask that a rectangle of pixels cannot express, within the masks around it.</summary>
+internal sealed record ShapedClip(ShapedClip? Outer, SKMatrix Matrix, SKRect Rect, Vector2 Radii)
+{
+    public void Apply(SKCanvas canvas)
+    {
+        Outer?.Apply(canvas);
+        canvas.SetMatrix(Matrix);
+        using var shape = new SKRoundRect(Rect, Radii.X, Radii.Y);
+        canvas.ClipRoundRect(shape, antialias: true);
+    }
+}
+
+/// <summary>One graphic as it appears in one frame. Two equal items draw the same pixels.</summary>
+internal readonly record struct DrawItem
+{
+    private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+
+    public required Graphic Graphic { get; init; }
+
+    /// <summary>The pixels it may touch, after clipping.</summary>
+    public SKRectI Bounds { get; init; }
+
+    public Raster? Raster { get; init; }
+
+    /// <summary>Where the raster goes when its pixels match the screen's one to one.</summary>
+    public SKPointI? Corner { get; init; }
+
+    /// <summary>From the painter's coordinates to the frame's.</summary>
+    public SKMatrix Matrix { get; init; }
+
+    public int Version { get; init; }
+
+    public SKSize Size { get; init; }
+
+    public Color Tint { get; init; }
+
+    public float Saturation { get; init; }
+
+    public float FillAmount { get; init; }
+
+    public FillMethod FillMethod { get; init; }
+
+    public ShapedClip? Shape { get; init; }
+
+    /// <summary>Nothing behind its bounds shows through.</summary>
+    public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
+
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        var depth = canvas.Save();
+        try
+        {
+            canvas.ClipRect(Bounds);
+            Shape?.Apply(canvas);
+            canvas.SetMatrix(Matrix);
+            if (FillAmount < 1)
+            {
+                FillMethod.Clip(canvas, Size, Graphic.PaintBounds(Size), FillAmount);
+            }
+
+            DrawContent(canvas, paint);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+        finally
+        {
+            canvas.RestoreToCount(depth);
+        }
+    }
+
+    private void DrawContent(SKCanvas canvas, SKPaint paint)
+    {
+        if (Raster is null)
+        {
+            Graphic.PaintDirect(canvas, Size, Tint);
+            return;
+        }
+
+        paint.Color = Color.White.WithAlpha(Tint.A).ToSkia();
+        paint.BlendMode = IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        paint.IsAntialias = Matrix.SkewX != 0;
+        if (Corner is { } corner)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(Raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            canvas.Scale(1 / Raster.Density.X, 1 / Raster.Density.Y);
+            canvas.DrawImage(Raster.Image, Raster.Area.Left, Raster.Area.Top, Bilinear, paint);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+namespace VarnelApp.Toolkit;
+
+/// <summary>Flattens the canvases into the items of one frame, back to front, painting the pictures that are missing.</summary>
+internal sealed class DrawListBuilder(RasterCache cache)
+{
+    // While a scale is changing, a picture of another scale is stretched; it is painted sharp once the scale has held.
+    private const int FramesToSettle = 3;
+    private const float Invisible = 0.5f / 255;
+
+    private List<DrawItem> _items = [];
+    private int _frame;
+    private bool _sharp;
+    private float _canvasScale;
+
+    /// <summary>Some picture is a stand-in, so another frame is due even if nothing changes.</summary>
+    public bool IsProvisional { get; private set; }
+
+    public void Build(Display display, List<DrawItem> items, bool sharp)
+    {
+        (_items, _sharp, IsProvisional) = (items, sharp, false);
+        _frame++;
+        items.Clear();
+        var flip = new Matrix3x2(1, 0, 0, -1, 0, display.Height);
+        var screen = SKRectI.Create(display.Width, display.Height);
+        foreach (var canvas in display.Canvases)
+        {
+            _canvasScale = Rounded(canvas.ScaleFactor);
+            Visit(canvas.Transform, flip, 1, SKRectI.Intersect(screen, ToPixels(canvas.PixelRect, flip)), null);
+        }
+
+        cache.EndFrame();
+    }
+
+    private static SKRectI ToPixels(Rect area, Matrix3x2 matrix) => Pixels.Nearest(ToSkia(area.Transformed(matrix)));
+
+    private static SKRect ToSkia(Rect area) => SKRect.Create(area.X, area.Y, area.Width, area.Height);
+
+    private static float Rounded(float scale) => MathF.Round(scale, 4);
+
+    private void Visit(RectTransform node, Matrix3x2 parentToFrame, float alpha, SKRectI clip, ShapedClip? shape)
+    {
+        alpha *= node.Object.Get<CanvasGroup>() is { IsActiveAndEnabled: true } group ? group.Alpha : 1;
+        if (alpha < Invisible || Pixels.Count(clip) == 0)
+        {
+            return;
+        }
+
+        var toFrame = node.LocalToParent * parentToFrame;
+        var components = node.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true, FillAmount: > 0 } graphic && alpha * graphic.Opacity >= Invisible)
+            {
+                Add(graphic, new Matrix3x2(1, 0, 0, -1, node.Rect.X, node.Rect.Max.Y) * toFrame, alpha, clip, shape);
+            }
+        }
+
+        if (node.Object.Get<Mask>() is { IsActiveAndEnabled: true } mask)
+        {
+            clip = SKRectI.Intersect(clip, ToPixels(node.Rect, toFrame));
+            if (mask.Radii != Vector2.Zero || toFrame.M12 != 0)
+            {
+                shape = new ShapedClip(shape, toFrame.ToSkia(), ToSkia(node.Rect), mask.Radii);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.IsShownInParent)
+            {
+                Visit(child, toFrame, alpha, clip, shape);
+            }
+        }
+    }
+
+    private void Add(Graphic graphic, Matrix3x2 toFrame, float alpha, SKRectI clip, ShapedClip? shape)
+    {
+        // Layout arithmetic jitters in the last digits, which must not count as a new size.
+        var size = new SKSize(MathF.Round(graphic.Transform.Width, 2), MathF.Round(graphic.Transform.Height, 2));
+        var painted = graphic.PaintBounds(size);
+        var matrix = toFrame.ToSkia();
+        var scale = Rounded(Math.Max(float.Hypot(toFrame.M11, toFrame.M12), float.Hypot(toFrame.M21, toFrame.M22)));
+        var bounds = SKRectI.Inflate(Pixels.Around(matrix.MapRect(painted)), 1, 1);
+        if (!(painted.Width > 0 && painted.Height > 0 && scale > 0) || !bounds.IntersectsWith(clip))
+        {
+            return;
+        }
+
+        var raster = graphic.IsCached ? Fetch(graphic, size, scale) : null;
+        SKPointI? corner = null;
+        if (raster is not null && toFrame.M12 == 0 && Rounded(toFrame.M11) == raster.Spec.Scale
+            && Rounded(toFrame.M22) == raster.Spec.Scale && Math.Abs(raster.Density.X - scale) * size.Width <= 1)
+        {
+            bounds = raster.Area;
+            bounds.Offset(Pixels.Nearest(toFrame.M31), Pixels.Nearest(toFrame.M32));
+            corner = bounds.Location;
+        }
+
+        _items.Add(new DrawItem
+        {
+            Graphic = graphic,
+            Bounds = SKRectI.Intersect(bounds, clip),
+            Raster = raster,
+            Corner = corner,
+            Matrix = matrix,
+            Version = raster is null ? graphic.ContentVersion : 0,
+            Size = size,
+            Tint = graphic.Tint.WithAlpha(Math.Min(alpha * graphic.Opacity, 1)),
+            Saturation = graphic.Saturation,
+            FillAmount = graphic.FillAmount,
+            FillMethod = graphic.FillMethod,
+            Shape = shape,
+        });
+    }
+
+    private Raster Fetch(Graphic graphic, SKSize size, float scale)
+    {
+        ref var history = ref graphic.History;
+        if (history.Scale != scale)
+        {
+            (history.Scale, history.ScaleSince) = (scale, _frame);
+        }
+
+        var key = graphic.SharedKey;
+        var spec = new RasterSpec(key is null ? graphic.ContentVersion : 0, size, scale, graphic.Tint, graphic.Saturation);
+        if (!_sharp && _frame - history.ScaleSince < FramesToSettle)
+        {
+            // Something that first appears scaled is usually on its way to its natural size.
+            spec = spec with { Scale = cache.NearestScale(key ?? graphic, spec) ?? _canvasScale };
+            IsProvisional |= spec.Scale != scale;
+        }
+
+        return cache.Get(key ?? graphic, graphic, spec);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+
+namespace VarnelApp.Toolkit;
+
+/// <summary>Keeps a picture of the display up to date by redrawing only what has changed. The device must be current.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Display _display;
+    private readonly RasterCache _cache = new();
+    private readonly DrawListBuilder _builder;
+    private readonly Damage _damage = new();
+    private readonly SKPaint _paint = new();
+    private List<DrawItem> _items = [];
+    private List<DrawItem> _previous = [];
+    private int _drawnRevision = -1;
+
+    internal Renderer(Display display) => (_display, _builder) = (display, new DrawListBuilder(_cache));
+
+    /// <summary>The last frame drawn, as opaque BGRA pixels. It is replaced when the display changes size.</summary>
+    public SKBitmap Frame { get; private set; } = new();
+
+    /// <summary>How many times a graphic's picture was painted so far.</summary>
+    public int PaintCount => _cache.PaintCount;
+
+    /// <summary>Brings the frame up to date and returns the rectangles that changed, y running down.</summary>
+    /// <param name="sharp">Paints even what is in the middle of scaling at its exact size.</param>
+    public IReadOnlyList<SKRectI> Draw(bool sharp = false)
+    {
+        _display.LayOutNow();
+        if (_drawnRevision == _display.Revision && !_builder.IsProvisional)
+        {
+            return [];
+        }
+
+        _drawnRevision = _display.Revision;
+        (_items, _previous) = (_previous, _items);
+        _builder.Build(_display, _items, sharp);
+        _damage.Compare(_previous, _items);
+        if (Frame.Width != _display.Width || Frame.Height != _display.Height)
+        {
+            Frame.Dispose();
+            Frame = new SKBitmap(_display.Width, _display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _damage.Add(Frame.Info.Rect);
+        }
+
+        using var canvas = new SKCanvas(Frame);
+        foreach (var area in _damage.Areas)
+        {
+            Redraw(canvas, area);
+        }
+
+        return _damage.Areas;
+    }
+
+    /// <summary>Draws the frame and writes it to a PNG file.</summary>
+    public void SavePng(string path)
+    {
+        Draw(sharp: true);
+        using var pixels = Frame.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png!.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _paint.Dispose();
+        Frame.Dispose();
+    }
+
+    private void Redraw(SKCanvas canvas, SKRectI area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
+        var items = CollectionsMarshal.AsSpan(_items);
+        var first = items.Length - 1;
+        while (first >= 0 && !(items[first].Bounds.Contains(area) && items[first].IsOpaque))
+        {
+            first--;
+        }
+
+        if (first < 0)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
+        foreach (ref var item in items[Math.Max(first, 0)..])
+        {
+            if (item.Bounds.IntersectsWith(area))
+            {
+                item.Draw(canvas, _paint);
+            }
+        }
+    }
+}
