@@ -1,5 +1,4 @@
 using HarfBuzzSharp;
-using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
 namespace VarnelApp.Toolkit;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
-using VarnelApp.Engine;
 
 namespace VarnelApp.Toolkit;
 
@@ -16,25 +15,20 @@ public sealed partial class RichText
 {
     private const float LargestSize = 500;
 
-    private RichText(string text, CharacterStyle[] styles, int[] sourceIndices) =>
-        (Text, Styles, SourceIndices) = (text, styles, sourceIndices);
+    private RichText(string text, CharacterStyle[] styles) => (Text, Styles) = (text, styles);
 
     /// <summary>The characters that are shown.</summary>
     public string Text { get; }
 
     public IReadOnlyList<CharacterStyle> Styles { get; }
 
-    /// <summary>Where each shown character stands in the marked-up text.</summary>
-    public IReadOnlyList<int> SourceIndices { get; }
-
     public static RichText Plain(string text, FontStyle style = FontStyle.Normal) =>
-        new(text, [.. Enumerable.Repeat(new CharacterStyle(style), text.Length)], [.. Enumerable.Range(0, text.Length)]);
+        new(text, [.. Enumerable.Repeat(new CharacterStyle(style), text.Length)]);
 
     public static RichText Parse(string source, FontStyle baseStyle = FontStyle.Normal)
     {
         var text = new StringBuilder(source.Length);
         List<CharacterStyle> styles = new(source.Length);
-        List<int> indices = new(source.Length);
         List<(string Name, CharacterStyle Effect)> open = [];
         var style = new CharacterStyle(baseStyle);
         for (var i = 0; i < source.Length; i++)
@@ -48,10 +42,16 @@ public sealed partial class RichText
 
             text.Append(source[i]);
             styles.Add(style);
-            indices.Add(i);
         }
 
-        return new RichText(text.ToString(), [.. styles], [.. indices]);
+        return new RichText(text.ToString(), [.. styles]);
+    }
+
+    /// <summary>At most this many characters, and an ellipsis in the style of the first that was dropped.</summary>
+    public RichText Shortened(int length)
+    {
+        var kept = Text[..(length > 0 && char.IsLowSurrogate(Text[length]) ? length - 1 : length)].TrimEnd();
+        return new RichText(kept + '…', [.. Styles.Take(kept.Length + 1)]);
     }
 
     private static bool Apply(Match tag, List<(string Name, CharacterStyle Effect)> open)

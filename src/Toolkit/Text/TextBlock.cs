@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace VarnelApp.Toolkit;
 
 /// <summary>A layout aligned in a box, measured from the box's top left corner.</summary>

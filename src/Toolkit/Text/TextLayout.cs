@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace VarnelApp.Toolkit;
 
 /// <summary>The characters from Start up to End, in a box whose y runs down. The width leaves out trailing spaces.</summary>
@@ -56,19 +54,20 @@ public sealed class TextLayout
         TextLayout At(int size) => new(shaped, fontSize, wrap ? box.X : float.PositiveInfinity, lineSpacing, size / fontSize);
 
         var high = Math.Max(1, range.Max);
-        var low = Math.Clamp(range.Min, 1, high);
-        if (At(high) is var largest && largest.Fits(box))
-        {
-            return largest;
-        }
+        var largest = At(high);
+        return largest.Fits(box) ? largest : At(LargestWhere(Math.Clamp(range.Min, 1, high), high, size => At(size).Fits(box)));
+    }
 
+    /// <summary>By bisection, the largest number below <paramref name="high"/> that passes, or else the lowest.</summary>
+    internal static int LargestWhere(int low, int high, Func<int, bool> passes)
+    {
         while (high - low > 1)
         {
             var middle = (low + high) / 2;
-            (low, high) = At(middle).Fits(box) ? (middle, high) : (low, middle);
+            (low, high) = passes(middle) ? (middle, high) : (low, middle);
         }
 
-        return At(low);
+        return low;
     }
 
     public bool Fits(Vector2 box) => !SplitsWord && Size.X <= box.X + Slack && Size.Y <= box.Y + Slack;
