@@ -1,0 +1,25 @@
+namespace VarnelApp.Simulation;
+
+public sealed partial class Statistic
+{
+    private string SignedVisualChange => (_pendingVisualChange > 0 ? "+" : "") + DecimalText.Of(_pendingVisualChange);
+
+    public string FormatStatName() => Data is { } data ? QzLocalizationManager.GetStringByTag(data.NameStringId, data.name) : "";
+
+    public string FormatStatValues() => $"{DecimalText.Of(Current)}/{DecimalText.Of(Max)}";
+
+    public string FormatStatValuesPercent() => Max == 0 ? "0%" : FormattableString.Invariant($"{Current * 100f / Max}%");
+
+    public string GetStatStringWithName() =>
+        $"{FormatStatName()}: {(CanBeDamaged ? FormatStatValues() : DecimalText.Of(Current))}";
+
+    public string FormatPendingDamage() => $"{SignedVisualChange} {FormatStatName()}";
+
+    public string GetReportString()
+    {
+        var change = _pendingVisualChange == 0 ? "" : SignedVisualChange;
+        return IsDerived
+            ? FormattableString.Invariant($"{Data?.name} : {Current}")
+            : FormattableString.Invariant($"{Data?.name} : {Current}{change}/{Max} [{StartCurrent}/{StartMax}]");
+    }
+}

@@ -1,0 +1,14 @@
+namespace VarnelApp.Simulation;
+
+/// <summary>Anything that an authored rule can address.</summary>
+public class Target : ILogNamed
+{
+    string? ILogNamed.LogName => this switch
+    {
+        AdventureModel => "Adventure",
+        ActorModel or EntityModel or SceneModel or CombatModel or DialogModel or SkillCheckModel => GetName(),
+        _ => null,
+    };
+
+    public virtual string GetName() => "[name missing]";
+}
