@@ -4,6 +4,7 @@ internal static class Program
 {
     private static readonly SortedDictionary<string, Action> Benchmarks = new()
     {
+        ["json"] = JsonBenchmark.Run,
     };
 
     private static int Main(string[] args)

@@ -1,0 +1,2 @@
+global using VarnelApp.Engine;
+global using VarnelApp.Protocol;

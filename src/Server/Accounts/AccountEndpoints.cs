@@ -1,0 +1,34 @@
+using System.Net;
+using System.Security.Claims;
+
+namespace VarnelApp.Server;
+
+internal static class AccountEndpoints
+{
+    public static void MapAccounts(this IEndpointRouteBuilder routes)
+    {
+        var open = routes.MapGroup("").WithMetadata(Access.Anyone);
+        open.MapPost(Routes.Register, (RegisterRequest request, AccountService accounts) => accounts.Register(request));
+        open.MapPost(Routes.SignIn, (SignInRequest request, AccountService accounts) => accounts.SignIn(request));
+        open.MapPost(Routes.SignInSaved, (SavedSignInRequest request, AccountService accounts) =>
+            accounts.SignInSaved(request.SavedId));
+        open.MapPost(Routes.SignOut, (SignOutRequest request, TokenStore tokens) => tokens.Revoke(request.Tokens));
+        open.MapPost(Routes.Recovery, RequestRecovery);
+        routes.MapGet(Routes.Account, (ClaimsPrincipal caller) => new AccountInfo(caller.AccountId(), caller.Username()))
+            .WithMetadata(Access.SignedIn);
+    }
+
+    private static void RequestRecovery(RecoveryRequest request, HttpContext context, RecoveryDesk desk, ServerOptions options)
+    {
+        var email = request.Email.Trim();
+        if (AccountRules.CheckEmail(email) is { } complaint)
+        {
+            throw Refusals.Invalid(complaint);
+        }
+
+        // Never the Host header: whoever asks could have the link point at a machine of their own.
+        var local = context.Connection.LocalIpAddress!;
+        var listening = new IPEndPoint(local.IsIPv4MappedToIPv6 ? local.MapToIPv4() : local, context.Connection.LocalPort);
+        desk.Enqueue(email, options.PublicUrl?.TrimEnd('/') ?? $"{context.Request.Scheme}://{listening}");
+    }
+}

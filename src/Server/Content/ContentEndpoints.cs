@@ -1,0 +1,23 @@
+namespace VarnelApp.Server;
+
+internal static class ContentEndpoints
+{
+    public static void MapContent(this IEndpointRouteBuilder routes)
+    {
+        routes.MapPost(Routes.ContentSignIn, (SignInRequest request, ContentLibrary library) => library.SignIn(request));
+        routes.MapPost(Routes.ContentAddress, GetAddress);
+        routes.MapGet(Routes.ContentFiles + "/{**key}", (string key, string? pass, ContentLibrary library) =>
+            Results.File(library.FileOf(key, pass), "application/octet-stream"));
+    }
+
+    private static ContentAddress GetAddress(AddressRequest request, HttpRequest http, ContentLibrary library, ServerOptions options)
+    {
+        if (request.HttpMethod != HttpMethods.Get)
+        {
+            throw Refusals.Forbidden("Content can only be read.");
+        }
+
+        var site = options.PublicUrl?.TrimEnd('/') ?? $"{http.Scheme}://{http.Host}";
+        return new ContentAddress(site + library.AddressOf(request.Key, http.BearerToken()));
+    }
+}

@@ -1,0 +1,108 @@
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Hosting;
+
+namespace VarnelApp.Server;
+
+/// <summary>A running server: accounts, characters, content and rooms behind one address.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private GameServer(WebApplication app)
+    {
+        _app = app;
+        Address = new Uri(app.Urls.First());
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>Completes when the database is up to date. Content is served before that; account requests wait for it.</summary>
+    public Task DatabaseReady => _app.Services.GetRequiredService<Database>().Ready;
+
+    public int RoomCount => _app.Services.GetRequiredService<RoomDirectory>().Count;
+
+    /// <summary>Returns as soon as the server listens.</summary>
+    /// <param name="logging">Adds the log's destinations; without it the log is discarded.</param>
+    /// <param name="time">The clock that sign-ins and links expire by.</param>
+    public static async Task<GameServer> StartAsync(
+        ServerOptions options, Action<ILoggingBuilder>? logging = null, TimeProvider? time = null)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestBytes);
+        if (options.Urls.Contains("https:", StringComparison.OrdinalIgnoreCase))
+        {
+            builder.WebHost.UseKestrelHttpsConfiguration();
+        }
+
+        // Below warnings the framework logs whole addresses, and a reset link's address is a secret.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        logging?.Invoke(builder.Logging);
+        builder.Services.AddSingleton(options).AddSingleton(time ?? TimeProvider.System);
+        AddServices(builder.Services, options);
+
+        var app = builder.Build();
+        app.Use(Refusals.Answer);
+        app.Use(SignInGate.Admit);
+        app.MapGet(Routes.Health, () => "ok");
+        app.MapContent();
+        app.MapAccounts();
+        app.MapResetPage();
+        app.MapCharacters();
+        app.MapHub<RoomHub>(Routes.Rooms).WithMetadata(Access.SignedIn);
+        try
+        {
+            await app.StartAsync();
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+
+        app.Services.GetRequiredService<Database>().StartOpening();
+        return new GameServer(app);
+    }
+
+    /// <summary>Lets the requests under way finish, then stops.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    private static void AddServices(IServiceCollection services, ServerOptions options)
+    {
+        services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
+        services.AddRoutingCore();
+        services.Configure<RouteHandlerOptions>(handlers => handlers.ThrowOnBadRequest = true);
+        services.ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions));
+
+        services.AddSingleton<Database>();
+        services.AddScoped(provider => provider.GetRequiredService<Database>().Connect());
+        services.Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = options.PasswordHashIterations);
+        services.AddIdentityCore<Account>(identity => AccountRules.Configure(identity, options))
+            .AddEntityFrameworkStores<ServerDb>();
+        services.AddSingleton<AccountLocks>().AddScoped<TokenStore>().AddScoped<AccountService>().AddScoped<CharacterStore>();
+        services.AddSingleton<Mailer>().AddSingleton<RecoveryDesk>();
+        services.AddHostedService(provider => provider.GetRequiredService<RecoveryDesk>());
+
+        services.AddSingleton<ContentLibrary>().AddSingleton<RoomDirectory>();
+        services.AddSignalR(hubs =>
+        {
+            hubs.MaximumReceiveMessageSize = Wire.MaxRoomMessageBytes;
+            hubs.KeepAliveInterval = TimeSpan.FromSeconds(2);
+            hubs.ClientTimeoutInterval = options.ConnectionTimeout;
+        }).AddJsonProtocol(json => Wire.Configure(json.PayloadSerializerOptions));
+    }
+
+    /// <summary>Leaves Ctrl+C and the other signals to whoever started the server, which may be the game.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,101 @@
+namespace VarnelApp.Server;
+
+/// <summary>A room. Every change and its notices happen under one lock, so all members see the same order.</summary>
+internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<string> expectedUsers)
+{
+    // A party has six slots. The rest is for joiners who are about to find that out and leave.
+    private const int MaxMembers = 16;
+
+    private readonly Lock _lock = new();
+    private readonly List<Member> _members = [];
+    private PropertyTable _properties = properties;
+    private int _lastNumber;
+
+    public string Code => code;
+
+    /// <summary>The member who has been here longest.</summary>
+    private Member Master => _members[0];
+
+    public bool Expects(IEnumerable<string> users) =>
+        expectedUsers.Count == 0 || expectedUsers.Intersect(users, StringComparer.OrdinalIgnoreCase).Any();
+
+    public RefusalReason? Admit(Member member, int attempt)
+    {
+        lock (_lock)
+        {
+            if (_members.Count >= MaxMembers)
+            {
+                return RefusalReason.RoomFull;
+            }
+
+            member.Room = this;
+            member.Number = ++_lastNumber;
+            member.Properties = new PropertyTable().Set(PropertyTable.UserIdKey, member.UserId);
+            _members.ForEach(other => other.Notices.MemberJoined(member.Info));
+            _members.Add(member);
+            var members = _members.ConvertAll(present => present.Info);
+            member.Notices.Entered(new RoomEntry(attempt, code, member.Number, Master.Number, members, _properties, expectedUsers));
+            return null;
+        }
+    }
+
+    /// <summary>Returns whether anyone is left.</summary>
+    public bool Remove(Member member, bool finished)
+    {
+        lock (_lock)
+        {
+            _members.Remove(member);
+            member.Room = null;
+            _members.ForEach(other => other.Notices.MemberLeft(new Departure(member.Number, Master.Number, finished)));
+            return _members.Count > 0;
+        }
+    }
+
+    public RefusalReason? SetProperties(Member sender, PropertyTable changed)
+    {
+        lock (_lock)
+        {
+            if (sender != Master)
+            {
+                return RefusalReason.NotMaster;
+            }
+
+            _properties = changed;
+            foreach (var member in _members.Where(member => member != sender))
+            {
+                member.Notices.RoomChanged(changed);
+            }
+
+            return null;
+        }
+    }
+
+    public RefusalReason? SetMemberProperties(Member sender, PropertyTable changed)
+    {
+        if (changed.ContainsKey(PropertyTable.UserIdKey) && changed.Get(PropertyTable.UserIdKey, "") != sender.UserId)
+        {
+            return RefusalReason.ForgedUser;
+        }
+
+        lock (_lock)
+        {
+            sender.Properties = changed.Set(PropertyTable.UserIdKey, sender.UserId);
+            _members.ForEach(member => member.Notices.MemberChanged(sender.Info));
+            return null;
+        }
+    }
+
+    public void Relay(RoomEvent roomEvent, int? target)
+    {
+        lock (_lock)
+        {
+            foreach (var member in _members)
+            {
+                if (target is null ? member.Number != roomEvent.Sender : member.Number == target)
+                {
+                    member.Notices.EventRaised(roomEvent);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace VarnelApp.Server;
+
+/// <summary>Checks the room commands of one connection and carries them out. They arrive one at a time, in order.</summary>
+internal sealed class RoomHub(RoomDirectory rooms, IServiceProvider services) : Hub<IRoomNotices>, IRoomCommands
+{
+    private const int MaxListLength = 16;
+    private const int MaxPropertyCharacters = 16_384;
+
+    private Member Caller => (Member)Context.Items[typeof(Member)]!;
+
+    public override Task OnConnectedAsync()
+    {
+        var version = Context.GetHttpContext()!.Request.Query[IRoomCommands.VersionParameter].ToString();
+        Context.Items[typeof(Member)] = new Member(Context.User!.Username(), version, Clients.Client(Context.ConnectionId));
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception) => Leave(finished: false);
+
+    public Task Create(CreateRoomRequest? request)
+    {
+        var isSound = request is { ExpectedUsers.Count: <= MaxListLength }
+            && request.ExpectedUsers.All(user => user is { Length: <= 100 })
+            && RoomCodes.IsValid(request.Code)
+            && IsSound(request.Properties);
+        return Answer(isSound ? rooms.Create(Caller, request!) : RefusalReason.Malformed, request?.Attempt ?? 0);
+    }
+
+    public async Task Join(JoinRoomRequest? request)
+    {
+        if (request is not { OtherSessions.Count: <= MaxListLength })
+        {
+            await Answer(RefusalReason.Malformed, request?.Attempt ?? 0);
+            return;
+        }
+
+        List<string> users = [Caller.UserId];
+        foreach (var session in request.OtherSessions)
+        {
+            if (await services.GetRequiredService<TokenStore>().FindOwner(session, TokenKind.Session) is { } owner)
+            {
+                users.Add(owner.Username);
+            }
+        }
+
+        await Answer(rooms.Join(Caller, request, users), request.Attempt);
+    }
+
+    public Task Leave(bool finished)
+    {
+        rooms.Leave(Caller, finished);
+        return Task.CompletedTask;
+    }
+
+    public Task SetRoomProperties(PropertyTable? properties) =>
+        InRoom(IsSound(properties), room => room.SetProperties(Caller, properties!));
+
+    public Task SetMemberProperties(PropertyTable? properties) =>
+        InRoom(IsSound(properties), room => room.SetMemberProperties(Caller, properties!));
+
+    public Task Raise(byte code, string? content, bool reliable, int? target) => InRoom(content is not null, room =>
+    {
+        room.Relay(new RoomEvent(Caller.Number, code, content!, reliable), target);
+        return null;
+    });
+
+    public Task Echo(int number) => Caller.Notices.Echoed(number);
+
+    private static bool IsSound(PropertyTable? properties) =>
+        properties?.Sum(property => property.Key.Length + property.Value.GetRawText().Length) <= MaxPropertyCharacters;
+
+    private Task InRoom(bool isSound, Func<Room, RefusalReason?> command) =>
+        Answer(!isSound ? RefusalReason.Malformed : Caller.Room is { } room ? command(room) : RefusalReason.NotInRoom);
+
+    private Task Answer(RefusalReason? refusal, int attempt = 0)
+    {
+        if (refusal is { } reason)
+        {
+            Caller.Refuse(reason, attempt);
+        }
+
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,55 @@
+namespace VarnelApp.Server;
+
+/// <summary>A server's settings. The stand-alone server reads them from server.json and TOLVAREN_SERVER_* variables.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where to listen, separated by semicolons. The default is a free port that only this machine can reach.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:0";
+
+    /// <summary>The address for links in mail, when it is not the one listened on (behind a proxy, say).</summary>
+    public string? PublicUrl { get; set; }
+
+    /// <summary>Holds the database, and the outgoing mail when there is no mail server.</summary>
+    public required string DataFolder { get; set; }
+
+    /// <summary>The folder that content keys are relative to.</summary>
+    public required string ContentFolder { get; set; }
+
+    /// <summary>When set, apps with another title id are turned away.</summary>
+    public string? TitleId { get; set; }
+
+    public string ContentUsername { get; set; } = "content";
+
+    /// <summary>The content-download account's password. Without one, content is open to all.</summary>
+    public string? ContentPassword { get; set; }
+
+    /// <summary>The cost of a password hash. Only tests should lower it.</summary>
+    public int PasswordHashIterations { get; set; } = 220_000;
+
+    public int MaxFailedSignIns { get; set; } = 5;
+
+    public TimeSpan LockoutTime { get; set; } = TimeSpan.FromMinutes(5);
+
+    public TimeSpan SessionLifetime { get; set; } = TimeSpan.FromDays(30);
+
+    public TimeSpan ResetLinkLifetime { get; set; } = TimeSpan.FromHours(1);
+
+    /// <summary>A room connection that stays silent this long is dead. Clients speak every two seconds.</summary>
+    public TimeSpan ConnectionTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    public SmtpOptions Smtp { get; set; } = new();
+}
+
+/// <summary>The mail server. Without a host, mail is written to the data folder.</summary>
+public sealed record SmtpOptions
+{
+    public string? Host { get; set; }
+
+    public int Port { get; set; } = 587;
+
+    public string? Username { get; set; }
+
+    public string? Password { get; set; }
+
+    public string From { get; set; } = "tolvaren@localhost";
+}

@@ -1,0 +1,94 @@
+using System.Net.WebSockets;
+using System.Text;
+using VarnelApp.Online;
+using VarnelApp.Playtest;
+using VarnelApp.Protocol;
+
+namespace VarnelApp.Tests.Server;
+
+public sealed class RoomServiceTests
+{
+    [Fact]
+    public async Task ARoomRelaysInOrderHandsOnItsMasterAndVanishesWhenEmpty()
+    {
+        using var server = new TestServer();
+        await using var ida = await Guest.Connect(server.Address, server.Register("Ida"));
+        await using var bob = await Guest.Connect(server.Address, server.Register("Bob"));
+        await using var cyd = await Guest.Connect(server.Address, server.Register("Cyd"));
+        await ida.Create("BCDF");
+        await bob.Join("BCDF");
+        await bob.Next<RoomEntry>();
+        await cyd.Join("BCDF");
+        var entry = await cyd.Next<RoomEntry>();
+        Assert.Equal(["Ida", "Bob", "Cyd"], entry.Members.Select(member => member.Properties.Get("UserId", "")));
+        Assert.Equal((3, 1, 417), (entry.Self, entry.Master, entry.Properties.Get("sync", 0)));
+        await bob.Next<MemberArrival>();
+
+        string[] contents = [.. Enumerable.Range(0, 200).Select(number => number + new string('"', number == 7 ? 500_000 : 1))];
+        await Task.WhenAll(contents.Select(content => ida.Send.Raise(2, content, false, null)));
+        await ida.Send.Raise(5, "for Cyd", true, target: 3);
+        await ida.Send.Leave(finished: true);
+        foreach (var content in contents)
+        {
+            Assert.Equal(new RoomEvent(1, 2, content, false), await bob.Next<RoomEvent>());
+            Assert.Equal(content, (await cyd.Next<RoomEvent>()).Content);
+        }
+
+        Assert.Equal("for Cyd", (await cyd.Next<RoomEvent>()).Content);
+        Assert.Equal(new Departure(1, Master: 2, Finished: true), await bob.Next<Departure>());
+        await cyd.Next<Departure>();
+        await bob.Send.SetRoomProperties(new PropertyTable().Set("full", true));
+        Assert.True((await cyd.Next<PropertyTable>()).Get("full", false));
+
+        await bob.DisposeAsync();
+        await cyd.Send.Leave(finished: false);
+        await Eventually.Holds(() => server.Server.RoomCount == 0);
+    }
+
+    [Fact]
+    public async Task OnlyExpectedUsersOfTheSameVersionGetIn()
+    {
+        using var server = new TestServer();
+        var bob = server.Register("Bob");
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        await using var newer = await Guest.Connect(server.Address, bob, version: "2.0");
+        await using var friend = await Guest.Connect(server.Address, server.Register("Cyd"));
+        await host.Create("BCDF", "Ida", "BOB");
+
+        await newer.Join("BCDF");
+        Assert.Equal(RefusalReason.NoSuchRoom, await newer.Refusal());
+        await friend.Join("BCDF", "Bob", bob.AccountId);
+        Assert.Equal(RefusalReason.NotExpected, await friend.Refusal());
+        await host.AssertNothingCame();
+
+        await friend.Join("BCDF", bob.Token);
+        Assert.Equal(["Ida", "BOB"], (await friend.Next<RoomEntry>()).ExpectedUsers);
+    }
+
+    [Fact]
+    public async Task AMemberWhoFallsSilentOrTalksNonsenseIsDropped()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new TestServer(configure: options => options.ConnectionTimeout = TimeSpan.FromSeconds(8));
+        var eve = server.Register("Eve");
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        await host.Create("BCDF");
+        foreach (var lastWords in new[] { "", "{nonsense\u001e" })
+        {
+            using var socket = new ClientWebSocket { Options = { Proxy = null, KeepAliveInterval = TimeSpan.Zero } };
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {eve.Token}");
+            await socket.ConnectAsync(new Uri($"ws://{server.Address.Authority}/rooms?version=1.0"), cancel);
+            string[] messages =
+            [
+                """{"protocol":"json","version":1}""",
+                """{"type":6}""",
+                """{"type":1,"target":"Join","arguments":[{"Attempt":1,"Code":"BCDF","OtherSessions":[]}]}""",
+                lastWords,
+            ];
+            await socket.SendAsync(Encoding.UTF8.GetBytes(string.Join('\u001e', messages)), WebSocketMessageType.Text, true, cancel);
+
+            var arrival = await host.Next<MemberArrival>();
+            Assert.Equal(new Departure(arrival.Member.Number, Master: 1, Finished: false), await host.Next<Departure>());
+        }
+    }
+}

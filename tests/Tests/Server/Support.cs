@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Threading.Channels;
+using Microsoft.Extensions.Logging;
+using VarnelApp.Online;
+using VarnelApp.Protocol;
+
+namespace VarnelApp.Tests.Server;
+
+public sealed record Reply(int Status, string Body)
+{
+    public JsonNode Json => JsonNode.Parse(Body)!;
+
+    public string this[string key] => (string)Json[key]!;
+}
+
+/// <summary>Speaks to a server in hand-written text, as any other program could.</summary>
+public sealed class RawClient(Uri server) : IDisposable
+{
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+
+    public Task<Reply> Get(string route, string? token = null) => Send(HttpMethod.Get, route, null, token);
+
+    public Task<Reply> Post(string route, string body, string? token = null, string type = "application/json") =>
+        Send(HttpMethod.Post, route, new StringContent(body, Encoding.UTF8, type), token);
+
+    public Task<Reply> SignIn(string name, string password) =>
+        Post("api/sign-in", $$"""{"Username":"{{name}}","Password":"{{password}}","Remember":true}""");
+
+    public Task<Reply> SignInSaved(string savedId) => Post("api/sign-in-saved", $$"""{"SavedId":"{{savedId}}"}""");
+
+    public Task<Reply> CreateCharacter(Session owner, string id, string? token = null) => Post(
+        "api/functions/CreatePlayerCharacter",
+        $$$"""{"CharacterName":"Ida","TolvarenID":"{{{owner.AccountId}}}","CharacterData":{"characterModelData":"{\"ID\":\"{{{id}}}\"}"}}""",
+        token ?? owner.Token);
+
+    public void Dispose() => _http.Dispose();
+
+    private async Task<Reply> Send(HttpMethod method, string route, HttpContent? content, string? token)
+    {
+        // As written: the library would otherwise resolve ".." before the server ever saw it.
+        var options = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
+        var address = new Uri(route.StartsWith("http", StringComparison.Ordinal) ? route : server + route, options);
+        using var request = new HttpRequestMessage(method, address) { Content = content };
+        request.Headers.ExpectContinue = content?.Headers.ContentLength > 100_000;
+        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+        using var response = await _http.SendAsync(request);
+        return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+}
+
+/// <summary>A room connection whose notices are read one by one.</summary>
+public sealed class Guest : IAsyncDisposable
+{
+    private readonly Channel<object> _notices = Channel.CreateUnbounded<object>();
+
+    private Guest(Uri server, string token, string version) => Send = new RoomConnection(
+        server, token, version, notice => _notices.Writer.TryWrite(notice), () => _notices.Writer.TryComplete());
+
+    public RoomConnection Send { get; }
+
+    public Task Closed => _notices.Reader.Completion.WaitAsync(TimeSpan.FromMinutes(1));
+
+    public static async Task<Guest> Connect(Uri server, Session session, string version = "1.0")
+    {
+        var guest = new Guest(server, session.Token, version);
+        await guest.Send.Open();
+        return guest;
+    }
+
+    public async Task<T> Next<T>() => Assert.IsType<T>(await _notices.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1)));
+
+    public async Task<RefusalReason> Refusal() => (await Next<RoomRefusal>()).Reason;
+
+    public async Task<RoomEntry> Create(string code, params string[] expected)
+    {
+        await Send.Create(new CreateRoomRequest(1, code, new PropertyTable().Set("sync", 417), expected));
+        return await Next<RoomEntry>();
+    }
+
+    public Task Join(string code, params string[] otherSessions) => Send.Join(new JoinRoomRequest(1, code, otherSessions));
+
+    public async Task AssertNothingCame()
+    {
+        await Send.RoundTrip();
+        Assert.False(_notices.Reader.TryRead(out var notice), $"Unexpected: {notice}");
+    }
+
+    public ValueTask DisposeAsync() => Send.DisposeAsync();
+}
+
+public sealed class MovableClock : TimeProvider
+{
+    public TimeSpan Ahead { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Ahead;
+}
+
+public sealed class CapturedLog : ILoggerProvider, ILogger
+{
+    public ConcurrentQueue<string> Lines { get; } = [];
+
+    public void Attach(ILoggingBuilder logging) => logging.SetMinimumLevel(LogLevel.Trace).AddProvider(this);
+
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+        Lines.Enqueue($"{format(state, exception)}{exception}");
+
+    public void Dispose()
+    {
+    }
+}
+
+public static class Eventually
+{
+    public static async Task<T> Get<T>(Func<T?> look) where T : class
+    {
+        await Holds(() => look() is not null);
+        return look()!;
+    }
+
+    public static async Task Holds(Func<bool> condition)
+    {
+        for (var tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 3000, "It never happened.");
+            await Task.Delay(20);
+        }
+    }
+}
