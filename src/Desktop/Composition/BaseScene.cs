@@ -1,6 +1,7 @@
 using VarnelAdv;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
+using VarnelApp.Toolkit;
 
 namespace VarnelApp.Desktop;
 
@@ -9,6 +10,7 @@ internal static class BaseScene
 {
     public static void Build(Scene scene)
     {
+        scene.Add(new SceneObject("Main Camera", new Camera(), new ForceAspectRatioCamera()));
         scene.Add(new QzSSceneManager());
         scene.Add(new AudioManager());
         scene.Add(new LocalizationManager());

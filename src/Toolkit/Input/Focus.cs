@@ -7,9 +7,6 @@ public sealed class Focus
 
     internal Focus(Display display) => _display = display;
 
-    /// <summary>Raised when the keyboard has moved the focus to a control.</summary>
-    internal event Action<Selectable>? Navigated;
-
     public static Focus Current => Display.Current.Focus;
 
     public Selectable? Selected { get; private set; }
@@ -43,7 +40,7 @@ public sealed class Focus
 
         var next = order[(order.IndexOf(Selected!) + 1) % order.Count];
         Select(next, visibly: true);
-        Navigated?.Invoke(next);
+        ScrollView.Reveal(next.Object);
         return true;
     }
 

@@ -1,0 +1,115 @@
+namespace VarnelApp.Toolkit;
+
+/// <summary>Plays a particle effect around its object's pivot, from the moment it is enabled.</summary>
+public sealed class ParticleEmitter : Graphic
+{
+    private const int StampSize = 48;
+
+    private readonly ParticleEffect _effect;
+    private readonly List<Particle> _particles = [];
+    private SKImage? _stamp;
+    private float _time;
+    private float _owed;
+
+    public ParticleEmitter(ParticleEffect effect) => (_effect, ReceivesPointer) = (effect, false);
+
+    public int Count => _particles.Count;
+
+    protected internal override bool IsCached => false;
+
+    protected internal override SKRect PaintBounds(SKSize size) => _particles.Count == 0
+        ? SKRect.Empty
+        : _particles
+            .Select(particle => SKRect.Inflate(SKRect.Create(Place(particle), SKSize.Empty), Reach(particle), Reach(particle)))
+            .Aggregate(SKRect.Union);
+
+    protected internal override void Paint(SKCanvas canvas, SKSize size) => PaintDirect(canvas, size, Color.White);
+
+    protected internal override void PaintDirect(SKCanvas canvas, SKSize size, Color tint)
+    {
+        var sources = new SKRect[Count];
+        var places = new SKRotationScaleMatrix[Count];
+        var colors = new SKColor[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var (particle, place) = (_particles[i], Place(_particles[i]));
+            sources[i] = SKRect.Create(StampSize, StampSize);
+            places[i] = SKRotationScaleMatrix.CreateDegrees(
+                SizeOf(particle) / StampSize, -particle.Spin * Age(particle), place.X, place.Y, StampSize / 2f, StampSize / 2f);
+            colors[i] = (Color.Lerp(_effect.StartColor, _effect.EndColor, Age(particle) / particle.Lifetime) * tint).ToSkia();
+        }
+
+        using var paint = new SKPaint { BlendMode = _effect.Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver };
+        _stamp ??= PaintStamp();
+        canvas.DrawAtlas(_stamp, sources, places, colors, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _particles.Clear();
+        (_time, _owed) = (0, _effect.Burst);
+    }
+
+    protected override void Update()
+    {
+        var seconds = Clock.Current.DeltaTime;
+        _owed += _effect.Rate * Math.Clamp(_effect.Duration - _time, 0, seconds);
+        _time += seconds;
+        var expired = _particles.RemoveAll(particle => Age(particle) >= particle.Lifetime);
+        for (; _owed >= 1; _owed--)
+        {
+            _particles.Add(Spawn());
+        }
+
+        if (Count + expired > 0)
+        {
+            Repaint();
+        }
+    }
+
+    protected override void OnDestroy() => _stamp?.Dispose();
+
+    private static float Draw((float Min, float Max) range) => Device.Current.Random.Range(range.Min, range.Max);
+
+    private Particle Spawn()
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Draw(_effect.Direction)));
+        var heading = new Vector2(cos, sin);
+        var origin = (heading * Draw(_effect.Radius)) + (_effect.Scatter * new Vector2(Draw((-0.5f, 0.5f)), Draw((-0.5f, 0.5f))));
+        return new Particle(
+            _time, Draw(_effect.Lifetime), origin, heading * Draw(_effect.Speed), Draw(_effect.Size), Draw(_effect.Spin));
+    }
+
+    private float Age(Particle particle) => _time - particle.Born;
+
+    private float SizeOf(Particle particle) => particle.Size * float.Lerp(1, _effect.EndScale, Age(particle) / particle.Lifetime);
+
+    // Half the diagonal, as the stamp may be turned.
+    private float Reach(Particle particle) => SizeOf(particle) * 0.71f;
+
+    // Worked out from the age, so a device that draws nothing has nothing to simulate.
+    private SKPoint Place(Particle particle) =>
+        Transform.LocalToPaint(particle.Origin + ((particle.Velocity + (_effect.Gravity * Age(particle) / 2)) * Age(particle)));
+
+    private SKImage PaintStamp()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(StampSize, StampSize, SKColorType.Bgra8888));
+        if (_effect.Sprite is { } sprite)
+        {
+            sprite.Draw(surface.Canvas, SKRect.Create(StampSize, StampSize));
+        }
+        else
+        {
+            const float Radius = StampSize / 2f;
+            using var glow = SKShader.CreateRadialGradient(
+                new SKPoint(Radius, Radius), Radius, [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = glow };
+            surface.Canvas.DrawPaint(paint);
+        }
+
+        return surface.Snapshot();
+    }
+
+    private readonly record struct Particle(float Born, float Lifetime, Vector2 Origin, Vector2 Velocity, float Size, float Spin);
+}
