@@ -1,4 +1,5 @@
 using VarnelAdv;
+using VarnelApp.Content;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Toolkit;
@@ -12,6 +13,7 @@ internal static class BaseScene
     {
         scene.Add(new SceneObject("Main Camera", new Camera(), new ForceAspectRatioCamera()));
         scene.Add(new QzSSceneManager());
+        ContentManagers.AddTo(scene);
         scene.Add(new AudioManager());
         scene.Add(new LocalizationManager());
         scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });

@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 
@@ -6,6 +7,9 @@ namespace VarnelApp.Desktop;
 /// <summary>Hands each layer its settings, its built-in resources and what it needs of the layers that come after it.</summary>
 internal static class Wiring
 {
+    /// <summary>Raise this with any change that devices sharing a room must agree on.</summary>
+    private const string BuildNumber = "1";
+
     public static void Supply(Device device, LaunchSettings settings)
     {
         ApplySettings(device.Services, settings);
@@ -16,6 +20,13 @@ internal static class Wiring
     private static void ApplySettings(ServiceRegistry services, LaunchSettings settings)
     {
         services.Set(settings);
+        AdminSettings.isDebugAvailable = settings.Dev;
+        AdminSettings.CurrentBranch = settings.Branch ?? AdminSettings.ProdBranch;
+        AdminSettings.CurrentIP = settings.Pack ?? AdminSettings.DefaultIP;
+        AdminSettings.TitleId = settings.TitleId ?? AdminSettings.DefaultTitleId;
+        AdminSettings.LoginLockedToPreviewAccount = !string.IsNullOrEmpty(settings.PreviewAccountName);
+        AdminSettings.PreviewAccountName = settings.PreviewAccountName;
+        AdminSettings.PreviewAccountPassword = settings.PreviewAccountPassword;
     }
 
     private static void SupplyServices(ServiceRegistry services)
@@ -25,5 +36,6 @@ internal static class Wiring
     private static void RegisterResources(BuiltInResources resources)
     {
         resources.Register(TimingTuning.ResourceName, () => new TimingTuningObject());
+        resources.Register(AdminSettings.VersionResource, () => BuildNumber);
     }
 }

@@ -34,6 +34,18 @@ public sealed class ActionData : IdentifiedData
 
     public static string LimitTo(string text, int charLimit) =>
         text.Length <= charLimit ? text : text[..Math.Max(0, charLimit - 3)] + "...";
+
+    /// <summary>The author's description, or else the rule put into words.</summary>
+    public string BuildDescriptionLine()
+    {
+        if (!string.IsNullOrWhiteSpace(ToolDescription))
+        {
+            return ToolDescription;
+        }
+
+        var conditions = Condition.Count > 0 ? $" if {Condition.GetShortInfoText()}" : "";
+        return $"On {Trigger.GetName()}{conditions} then {(Outcome.Count > 0 ? Outcome.GetShortInfoText() : "do nothing")}";
+    }
 }
 
 /// <summary>The actions of a pack or an adventure, which abilities, buffs and cards name by ID.</summary>

@@ -19,6 +19,8 @@ public sealed class DropoffPrerequisite : ContentRecord
     public List<ConditionData> condition = [];
 
     private protected override object?[] Compared => [activationCount, trigger, condition];
+
+    public string BuildLine() => trigger.GetName() + (condition.Count > 0 ? $" if {condition.GetShortInfoText()}" : "");
 }
 
 /// <summary>A trigger with the ID it concerns.</summary>

@@ -28,6 +28,24 @@ public sealed class AdvSceneData : IdentifiedData
         Name, ToolDescription, BGImage, WeightedNavigation, Dialogs, Combats, SkillChecks, CharacterSelections, CardScans,
         Logic, Tags,
     ];
+
+    /// <summary>The name with the path of its folders before it.</summary>
+    public string GetFullName()
+    {
+        var name = Name;
+        HashSet<string> visited = [];
+        for (AuthData inner = this; DataManager.GetVisibilityGroupByID(inner.ParentGroupID) is { } folder; inner = folder)
+        {
+            if (!visited.Add(folder.ID))
+            {
+                break;
+            }
+
+            name = $"{folder.ToolName} <b>/</b> {name}";
+        }
+
+        return name;
+    }
 }
 
 /// <summary>The scenes of an adventure.</summary>

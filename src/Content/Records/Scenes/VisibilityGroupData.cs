@@ -11,5 +11,9 @@ public sealed class VisibilityGroupData : IdentifiedData
 
     public VisibilityGroupData(string toolName, string id) : base(id) => ToolName = toolName;
 
+    /// <summary>The scenes and folders of the current adventure that lie directly in this folder.</summary>
+    public List<AuthData> Contents =>
+        AdvManager.Required.CurrentAdv.GetAllScenesAndGroups().FindAll(record => record.ParentGroupID == ID);
+
     public override string ToString() => ToolName;
 }

@@ -11,6 +11,16 @@ public sealed class StartingTagData : ContentRecord
     /// <summary>For an array tag, the values by element key.</summary>
     public Dictionary<string, string>? StartArrayValues;
 
+    public StartingTagData()
+    {
+    }
+
+    public StartingTagData(string startValue, string tagID) =>
+        (StartValue, TagID, Name) = (startValue, tagID, DataManager.GetBaseTagByID(tagID)?.Name ?? "");
+
+    public StartingTagData(Dictionary<string, string> startValues, string tagID) =>
+        (StartArrayValues, TagID, Name) = (startValues, tagID, DataManager.GetArrayTagByID(tagID)?.Name ?? "");
+
     private protected override object?[] Compared => [StartValue, TagID];
 }
 

@@ -1,0 +1,32 @@
+using System.Text.Json;
+
+namespace VarnelApp.Content;
+
+/// <summary>Reads content files, none of which may be a bare null.</summary>
+internal static class ContentJson
+{
+    /// <exception cref="JsonException">The text is not such a record; the message names the place.</exception>
+    public static T Read<T>(string text, bool ignoreWarnings = true) where T : class =>
+        Serialization.Deserialize<T>(text, ignoreWarnings) ?? throw new JsonException("$: The file holds nothing.");
+
+    /// <summary>The record, or null once the failure has been logged and reported.</summary>
+    public static T? ReadOrReport<T>(string text, string file, Action<ContentError>? onError) where T : class
+    {
+        try
+        {
+            return Read<T>(text);
+        }
+        catch (JsonException exception)
+        {
+            ReportUnusable($"{file} cannot be read: {exception.Message}", onError);
+            return null;
+        }
+    }
+
+    /// <summary>The details go to the log, for the author; the player gets the general message.</summary>
+    public static void ReportUnusable(string details, Action<ContentError>? onError)
+    {
+        Log.Error(details);
+        onError?.Invoke(ContentManager.GetError(ContentError.ErrorCode.SERIALIZATION_ERROR));
+    }
+}

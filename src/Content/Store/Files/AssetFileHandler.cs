@@ -1,0 +1,161 @@
+using System.Text.Json;
+
+namespace VarnelAdv;
+
+/// <summary>The local folder of one pack or adventure, with the manifest of what has been fetched into it.</summary>
+public sealed partial class AssetFileHandler
+{
+    public const int AssetFileHandlerVersion = 7;
+
+    public bool VerboseLogging;
+
+    private readonly string _folder;
+    private readonly Action<IEnumerator<Wait>> _startCoroutineCallback;
+    private AssetManifest _assetManifest;
+
+    /// <exception cref="ArgumentException">An ID is not a plain folder name.</exception>
+    public AssetFileHandler(string ipId, string? advId, string branch, Action<IEnumerator<Wait>> startCoroutineCallback)
+    {
+        _assetManifest = new AssetManifest { IpId = ipId, AdvId = advId, Branch = branch };
+        if (!StorePaths.IsPlainSegment(ipId) || (_assetManifest.IsAdventure() && !StorePaths.IsPlainSegment(advId)))
+        {
+            throw new ArgumentException($"\"{ipId}\" and \"{advId}\" do not name a content folder.");
+        }
+
+        _folder = StorePaths.FolderOf(branch, ipId, advId);
+        _startCoroutineCallback = startCoroutineCallback;
+    }
+
+    /// <summary>Takes up the stored manifest. Without a usable one, everything will be fetched.</summary>
+    public void Load(Action? onReady)
+    {
+        var (own, stored) = (_assetManifest, ReadStoredManifest());
+        if (stored is null)
+        {
+            Log.Info($"No local asset manifest found : {own.AdvId}");
+        }
+        else if (stored.Branch != own.Branch)
+        {
+            ClearLocalAssets();
+            Log.Info($"Branch switch on local asset manifest : {own.AdvId}");
+        }
+        else if (stored.IpId != own.IpId || (stored.AdvId ?? "") != (own.AdvId ?? ""))
+        {
+            (stored.IpId, stored.AdvId) = (own.IpId, own.AdvId);
+            _assetManifest = stored;
+            SaveManifest();
+            Log.Info($"Converted duplicated local asset manifest : {own.AdvId}");
+        }
+        else
+        {
+            _assetManifest = stored;
+            Log.Info($"Restored local asset manifest : {own.AdvId}");
+        }
+
+        onReady?.Invoke();
+    }
+
+    public long GetLastModifiedTimestamp() => _assetManifest.lastManifestUpload;
+
+    public string GetRelativePath(string file) => Utility.PathCombiner(_assetManifest.IpId, _assetManifest.AdvId, file);
+
+    public string GetServerPath(string file, string? branch = null) =>
+        Utility.PathCombiner(branch ?? _assetManifest.Branch, GetRelativePath(file));
+
+    /// <exception cref="InvalidDataException">The file would lie outside this content's folder.</exception>
+    public string GetLocalPath(string file) =>
+        StorePaths.Inside(_folder, file) ?? throw new InvalidDataException($"\"{file}\" is not a file of {GetServerPath("")}.");
+
+    public void LoadLocalJsonFile(string filePath, Action<string?>? onLoadSerializedFile)
+    {
+        var text = ReadText(filePath);
+        onLoadSerializedFile?.Invoke(text);
+    }
+
+    /// <summary>A failure is logged; the callback gets the path either way.</summary>
+    public void WriteLocalJsonFile(string filePath, string text, Action<string>? onCompletionCallback = null)
+    {
+        var path = StorePaths.Inside(_folder, filePath) ?? filePath;
+        LogVerbose($"<color=cyan>Writing text file a:{path} </color>");
+        TryWrite(path, () => AtomicFile.WriteText(GetLocalPath(filePath), text));
+        onCompletionCallback?.Invoke(path);
+    }
+
+    public string SaveManifest()
+    {
+        var json = Serialization.Serialize(_assetManifest);
+        WriteLocalJsonFile(AssetManifest.RelativeFilename, json);
+        Log.Info($"<color=blue>Saved Manfest Locally {DateTime.Now} </color>");
+        return json;
+    }
+
+    /// <summary>Deletes the folder with all it holds, and forgets what had been fetched.</summary>
+    public void ClearLocalAssets()
+    {
+        _assetManifest.entries.Clear();
+        try
+        {
+            if (Directory.Exists(_folder))
+            {
+                Directory.Delete(_folder, recursive: true);
+            }
+        }
+        catch (Exception exception) when (StorePaths.IsFileFault(exception))
+        {
+            Log.Error($"Error deleting {_folder} {exception.Message}");
+        }
+    }
+
+    internal string? ReadText(string filePath)
+    {
+        var path = filePath;
+        try
+        {
+            path = GetLocalPath(filePath);
+            var text = File.ReadAllText(path);
+            LogVerbose($"<color=magenta>Loaded local file {path} {DateTime.Now} </color> ");
+            return text;
+        }
+        catch (Exception exception) when (StorePaths.IsFileFault(exception))
+        {
+            // Not an error in itself: on a first start no file is there yet.
+            Log.Info($"Error loading local JSON :{path} {exception.Message}");
+            return null;
+        }
+    }
+
+    private static bool TryWrite(string path, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception exception) when (StorePaths.IsFileFault(exception))
+        {
+            Log.Error($"Error writing file {path} {exception.GetType().Name} {exception.Message}");
+            return false;
+        }
+    }
+
+    private AssetManifest? ReadStoredManifest()
+    {
+        try
+        {
+            return ReadText(AssetManifest.RelativeFilename) is { Length: > 0 } text ? ContentJson.Read<AssetManifest>(text) : null;
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"{GetLocalPath(AssetManifest.RelativeFilename)} cannot be read and is ignored: {exception.Message}");
+            return null;
+        }
+    }
+
+    private void LogVerbose(string line)
+    {
+        if (VerboseLogging)
+        {
+            Log.Info(line);
+        }
+    }
+}
