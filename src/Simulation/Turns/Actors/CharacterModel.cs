@@ -1,0 +1,113 @@
+using static VarnelAdv.AuthModels.AbilityData;
+
+namespace VarnelApp.Simulation;
+
+/// <summary>A player's character: an actor with a class, a portrait, chosen abilities and an owner.</summary>
+[RecordVersion("1")]
+public sealed partial class CharacterModel : ActorModel
+{
+    public const int currentCharacterVersion = 7;
+
+    /// <summary>The ID of the record on the account server; empty until the first upload.</summary>
+    public string? DatabaseID;
+
+    /// <summary>The content pack that the character belongs to.</summary>
+    public string IPID = IPManager.Instance?.CurrentIP.IPInfo.ID ?? "";
+
+    public string CharacterClassId = "";
+    public string CharacterPortraitFilePath = "";
+
+    [Serialized]
+    private int _version = currentCharacterVersion;
+
+    [Serialized]
+    private List<string?> ActionIds = [];
+
+    [Serialized]
+    private List<string?> ModIds = [];
+
+    [Serialized]
+    private List<string?> PassiveIds = [];
+
+    [Serialized]
+    private List<PassiveItem>? _passiveItems;
+
+    public CharacterModel() => ID = Device.Current.Random.NextGuid().ToString();
+
+    public CharacterModel(string characterClassId) : this()
+    {
+        CharacterClassId = characterClassId;
+        SetStartingData(characterClassId);
+    }
+
+    public override bool IsCharacter => true;
+
+    public override string BaseID => CharacterClassId;
+
+    public override string PortraitPath => CharacterPortraitFilePath;
+
+    public override bool DeriveStatFromCurrent => GameStateManager.Instance is { inAdventure: true };
+
+    public override bool CanRevive => true;
+
+    public void SetStartingData(string characterClassId)
+    {
+        if (IPManager.Instance?.CurrentIP.CharClassInfo.CharClasses.Find(record => record.ID == characterClassId) is not { } start)
+        {
+            return;
+        }
+
+        SetupStatistics(start.StartStatistics);
+        start.StartTags.ForEach(tag => SetTagValue(tag.TagID, tag.StartValue, true));
+        DeathAnimation = start.DeathAnimation;
+    }
+
+    public override List<string?>? GetAbilityList(AbilityType type) => type switch
+    {
+        AbilityType.ClassAbility => ActionIds,
+        AbilityType.Item => ModIds,
+        AbilityType.PassiveItem => PassiveIds,
+        _ => null,
+    };
+
+    public CharacterAbilityData GetAbilitySnapshot() => new(ID, [.. ActionIds], [.. ModIds], [.. PassiveIds]);
+
+    public bool IsSame(CharacterAbilityData snapshot) =>
+        ID == snapshot.CharacterID
+        && ActionIds.SequenceEqual(snapshot.ActionIds)
+        && ModIds.SequenceEqual(snapshot.ModIds)
+        && PassiveIds.SequenceEqual(snapshot.PassiveIds);
+
+    public void ResetAbilityData(CharacterAbilityData snapshot) =>
+        (ActionIds, ModIds, PassiveIds) = ([.. snapshot.ActionIds], [.. snapshot.ModIds], [.. snapshot.PassiveIds]);
+
+    public void ResetForAdventure() => ResetStatisticsToStarting();
+
+    public bool IsCorrectVersion() => _version == currentCharacterVersion;
+
+    /// <summary>
+    /// Whether this device makes the character's choices. In a room exactly one does, however many have the owner signed in:
+    /// the member who is the owner, or else the host.
+    /// </summary>
+    public bool IsLocal()
+    {
+        var (party, room) = (Ports.Party, Ports.Room);
+        if (!room.IsInRoom)
+        {
+            return party.IsLocalUser(UserId);
+        }
+
+        return IsOwner(party.DeviceUserName) || (party.IsHost && !room.OtherMembers.Any(member => IsOwner(member.UserId)));
+    }
+
+    public override void OnSubTurnStart(CombatModel combat)
+    {
+        combat.Instructions.Enqueue(new InstructionProcessNextIntention());
+        CombatManager.Required.OnPlayerSubTurnStart();
+    }
+
+    private bool IsOwner(string userName) => string.Equals(userName, UserId, StringComparison.OrdinalIgnoreCase);
+}
+
+/// <summary>A character's choice of abilities at one moment, to compare with or go back to.</summary>
+public sealed record CharacterAbilityData(string CharacterID, List<string?> ActionIds, List<string?> ModIds, List<string?> PassiveIds);

@@ -1,0 +1,82 @@
+using static VarnelApp.Simulation.SyncMessage;
+
+namespace VarnelApp.Simulation;
+
+public sealed partial class NetworkDataSync
+{
+    public void ReceiveFromNetwork(string payload)
+    {
+        var index = 0;
+        if (!Cut(payload, ref index, finalPiece: false, out string key)
+            || !Cut(payload, ref index, finalPiece: false, out int syncKey)
+            || !Cut(payload, ref index, finalPiece: false, out int version)
+            || !Cut(payload, ref index, finalPiece: true, out string value))
+        {
+            Log.Error($"Bad Data Sync {payload}");
+            return;
+        }
+
+        if (syncKey != _syncKey)
+        {
+            Log.Info("Got data for wrong synckey");
+            return;
+        }
+
+        if (!_profile.TryGetValue(key, out var known) || known.version < version)
+        {
+            Log.Info($"Got Data Sync {key} : {value}");
+            _profile[key] = new NetworkProfileEntry(value, syncKey, version, writtenHere: false);
+        }
+
+        // A repeat is answered too: it usually means that the first answer was lost.
+        SendAcknowledgementToNetwork(key, syncKey, version);
+    }
+
+    public void ReceiveAcknowledgementFromNetwork(string userId, string payload)
+    {
+        var index = 0;
+        if (!Cut(payload, ref index, finalPiece: false, out string key)
+            || !Cut(payload, ref index, finalPiece: false, out int syncKey)
+            || !Cut(payload, ref index, finalPiece: true, out int version))
+        {
+            Log.Error($"Bad Data Sync Ack {payload}");
+            return;
+        }
+
+        if (syncKey != _syncKey)
+        {
+            Log.Info("Got Ack for wrong synckey");
+            return;
+        }
+
+        Trace($"Got Data Sync Acknowledge from {userId} | {key} : {version}");
+        if (!_profile.TryGetValue(key, out var entry))
+        {
+            Log.Info("Got Ack for message that doesn't exist.");
+        }
+        else if (entry.version > version)
+        {
+            Log.Info("Hashcode mismatch.  Ack ignored.");
+        }
+        else
+        {
+            Log.Info($"Ack from {userId} is received.");
+            if (entry.acknowledgedby?.Add(userId) == true)
+            {
+                Log.Info($"Ack from {userId} is used.");
+            }
+        }
+    }
+
+    private static void SendToNetwork(string key, int syncKey, int version, string value)
+    {
+        Trace($"DataSync: SendToNetwork {key} to {value} [{Utility.ComputeDJB2Hash(value)}] at {Clock.Current.RealTime:F3}");
+        EventsManager.SendToOthersUnreliable(NetworkEvents.SendProfileValue, Join(key, syncKey, version, value));
+    }
+
+    private static void SendAcknowledgementToNetwork(string key, int syncKey, int version)
+    {
+        Trace($"DataSync: SendAcknowledgementToNetwork {key} to {version} at {Clock.Current.RealTime:F3}");
+        EventsManager.SendToOthersUnreliable(NetworkEvents.AcknowledgeProfileValue, Join(key, syncKey, version));
+    }
+}

@@ -1,0 +1,101 @@
+namespace VarnelApp.Simulation;
+
+/// <summary>
+/// The map of texts that every device of a room holds a copy of. A write counts here at once and is sent again and again until
+/// every other member has acknowledged it. Each key should have one writer: the store does not choose between two.
+/// </summary>
+public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
+{
+    private const float _resendTime = 2;
+
+    private readonly Dictionary<string, NetworkProfileEntry> _profile = [];
+    private int _syncKey;
+
+    /// <summary>The generation of the store; messages of any other are refused. Changing it empties the store.</summary>
+    public int SyncKey
+    {
+        get => _syncKey;
+        set
+        {
+            if (value != _syncKey)
+            {
+                _profile.Clear();
+                _syncKey = value;
+            }
+        }
+    }
+
+    public bool SendEnabled { get; set; }
+
+    /// <summary>Nothing written here is still on its way to a member, so this device can leave without stranding anyone.</summary>
+    public bool IsFullyAcknowledged
+    {
+        get
+        {
+            var members = Ports.Room.OtherMembers;
+            return _profile.Values.All(entry => entry.value is null || entry.IsAcknowledgedBy(members));
+        }
+    }
+
+    public void Set(string key, string value)
+    {
+        Trace($"DataSync: Set {key} to {value} at {Clock.Current.RealTime:F3}");
+        _profile[key] = new NetworkProfileEntry(value, _syncKey, GetVersionForEntry(key) + 1, writtenHere: true);
+    }
+
+    public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Null for a key that is absent or used.</summary>
+    public string? Get(string key) => _profile.GetValueOrDefault(key) is { used: false } entry ? entry.value : null;
+
+    public int GetInteger(string key, int defaultValue) =>
+        int.TryParse(Get(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public bool IsUsed(string key) => _profile.GetValueOrDefault(key) is { used: true };
+
+    public void MarkAsUsed(string key) => _profile.GetValueOrDefault(key)?.used = true;
+
+    /// <summary>Forgets the key on this device only.</summary>
+    public void Remove(string key) => _profile.Remove(key);
+
+    public void Clear() => SyncKey++;
+
+    public bool CheckVersionForEntry(string key, int version) => GetVersionForEntry(key) == version;
+
+    public int GetVersionForEntry(string key) => _profile.GetValueOrDefault(key)?.version ?? 0;
+
+    protected override void InitializeInternal() => _syncKey = Device.Current.Random.Range(1, 1000);
+
+    protected override void Update()
+    {
+        if (!SendEnabled)
+        {
+            return;
+        }
+
+        var members = Ports.Room.OtherMembers;
+        var now = Clock.Current.RealTime;
+        foreach (var (key, entry) in _profile)
+        {
+            if (entry.value is null)
+            {
+                continue;
+            }
+
+            if (entry.IsAcknowledgedBy(members))
+            {
+                if (entry.used)
+                {
+                    entry.value = null;
+                }
+            }
+            else if (now > entry.lastSendTime + _resendTime)
+            {
+                SendToNetwork(key, _syncKey, entry.version, entry.value);
+                entry.lastSendTime = now;
+            }
+        }
+    }
+
+    private static void Trace(FormattableString line) => Log.Info(FormattableString.Invariant(line));
+}
