@@ -2,6 +2,7 @@ using VarnelAdv;
 using VarnelApp.Content;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
+using VarnelApp.Simulation;
 using VarnelApp.Toolkit;
 
 namespace VarnelApp.Desktop;
@@ -16,6 +17,7 @@ internal static class BaseScene
         ContentManagers.AddTo(scene);
         scene.Add(new AudioManager());
         scene.Add(new LocalizationManager());
+        SimulationManagers.AddTo(scene);
         scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });
     }
 }

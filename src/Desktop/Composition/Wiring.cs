@@ -1,6 +1,7 @@
 using VarnelAdv;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
+using VarnelApp.Simulation;
 
 namespace VarnelApp.Desktop;
 
@@ -31,6 +32,7 @@ internal static class Wiring
 
     private static void SupplyServices(ServiceRegistry services)
     {
+        services.Set<ISound>(new AudioManagerSound());
     }
 
     private static void RegisterResources(BuiltInResources resources)

@@ -69,7 +69,7 @@ public static partial class PropertyUtil
     {
         if (GetID(target) is { } id)
         {
-            TextLogicProcessor.Resolutions[id] = TextLogicProcessor.InternalText[id] = text ?? "";
+            TextLogicProcessor.SetResolution(id, text ?? "");
         }
     }
 

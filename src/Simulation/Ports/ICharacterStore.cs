@@ -1,0 +1,14 @@
+namespace VarnelApp.Simulation;
+
+/// <summary>Where the characters of the signed-in accounts are kept between adventures.</summary>
+public interface ICharacterStore
+{
+    /// <summary>The character with this ID among those of the device's own account.</summary>
+    CharacterModel? GetCharacterById(string id);
+
+    /// <summary>Stores the character for the account that owns it. Exactly one callback runs, on the main loop.</summary>
+    void Upload(CharacterModel character, Action onSuccess, Action<string> onError);
+
+    /// <summary>Reads an account's characters again.</summary>
+    void Refresh(string userName);
+}

@@ -1,0 +1,117 @@
+namespace VarnelApp.Simulation;
+
+// One device writes the start payload; every device, that one included, then runs the copy it reads back.
+public sealed partial class GameStateManager
+{
+    private const string PlayingKey = "Playing";
+
+    /// <summary>Prepares the party and publishes a new adventure. On failure it tells the players and gives false.</summary>
+    public bool StartAdventure(string adventureId)
+    {
+        using var rules = SetOverrideAside();
+        characters.RemoveAll(character => character is null);
+        if (AdventureModel.FindRecord(adventureId) is not { } record)
+        {
+            return FailToStart($"the catalogue has no adventure {adventureId}");
+        }
+
+        if (Ports.Party.HostCharacter is not { } host)
+        {
+            return FailToStart("the party's host has no character");
+        }
+
+        ForgetEarlierRules();
+        characters.ForEach(character => character.ResetForAdventure());
+        AdvManager.Required.CurrentAdv = record;
+        currentAdventure = new AdventureModel(adventureId, host.ID);
+        WeightedNavigationUtil.RecalculateAllWeights();
+        EquipAllPassives();
+        LogicEngineManager.Required.RunQueuedActionsNow();
+        Publish(new PartyAdventureData { adventure = currentAdventure, charactersInParty = characters });
+        return true;
+    }
+
+    /// <summary>Publishes the continue save, whichever adventure it is of.</summary>
+    public bool ContinueAdventure(string? adventureId = null)
+    {
+        if (PartyAdventureData.GetAdventureData() is not { adventure.Data: not null } save)
+        {
+            return FailToStart("there is no saved game that can be continued");
+        }
+
+        Publish(save);
+        return true;
+    }
+
+    /// <summary>Runs the published payload. On failure it tells the players, keeps the save and gives false.</summary>
+    public bool LoadAdventure(PartyAdventureData? advData)
+    {
+        if (advData is not { adventure: { } adventure, charactersInParty: { } party } || party.Contains(null!))
+        {
+            return FailToStart("its data cannot be read");
+        }
+
+        if (adventure.Data is null)
+        {
+            return FailToStart($"the catalogue has no adventure {adventure.ID}");
+        }
+
+        // The device that saves keeps what it has until the first scene change replaces it.
+        if (!Ports.Room.IsPrimaryController)
+        {
+            PartyAdventureData.DeleteSave();
+        }
+
+        RunAdventure(adventure, party);
+        return true;
+    }
+
+    public bool IsAdventureRunningWithoutMe() =>
+        NetworkDataSync.Required.Get(PlayingKey) is { Length: > 0 } playing
+        && !playing.Split('@').Contains(Ports.Party.DeviceUserName, StringComparer.OrdinalIgnoreCase);
+
+    private static void ForgetEarlierRules()
+    {
+        LogicEngineManager.Required.Clear();
+        TextLogicProcessor.Clear();
+        WeightedNavigationUtil.Clear();
+    }
+
+    private void Publish(PartyAdventureData payload)
+    {
+        Ports.Party.SetAdventureToRun(payload);
+        OnAdventureStarted?.Invoke();
+    }
+
+    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party)
+    {
+        using var rules = SetOverrideAside();
+        Device.Current.Platform.KeepScreenAwake = true;
+        Ports.Party.Characters = party;
+        currentAdventure = adventure;
+        AdvManager.Required.CurrentAdv = adventure.Data!;
+        waitingForAdventureEnd = adventure.adventureEnding;
+        _phase = Phase.Running;
+        NetworkDataSync.Required.Set(PlayingKey, string.Join('@', party.Select(character => character.UserId).Distinct()));
+
+        // The launcher has drawn numbers and ranked scenes while it built the payload. All devices now start level.
+        ForgetEarlierRules();
+        NetworkIntentionQueue.Required.Clear();
+        if (Ports.Room.RandomSeed is { } seed)
+        {
+            NetworkRNG.Required.Seed = seed;
+        }
+
+        WeightedNavigationUtil.RecalculateAllWeights();
+
+        adventure.logic?.Evaluate(TriggerEvent.Immediate);
+        UpdateGameStateTransitions();
+    }
+
+    private bool FailToStart(string reason)
+    {
+        Log.Error($"The adventure cannot start: {reason}.");
+        Ports.Stage?.ShowPopup(new StagePopup("ERROR", "ADVENTURE_START_ERROR_MESSAGE") { Confirm = "OK", OnConfirm = ReturnToTitle });
+        return false;
+    }
+}

@@ -1,0 +1,88 @@
+namespace VarnelApp.Simulation;
+
+/// <summary>A party and its adventure between two scenes: both the continue save and what starts a game on every device.</summary>
+[RecordVersion("2")]
+public sealed class PartyAdventureData
+{
+    public const string PreferenceKey = "ContinueAdventure";
+
+    public List<CharacterModel> charactersInParty = [];
+    public AdventureModel? adventure;
+
+    // Reading a save is too slow for a title screen that asks every frame.
+    private static readonly DeviceLocal<(bool IsValid, string HostName)?> Verdict = new(() => null);
+
+    /// <summary>Replaces the save, on the one device of the party that keeps it.</summary>
+    public static void SaveAdventureData()
+    {
+        var game = GameStateManager.Required;
+        if (game.currentAdventure is not { } running || !Ports.Room.IsPrimaryController)
+        {
+            DeleteSave();
+            return;
+        }
+
+        // A save that leads into a missing scene could never be played on from; the last good one is worth more.
+        if (AuthDataCache.FindAdventureObjectByID<AdvSceneData>(running.nextSceneID) is not null)
+        {
+            var data = new PartyAdventureData { charactersInParty = game.characters, adventure = running };
+            data.Save();
+            Verdict.Value = (true, GetHostNameForSavedGame(data));
+        }
+    }
+
+    public static void DeleteSave()
+    {
+        Preferences.Current.DeleteKey(PreferenceKey);
+        Verdict.Value = (false, "");
+    }
+
+    /// <summary>The save; null when there is none or it cannot be read.</summary>
+    public static PartyAdventureData? GetAdventureData() => Read(ignoreWarnings: false);
+
+    /// <summary>A copy of the saved party.</summary>
+    public static List<CharacterModel> LoadPlayers() => Read(ignoreWarnings: true)?.charactersInParty ?? [];
+
+    /// <param name="forHost">Also require that this device's account hosted the saved game.</param>
+    public static bool HasValidContinue(bool forHost)
+    {
+        if (Verdict.Value is null)
+        {
+            var saved = GetAdventureData();
+            Verdict.Value = (saved?.adventure?.Data is not null, GetHostNameForSavedGame(saved));
+        }
+
+        var (isValid, hostName) = Verdict.Value.Value;
+        return isValid && (!forHost || hostName == Ports.Party.DeviceUserName);
+    }
+
+    public static string GetAdventureDataSerialized() => Preferences.Current.GetString(PreferenceKey);
+
+    private static string GetHostNameForSavedGame(PartyAdventureData? advData) => advData?.adventure is { } saved
+        ? advData.charactersInParty?.Find(character => character?.ID == saved.hostCharacterID)?.UserId ?? ""
+        : "";
+
+    private static PartyAdventureData? Read(bool ignoreWarnings)
+    {
+        if (!Preferences.Current.HasKey(PreferenceKey))
+        {
+            return null;
+        }
+
+        try
+        {
+            return Serialization.Deserialize<PartyAdventureData>(GetAdventureDataSerialized(), ignoreWarnings);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Error loading adventure data: {exception}");
+            return null;
+        }
+    }
+
+    private void Save()
+    {
+        Preferences.Current.SetString(PreferenceKey, Serialization.Serialize(this));
+        Preferences.Current.Save();
+    }
+}

@@ -1,0 +1,60 @@
+using VarnelApp.Foundation;
+using VarnelApp.Simulation;
+
+namespace VarnelApp.Playtest;
+
+/// <summary>One signed-in account with its party and its stored characters. The start payload travels through the store as text.</summary>
+public sealed class SimulatedAccount(string userName, string hostName, SimulatedRoom.Member? room) : IParty, ICharacterStore
+{
+    private const string SetupKey = "Setup";
+
+    public List<CharacterModel> Characters { get; set; } = [];
+
+    public CharacterModel? HostCharacter => Characters.Find(character => character.UserId == hostName);
+
+    public bool IsHost => DeviceUserName == hostName;
+
+    public string DeviceUserName { get; set; } = userName;
+
+    /// <summary>The account's characters outside the party.</summary>
+    public List<CharacterModel> Roster { get; } = [];
+
+    public List<CharacterModel> Uploaded { get; } = [];
+
+    /// <summary>The IDs of the characters whose uploads fail.</summary>
+    public HashSet<string> FailingUploads { get; } = [];
+
+    public bool IsLocalUser(string? name) => string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase);
+
+    public void SetAdventureToRun(PartyAdventureData data) => NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));
+
+    public void LeaveRoom() => room?.Leave();
+
+    public CharacterModel? GetCharacterById(string id) => Roster.Find(character => character.ID == id);
+
+    public void Upload(CharacterModel character, Action onSuccess, Action<string> onError) => Engine.Device.Current.Work.Post(() =>
+    {
+        if (FailingUploads.Contains(character.ID))
+        {
+            onError($"The server refused {character.ID}.");
+            return;
+        }
+
+        Uploaded.Add(character);
+        onSuccess();
+    });
+
+    public void Refresh(string name)
+    {
+    }
+
+    /// <summary>Does what the lobby does: loads the adventure once its payload is there.</summary>
+    internal void Update()
+    {
+        if (NetworkDataSync.Required.Get(SetupKey) is { } payload)
+        {
+            NetworkDataSync.Required.MarkAsUsed(SetupKey);
+            GameStateManager.Required.LoadAdventure(Serialization.Deserialize<PartyAdventureData>(payload));
+        }
+    }
+}
