@@ -18,7 +18,7 @@ public static class Canvas
         return data.ToArray();
     }
 
-    public static byte[] Jpeg(int width, int height, Action<SKCanvas> paint, int quality = 86)
+    public static byte[] Jpeg(int width, int height, Action<SKCanvas> paint, int quality = 84)
     {
         using var image = Image(width, height, paint);
         using var pixels = image.PeekPixels();

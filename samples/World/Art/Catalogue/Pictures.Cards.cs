@@ -30,7 +30,7 @@ public static partial class Pictures
             Mend = Card(Bellringer, Things.Bandage, Abbey, 930, 400),
             Evensong = Card(Bellringer, Things.Lyre, Road, 400, 300),
             Vigil = Card(Bellringer, Things.Campfire, Keep, 300, 440),
-            Drakefire = Card(Boost, Bestiary.CinderDrake, Forge, 683, 360),
+            Drakefire = Card(Boost, Bestiary.CinderDrake, Forge, 1100, 330),
             KeenEdge = Card(Boost, Things.Knife, Mere, 860, 400),
             HotTea = Card(Boost, Things.Teapot, Village, 300, 500),
             Firepot = Card(Boost, Things.Firepot, Gate, 260, 260),

@@ -39,7 +39,7 @@ public static partial class Pictures
             Snuffer = Pog(Portrait.Of(Bestiary.Snuffer, 0x4E2448, cloak: 0x54402C, zoom: .86f)),
             Gloommoth = Pog(Portrait.Of(Bestiary.Gloommoth, 0x2C2450, zoom: .82f)),
             RimeWolf = Pog(Portrait.Of(Bestiary.RimeWolf, 0x24385C, zoom: .84f)),
-            Wickspider = Pog(Portrait.Of(Bestiary.Wickspider, 0x6A3420, zoom: .94f, drop: -24)),
+            Wickspider = Pog(Portrait.Of(Bestiary.Wickspider, 0x6A3420, zoom: .86f)),
             Hushling = Pog(Portrait.Of(Bestiary.Hushling, 0x1C2848)),
             Crowcaller = Pog(Portrait.Of(Bestiary.Crowcaller, 0x38284C, cloak: 0x302848)),
             MereLurker = Pog(Portrait.Of(Bestiary.MereLurker, 0x1C3C38, cloak: 0x285850)),

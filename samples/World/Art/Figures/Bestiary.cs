@@ -1,3 +1,4 @@
+using static VarnelApp.Painting.Brush;
 using static VarnelApp.World.Finish;
 
 namespace VarnelApp.World;
@@ -33,13 +34,18 @@ public static class Bestiary
 
     public static readonly Figure Wickspider = new("hanging-spider", 0xFFB060, new(0x6C5060, Scales),
         new Coat(0xE8D8B0, Skin) { Region = "M190 0H322V250H190Z" })
-    { Eyes = [226, 322, 286, 322, 256, 296], EyeColour = 0xFF5020 };
+    {
+        Layers = [new(() => Svg("M256 150C190 130 236 70 260 6C274 70 322 130 256 150Z"), 0xFFB060, new Coat(0xFF7A18, Light))],
+        Eyes = [226, 322, 286, 322, 256, 296],
+        EyeColour = 0xFF5020,
+    };
 
     public static readonly Figure Hushling = new("spectre", Frost, new Coat(0xE4F0FF, Cloth) { Foot = 0x5888C8 })
     { Eyes = [334, 104, 410, 110], EyeColour = ColdFire };
 
     public static readonly Figure Crowcaller = new("kenku-head", 0xC090FF, new(0x483C70, Hair), new(Gold, Metal, 255, 324),
-        new(0x80FF90, Light, 352, 241, 159, 241));
+        new(0x80FF90, Light, 352, 241, 159, 241))
+    { Backing = "M256 60Q440 140 440 320L350 490H162L72 320Q72 140 256 60Z" };
 
     public static readonly Figure MereLurker = new("triton-head", 0x90FFD0, new Coat(0x388878, Scales) { Foot = 0x98B060 })
     { Eyes = [184, 290, 328, 290], EyeColour = 0xE0FF60 };
@@ -49,7 +55,7 @@ public static class Bestiary
 
     public static readonly Figure HollowKnight = new("brutal-helm", Frost, new(0x687890, Metal), new(Bone, Skin, 255, 163, 50, 176, 461, 176),
         new(Gold, Metal, 244, 228, 432, 273, 79, 273))
-    { Eyes = [190, 300, 322, 300], EyeColour = ColdFire };
+    { Eyes = [190, 300, 322, 300], EyeColour = ColdFire, Backing = "M120 250H392V490H120Z" };
 
     public static readonly Figure IceGolem = new("golem-head", 0xE0F8FF, new(0xB8E4F8, Metal) { Foot = 0x4888C8 },
         new Coat(0x40E0FF, Light, 143, 294, 368, 294, 174, 304, 337, 304));

@@ -26,7 +26,7 @@ public static class Cast
         Scout = new(Fair, Flax, Bob, 0x3C6444, Collar.Clasp, 0x54502C) { Headwear = Headwear.Hood, Freckled = true, EyeColour = Green },
         Stalker = new(Deep, Grey, Long, 0x2C4C48, Collar.Fur, 0x38602C) { PointedEars = true, Rugged = true, EyeColour = 0xD8A030 },
 
-        Quillon = new(Fair, Grey, Long, 0x4C48B0, Collar.Clasp, 0x1E4A78)
+        Quillon = new(Fair, Grey, Cropped, 0x4C48B0, Collar.Clasp, 0x1E4A78)
         { Headwear = Headwear.Candles, Rugged = true, Old = true, Beard = 120, EyeColour = Blue, Cheer = .8f },
         Taper = new(Deep, Black, Curls, 0xC07020, Collar.Clasp, 0x502868) { Headwear = Headwear.Circlet, Cheer = .8f },
         Tallow = new(Olive, Chestnut, Long, 0x7C2838, Collar.Fur, 0x34306C) { Headwear = Headwear.Candles },
@@ -41,7 +41,7 @@ public static class Cast
 
         Odile = new(Deep, Grey, Curls, 0x7C1F1C, Collar.Fur, 0x2C4468) { Old = true, Cheer = .1f, Accent = 0xFFB84A },
         Pip = new(Fair, Copper, Swept, 0x4C5C7C, Collar.Scarf, 0x6A4A24)
-        { Headwear = Headwear.FurCap, Freckled = true, Cheer = 1, EyeColour = Green },
+        { Headwear = Headwear.FurCap, Freckled = true, Cheer = 1, EyeColour = Green, Accent = 0x3C8890 },
         Ansel = new(Fair, Grey, Cropped, 0x7A5230, Collar.Scarf, 0x24605C) { Rugged = true, Old = true, Cheer = 1, Accent = 0xE2D2A8 },
         Isaune = new(0xD8DCF0, 0xB8CCF0, Long, 0x7890D0, Collar.Fur, 0x282C68)
         { Headwear = Headwear.Circlet, Accent = Frost, EyeColour = Blue, RimLight = Frost, Cheer = .2f },

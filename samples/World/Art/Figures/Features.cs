@@ -28,7 +28,7 @@ internal static class Features
         Pair("M256 287Q268 280 276 283Q270 294 256 296Z", shade.Fade(.7f), 2.5f);
         Pair("M256 290Q266 282 274 284Q266 288 256 293Z", line, .8f);
 
-        float corner = 320 - person.Cheer * 8;
+        float corner = 320 - person.Cheer * 11;
         var lips = skin.Mix(Rgb(0xA82C38), person.Rugged ? .25f : .55f);
         Pair(Invariant($"M256 314Q264 308 286 {corner}Q274 335 256 335Z"), lips.Mix(Ink, .12f), 1);
         Pair(Invariant($"M256 320Q274 320 290 {corner - 2}Q276 324 256 324Z"), line, .6f);

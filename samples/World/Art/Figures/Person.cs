@@ -146,7 +146,7 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
                 PanelPainter.Jewel(c, 256, 116, 18, Rgb(Accent));
                 break;
             case Headwear.Candles:
-                Lay(c, "M256 80H264V146H256ZM314 98H328V152H314Z", 0xF8ECD0, Skin);
+                Lay(c, "M256 80H264V146H256ZM314 98H328V152H314Z", 0xF0D078, Skin);
                 Lay(c, Band, Gold, Metal);
                 foreach (var (x, y) in ((float, float)[])[(191, 88), (256, 70), (321, 88)])
                 {
@@ -160,7 +160,7 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
     private void Lay(SKCanvas c, string half, uint colour, Finish finish) => Lay(c, () => Figure.Mirrored(half), colour, finish);
 
     private void Lay(SKCanvas c, Func<SKPath> outline, uint colour, Finish finish) =>
-        new Figure(outline, RimLight, new Coat(colour, finish)).Draw(c, 256, 256, 512);
+        new Figure(outline, RimLight, new Coat(colour, finish)) { Openwork = true }.Draw(c, 256, 256, 512);
 
     private static SKPath Beads(IEnumerable<(SKPoint At, float Radius)> beads) =>
         beads.Select(bead => Circle(bead.At.X, bead.At.Y, bead.Radius)).Aggregate((all, next) => all.Op(next, SKPathOp.Union));

@@ -18,11 +18,11 @@ internal sealed class Relief
     private readonly Vector3 _rimLight;
     private readonly int _width;
 
-    public Relief(SKPath outline, Coat[] coats, SKColor rimLight)
+    public Relief(SKPath outline, Coat[] coats, SKColor rimLight, bool openwork)
     {
         Box = SKRectI.Round(outline.TightBounds.Inset(-Margin));
         (_coats, _rimLight, _width) = (coats, rimLight.Vec(), Box.Width);
-        Image = Render(Label(outline));
+        Image = Render(Label(outline), openwork);
     }
 
     /// <summary>Where the image lies, in the outline's units.</summary>
@@ -70,14 +70,14 @@ internal sealed class Relief
         return labels;
     }
 
-    private SKImage Render(int[] labels)
+    private SKImage Render(int[] labels, bool openwork)
     {
         float[] distance = Raster.Blur(Raster.Spread(labels, _width), _width, 1);
         var outside = new int[labels.Length];
         Raster.Flood(outside, _width, 0, 1, i => distance[i] > 9.5f);
 
         float[] body = Array.ConvertAll(distance, d => Step(5.6f, 4.2f, d));
-        float[] silhouette = Raster.Blur(Array.ConvertAll(outside, o => 1f - o), _width, 1);
+        float[] silhouette = Raster.Blur([.. distance.Select((d, i) => (openwork ? d > 9.5f : outside[i] > 0) ? 0f : 1)], _width, 1);
         float[] bevel = Raster.Blur(body, _width, 3), pillow = Raster.Blur(body, _width, 13), bulk = Raster.Blur(silhouette, _width, 46);
         var heights = new float[labels.Length];
         for (int i = 0; i < heights.Length; i++)
@@ -107,6 +107,7 @@ internal sealed class Relief
         Finish.Hair => 2.4f * Cloud((x - 256) / (7.5f + y / 110) + Noise.Smooth(x / 70, y / 70), y / 90, 2),
         Finish.Cloth => 5 * Noise.Smooth(x / 38 + Noise.Smooth(x / 90, y / 90), y / 130) + .12f * Noise.Smooth(x / 3, y / 3),
         Finish.Metal => .7f * Cloud(x / 20, y / 20, 3),
+        Finish.Light => 7 * Cloud(x / 34 + Noise.Smooth(x / 80, y / 60), y / 110, 2),
         Finish.Scales => 1.7f * Facets(x / 24, y / 19),
         _ => .5f * Cloud(x / 30, y / 30, 3),
     };
@@ -115,7 +116,7 @@ internal sealed class Relief
     {
         if (finish == Finish.Light)
         {
-            return colour + new Vector3(.6f, .55f, .4f) * Step(.55f, 1.05f, openness);
+            return colour + new Vector3(.6f, .55f, .4f) * Step(.55f, 1.05f, openness) * (.8f + normal.X * 1.1f);
         }
         bool metal = finish == Finish.Metal;
         float light = Step(-.1f, 1, Vector3.Dot(normal, Key)) * (metal ? .86f + .18f * MathF.Sin(normal.X * 7 + normal.Y * 5) : 1);

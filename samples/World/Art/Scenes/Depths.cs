@@ -93,7 +93,7 @@ public static class Depths
         foreach (var (x, y, size) in ((float, float, float)[])[(250, 250, 150), (480, 110, 96), (1090, 210, 190), (880, 90, 80)])
         {
             c.Dashed(Svg(FormattableString.Invariant($"M{x} 0V{y - size * .4f}")), Rgb(Dark), size / 16, size / 14, size / 14);
-            Things.Bell.Draw(c, x, y, size, shade: .5f);
+            Things.Bell.Draw(c, x, y, size, shade: .3f);
         }
         CaveMouth(c, new(-30, -90, 1396, 860), new(683, 520, 1100, 0xB8401A, Dark), 80, 9);
         Rock(c, "M-40 660L240 650L480 690L900 684L1120 646L1400 660V800H-40Z", new(683, 560, 800, 0xA03C14, Dark), 56);

@@ -95,7 +95,6 @@ public static class Lowlands
         Snowfield(c, 526, 16, 0x6CACB8, 0x0C2038, 1);
         using var track = Svg("M806 530C690 548 900 580 700 626C560 660 440 700 380 780H860C800 720 800 680 850 632C930 570 720 552 814 530Z");
         c.Paint(track, Down(track.Bounds, Rgb(0x1C4458).Fade(.6f), Rgb(0x081426).Fade(.75f)), blur: 3);
-        c.Grain(track, .6f, .15f);
         foreach (var (x, foot, height) in ((float, float, float)[])[(760, 540, 30), (752, 566, 52), (884, 606, 100), (560, 656, 180), (960, 750, 350)])
         {
             LampPost(c, x, foot, height, x < 800 ? 1 : -1);
