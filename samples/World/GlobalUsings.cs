@@ -1,0 +1,2 @@
+global using SkiaSharp;
+global using VarnelApp.Painting;
