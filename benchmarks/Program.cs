@@ -4,6 +4,7 @@ internal static class Program
 {
     private static readonly SortedDictionary<string, Action> Benchmarks = new()
     {
+        ["frames"] = FramesBenchmark.Run,
         ["json"] = JsonBenchmark.Run,
     };
 

@@ -14,8 +14,6 @@ public sealed class Focus
     /// <summary>The focus came by the keyboard, so the user needs to see where it is.</summary>
     public bool IsVisible { get; private set; }
 
-    public bool WantsText => Selected is ITextHandler;
-
     /// <summary>The focused object, unless a dialog has since come over it.</summary>
     internal SceneObject? KeyTarget => Selected is { } control && IsReachable(control) ? control.Object : null;
 

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using VarnelApp.Engine;
+using VarnelApp.Toolkit;
+
+namespace VarnelApp.Desktop;
+
+/// <summary>Runs a device in the window until either asks to quit. It goes on when the window is unfocused or minimised.</summary>
+internal sealed class FrameLoop(GameWindow window, Device device)
+{
+    private readonly EventPump _events = new(window, device);
+
+    /// <summary>Gives the current device's display the size of the window.</summary>
+    public static void FitDisplay(GameWindow window)
+    {
+        var (width, height) = window.PixelSize;
+        if ((width, height) != (Display.Current.Width, Display.Current.Height))
+        {
+            Display.Current.Resize(width, height);
+        }
+    }
+
+    public void Run()
+    {
+        using var scope = device.Enter();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+
+        // Finding a sound device can take a while, and the first frame should not wait for it.
+        RunFrame(0);
+        using var sound = new SoundOutput(device.Mixer);
+        var pacer = new FramePacer();
+        while (!device.Platform.QuitRequested)
+        {
+            RunFrame(pacer.WaitForFrame(device.Platform.TargetFrameRate));
+        }
+    }
+
+    private void RunFrame(float seconds)
+    {
+        _events.Pump();
+        FitDisplay(window);
+        device.Tick(seconds);
+        if (!window.IsMinimized)
+        {
+            Guard.Run(Show);
+        }
+    }
+
+    private void Show()
+    {
+        var display = Display.Current;
+        var changed = display.Renderer.Draw();
+        window.Present(display.Renderer.Frame, changed);
+        window.ShowCursor(display.Input.Cursor);
+    }
+
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal is left to end the process, in case the loop is stuck.
+        signal.Cancel = !device.Platform.QuitRequested;
+        device.Platform.Quit();
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using SDL;
+using SkiaSharp;
+using VarnelApp.Toolkit;
+using static SDL.SDL3;
+
+namespace VarnelApp.Desktop;
+
+/// <summary>The native window that frames are shown in. It must be used on the thread that opened it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Tolvaren";
+
+    // Leaves room for the title bar on a screen that is barely large enough.
+    private const float LargestShareOfScreen = 0.94f;
+
+    private readonly SDL_Window* _window;
+    private readonly Dictionary<PointerCursor, nint> _cursors = [];
+    private PointerCursor _cursor;
+
+    /// <exception cref="LaunchException">There is no display to open it on.</exception>
+    public GameWindow()
+    {
+        SDL_SetAppMetadata(Title, null as string, "tolvaren");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
+        {
+            SDL_Quit();
+            throw new LaunchException("There is no display to open a window on. Run the game from a desktop session.");
+        }
+
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            // Otherwise our pixels take a detour through OpenGL, which is slower and much larger.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        var size = StartingSize();
+        _window = SDL_CreateWindow(
+            Title, (int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (_window is null)
+        {
+            throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
+        }
+
+        SDL_SetWindowMinimumSize(_window, Display.DefaultWidth / 4, Display.DefaultHeight / 4);
+        SDL_StartTextInput(_window);
+    }
+
+    /// <summary>The window has lost its contents, so the next frame is shown whole.</summary>
+    public bool IsExposed { get; set; } = true;
+
+    public bool IsMinimized => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>From the window's coordinates, which run down and may be coarser than its pixels.</summary>
+    public Vector2 ToScreenPoint(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(_window);
+        return new Vector2((x * density) + 0.5f, PixelSize.Height - (y * density) - 0.5f);
+    }
+
+    public void Present(SKBitmap frame, IReadOnlyList<SKRectI> changed)
+    {
+        if ((changed.Count == 0 && !IsExposed) || SDL_GetWindowSurface(_window) is var surface && surface is null)
+        {
+            return;
+        }
+
+        // The surface can be a frame ahead of us while the window is being resized.
+        var common = SKRectI.Create(Math.Min(frame.Width, surface->w), Math.Min(frame.Height, surface->h));
+        var areas = (IsExposed ? [common] : changed).Select(area => SKRectI.Intersect(area, common)).Where(area => !area.IsEmpty);
+        SDL_Rect[] rects = [.. areas.Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
+        foreach (var rect in rects)
+        {
+            var target = surface->pixels + (rect.y * surface->pitch) + (rect.x * SDL_BYTESPERPIXEL(surface->format));
+            SDL_ConvertPixels(
+                rect.w, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, frame.GetAddress(rect.x, rect.y), frame.RowBytes,
+                surface->format, target, surface->pitch);
+        }
+
+        fixed (SDL_Rect* first = rects)
+        {
+            IsExposed = rects.Length > 0 && !SDL_UpdateWindowSurfaceRects(_window, first, rects.Length);
+        }
+    }
+
+    public void ShowCursor(PointerCursor cursor)
+    {
+        if (cursor == _cursor)
+        {
+            return;
+        }
+
+        _cursor = cursor;
+        if (!_cursors.TryGetValue(cursor, out var handle))
+        {
+            _cursors[cursor] = handle = (nint)SDL_CreateSystemCursor(cursor switch
+            {
+                PointerCursor.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                PointerCursor.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+            });
+        }
+
+        SDL_SetCursor((SDL_Cursor*)handle);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    // These drivers always succeed and show nothing, which is only right when they were asked for by name.
+    private static bool FellBackToNoDisplay() =>
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
+
+    private static Vector2 StartingSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var size = new Vector2(Display.DefaultWidth, Display.DefaultHeight) * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room) && Math.Min(room.w / size.X, room.h / size.Y) is < 1 and var fit
+            ? size * fit * LargestShareOfScreen
+            : size;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using SkiaSharp;
+using VarnelApp.Engine;
+using VarnelApp.Toolkit;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Tests.Toolkit;
+
+public sealed class RenderingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    // Red on the left and blue on the right, twice as wide as high.
+    private static readonly SKImage Flag = MakeFlag();
+
+    private static Renderer Renderer => Display.Current.Renderer;
+
+    [Fact]
+    public void GraphicsDrawAsTheirSettingsSay()
+    {
+        (SceneObject Node, int X, int Y, uint Rgb)[] cases =
+        [
+            (Picture(new Sprite(Flag), ImageMode.Fit), 10, 10, 0x000000),
+            (Picture(new Sprite(Flag), ImageMode.Fit), 10, 50, 0xFF0000),
+            (Picture(new Sprite(Flag), ImageMode.Cover), 90, 2, 0x0000FF),
+            (Picture(new Sprite(Flag), ImageMode.Cover), 105, 50, 0x000000),
+            (Picture(new Sprite(Flag) { Border = new Insets(12, 2, 2, 2) }, ImageMode.Sliced), 20, 50, 0x0000FF),
+            (Picture(new Sprite(Flag)).Configure<Image>(image => image.Saturation = 0), 10, 50, 0x4C4C4C),
+            (Picture(new Sprite(Flag)).Tint(new Color(0.2f, 1, 1)), 10, 50, 0x330000),
+            (Picture(new Sprite(Flag), ImageMode.Simple).Rotated(90), 50, 90, 0xFF0000),
+            (Stack(Solid(Red).Faded(0.5f)).Faded(0.4f), 50, 50, 0x330000),
+            (Filled(FillMethod.FromBottom), 50, 70, 0x000000),
+            (Filled(FillMethod.FromBottom), 50, 80, 0xFF0000),
+            (Filled(FillMethod.Arc()), 70, 30, 0xFF0000),
+            (Filled(FillMethod.Arc()), 70, 70, 0x000000),
+            (Stack(Solid(Red).Size(150)).Clipped(), 105, 50, 0x000000),
+            (Stack(Solid(Red)).With(new Mask { IsOval = true }), 5, 5, 0x000000),
+            (Stack(Solid(Red)).With(new Mask { IsOval = true }), 50, 5, 0xFF0000),
+            (Painted((canvas, _) => canvas.Clear(SKColors.Red), overflow: 10), 105, 50, 0xFF0000),
+        ];
+        using var screen = new TestScreen(cases.Select((entry, i) => entry.Node.Place(i % 6 * 200, i / 6 * 200, 100, 100)));
+        Renderer.Draw();
+
+        Assert.Equal(
+            cases.Select(entry => $"{entry.Rgb:X6}"),
+            cases.Select((entry, i) => $"{(uint)Renderer.Frame.GetPixel((i % 6 * 200) + entry.X, (i / 6 * 200) + entry.Y) & 0xFFFFFF:X6}"));
+
+        static SceneObject Filled(FillMethod method) =>
+            Solid(Red).Configure<Image>(image => (image.FillMethod, image.FillAmount) = (method, 0.25f));
+    }
+
+    [Fact]
+    public void APictureIsPaintedOnlyWhenSeenAndAgainOnlyWhenItMustBe()
+    {
+        var paints = 0;
+        using var screen = new TestScreen(Painted((_, _) => paints++).Size(100).As(out Drawing drawing));
+        screen.Player.Click(drawing);
+        Assert.Equal(0, paints);
+
+        Renderer.Draw();
+        screen.Player.Tick();
+        Assert.Empty(Renderer.Draw());
+
+        (drawing.Color, drawing.FillAmount, drawing.Transform.Offset) = (Red, 0.5f, new Vector2(10, 0));
+        Assert.Equal([SKRectI.Create(633, 334, 110, 100)], Renderer.Draw());
+        Assert.Equal(1, paints);
+
+        drawing.Object.ScaleTo(2, 0.5f);
+        for (var i = 0; i < 30; i++)
+        {
+            screen.Player.Tick();
+            Renderer.Draw();
+        }
+
+        Assert.Equal(2, paints);
+        drawing.Repaint();
+        Renderer.Draw();
+        Assert.Equal(3, paints);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RedrawingOnlyWhatChangedGivesTheSamePictureAsDrawingItAll(int seed)
+    {
+        var (patched, whole) = (Shuffle(seed, drawEachStep: true), Shuffle(seed, drawEachStep: false));
+
+        // Smoothed edges may differ a little where a clip cuts through them.
+        Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 64), 0, 20);
+    }
+
+    [Fact]
+    public void AFaultyPainterIsLoggedAndTheRestIsDrawnToTheFile()
+    {
+        using var folder = new TempFolder();
+        using var screen = new TestScreen(Painted((_, _) => throw new InvalidOperationException("smudge")), Solid(Red).Size(10));
+        screen.Player.Screenshot(folder["shot.png"]);
+        screen.ExpectError("smudge");
+
+        var file = File.ReadAllBytes(folder["shot.png"]);
+        Assert.Equal(SKColors.Red, Sprite.Decode(file).Pixels!.PeekPixels().GetPixelColor(683, 384));
+        Assert.Throws<InvalidDataException>(() => Sprite.Decode(file.AsSpan(0, file.Length / 2)));
+        Assert.Throws<InvalidDataException>(() => Sprite.Decode("not a picture"u8));
+    }
+
+    [Fact]
+    public void ParticlesFlyAndLeaveAStillScreenBehind()
+    {
+        var effect = new ParticleEffect { Burst = 1, Lifetime = (1, 1), Speed = (100, 100), Direction = (90, 90), StartColor = Red };
+        using var screen = new TestScreen(new SceneObject("Sparks", new ParticleEmitter(effect)));
+        screen.Player.Tick(15);
+        Renderer.Draw();
+        Assert.True(Renderer.Frame.GetPixel(683, 334).Red > 100);
+
+        screen.Player.Run(1);
+        Renderer.Draw();
+        screen.Player.Tick();
+        Assert.Empty(Renderer.Draw());
+        Assert.Equal(SKColors.Black, Renderer.Frame.GetPixel(683, 334));
+    }
+
+    [Fact]
+    public void AnAnimatorHoldsAClipsEndAndFadesBackToRest()
+    {
+        var animator = new Animator { ["Lunge"] = new AnimationClip(0.5f, t => new Pose { Offset = new Vector2(60 * t, 0) }) };
+        using var screen = new TestScreen(Stack().With(animator));
+        animator.Play("Lunge");
+        screen.Player.Run(1);
+        animator.CrossFade("Rest", 0.2f);
+        screen.Player.Tick(3);
+        Assert.Equal(30, animator.Transform.Offset.X, precision: 1);
+
+        screen.Player.Tick(4);
+        Assert.Equal(Vector2.Zero, animator.Transform.Offset);
+    }
+
+    private static byte[] Shuffle(int seed, bool drawEachStep)
+    {
+        var random = new Random(seed);
+        var sprite = new Sprite(Flag);
+        SceneObject[] nodes = [.. Enumerable.Range(0, 12).Select(i => (i % 2 == 0 ? Solid(Red) : Picture(sprite)).Size(120))];
+        Action<SceneObject>[] changes =
+        [
+            node => node.Transform.Offset = new Vector2(random.Next(-150, 150), random.Next(-100, 100)) * 0.7f,
+            node => node.SetSiblingIndex(random.Next(12)),
+            node => node.SetActive(random.Next(4) > 0),
+            node => node.Tint(Color.FromRgb((uint)random.Next(), random.Next(1, 3) / 2f)),
+            node => node.Rotated(random.Next(3) * 20).Scaled(random.Next(2, 5) / 3f),
+            node => node.Size(random.Next(20, 200)),
+            node => node.Require<Image>().FillAmount = random.Next(5) / 4f,
+            node => node.Parent!.Clipped(random.Next(2) * 80),
+        ];
+        using var screen = new TestScreen(Stack(nodes).Size(400, 300));
+        screen.Player.Resize(800, 450);
+        for (var step = 0; step < 150; step++)
+        {
+            changes[random.Next(changes.Length)](nodes[random.Next(nodes.Length)]);
+            if (drawEachStep)
+            {
+                Renderer.Draw(sharp: true);
+            }
+        }
+
+        Renderer.Draw(sharp: true);
+        return Renderer.Frame.Bytes;
+    }
+
+    private static SKImage MakeFlag()
+    {
+        using var bitmap = new SKBitmap(20, 10);
+        bitmap.Erase(SKColors.Red);
+        bitmap.Erase(SKColors.Blue, SKRectI.Create(10, 0, 10, 10));
+        return SKImage.FromBitmap(bitmap);
+    }
+}
