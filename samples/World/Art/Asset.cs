@@ -15,7 +15,9 @@ public sealed class Asset(string folder, string name, string extension, Func<byt
 
     public override string ToString() => Path;
 
-    /// <summary>The fields of one type in the groups of a catalogue, so that naming an asset is all it takes to ship it.</summary>
+    /// <summary>
+    /// The fields of one type in the groups of a catalogue, so that naming an asset is all it takes to ship it.
+    /// </summary>
     internal static IEnumerable<T> Listed<T>(Type catalogue) => catalogue.GetNestedTypes()
         .SelectMany(group => group.GetFields(BindingFlags.Public | BindingFlags.Static))
         .Select(field => field.GetValue(null))

@@ -23,7 +23,7 @@ public static class Chart
             using SKPath water = Waters(), coast = Roughened(water);
             c.Paint(coast, Wash.Fade(.22f), 26, 8);
             c.Paint(coast, Wash.Mix(Parchment, .35f));
-            c.Grain(coast, .5f);
+            c.Grain(coast, .2f, .01f);
             c.Inside(coast, () => c.Paint(coast, Wash, 18, 7));
             c.Paint(coast, Pen, 1.6f);
             Scatter(c, water, [.. spots.Select(OnSheet)]);
@@ -44,7 +44,7 @@ public static class Chart
         {
             var at = OnSheet(spot);
             c.Paint(Circle(at.X, at.Y, 9), Oxblood);
-            c.Line(new(at.X - 56, at.Y + 62), new(at.X + 56, at.Y + 62), Parchment.Fade(.5f), 26);
+            c.Paint(Rounded(SKRect.Create(at.X - 70, at.Y + 47, 140, 30), 15), Parchment.Fade(.7f), blur: 6);
             c.Text(spot.Name, at.X, at.Y + 62, Face.Display, 21, Sepia);
         }
         c.Text("The Lamp Road", 230, 84, Face.Display, 38, Oxblood);
@@ -53,11 +53,11 @@ public static class Chart
         CompassRose(c, 1236, 640);
     }
 
-    public static void Marker(SKCanvas c, Backdrop scene, float x, bool pressed)
+    public static void Marker(SKCanvas c, Backdrop scene, SKPoint focus, bool pressed)
     {
         using var disc = Circle(48, pressed ? 48 : 46, 40);
         c.Paint(disc, pressed ? Lantern : Ink.Fade(.7f), 7, 2.5f);
-        c.Inside(disc, () => scene.Draw(c, disc.Bounds, x, span: 520));
+        c.Inside(disc, () => scene.Draw(c, disc.Bounds, focus.X, focus.Y, span: 420));
         c.Rim(disc, 4, pressed ? [Ivory, Lantern] : null);
     }
 
@@ -65,7 +65,8 @@ public static class Chart
 
     private static SKPath Waters() => Svg("M470 640C480 570 600 540 690 570C760 590 860 600 880 660C890 720 820 760 700 760"
         + "C560 760 460 720 470 640ZM1080 170C1090 110 1200 80 1280 110C1340 150 1330 240 1260 262C1180 286 1070 250 1080 170Z")
-        .Op(Svg("M700 20C660 140 730 220 680 330C650 420 720 480 690 590H708C738 480 664 420 692 330C742 220 668 140 706 20Z"), SKPathOp.Union);
+        .Op(Svg("M700 20C660 140 730 220 680 330C650 420 720 480 690 590H708C738 480 664 420 692 330C742 220 668 140 706 20Z"),
+            SKPathOp.Union);
 
     private static SKPath Roughened(SKPath shape)
     {
@@ -83,7 +84,7 @@ public static class Chart
             for (float column = 50; column < 1330; column += 24)
             {
                 float x = column + random.Between(-11, 11), y = row + random.Between(-7, 7), luck = random.NextSingle();
-                bool taken = water.Contains(x, y) || water.Contains(x + 20, y - 14) || water.Contains(x - 20, y - 14)
+                bool taken = Enumerable.Range(-7, 15).Any(i => water.Contains(x + i * 5, y - 8))
                     || (x < 430 && y < 170) || (x > 1130 && y > 550) || places.Any(p => SKPoint.Distance(p, new(x, y - 44)) < 88);
                 float land = Cloud(x / 230, y / 170, 2) + (x - y * 1.3f - 160) / 1100;
                 if (!taken && land > .12f && luck < .34f)

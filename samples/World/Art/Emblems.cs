@@ -41,14 +41,4 @@ public static class Emblems
         c.Text(caption, r.MidX, r.Bottom - 24, Face.Display, 22, Ivory);
         c.Rim(frame, 3);
     }
-
-    /// <summary>A place, with one of its inhabitants looming at the right.</summary>
-    public static void Cover(SKCanvas c, SKRect r, Backdrop scene, Figure subject)
-    {
-        scene.Draw(c, r, span: 1200);
-        float x = r.Width * .76f, y = r.Height * .56f;
-        c.Paint(Circle(x, y, r.Height * .4f), Ink.Fade(.5f), blur: 50);
-        c.Glow(x, y, r.Height * .75f, subject.RimLight, .6f);
-        subject.Draw(c, x, y, r.Height * .68f);
-    }
 }

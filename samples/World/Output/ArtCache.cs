@@ -4,7 +4,9 @@ using VarnelApp.Engine;
 
 namespace VarnelApp.World;
 
-/// <summary>Keeps finished pictures and sounds under a fingerprint of their sources. Several builds may share one cache.</summary>
+/// <summary>
+/// Keeps finished pictures and sounds under a fingerprint of their sources. Several builds may share one cache.
+/// </summary>
 public sealed class ArtCache(string root, string fingerprint)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10), KeptUnused = TimeSpan.FromDays(1);

@@ -18,7 +18,8 @@ public static class Sounds
             .Sustain(Strings, .07)
             .Pattern(Harp, .3, "012321")
             .Melody(Chime, .42, "D5 A5 F5 | F5:2 D5 | C5 F5 A5 | G5:3 | D5 A5 F5 | G5:2 Bb5 | F5:1.5 E5:.5 D5 | E5:3")
-            .Melody(Flute, .26, "A4 C5 F5 | E5:2 C5 | D5:1.5 C5:.5 Bb4 | A4:3 | D5 F5 D5 | Bb4:2 G4 | A4 C#5 E5 | D5:2 -", firstBar: 8));
+            .Melody(Flute, .26, "A4 C5 F5 | E5:2 C5 | D5:1.5 C5:.5 Bb4 | A4:3 | D5 F5 D5 | Bb4:2 G4 | A4 C#5 E5 | D5:2 -",
+                firstBar: 8));
 
         public static readonly Asset Journey = Loop(() => new Score(96, 4, Dm, C, G, Dm, F, C, Am, Am, Bb, F, C, Dm, Bb, C, G, Am)
             .Sustain(Strings, .05)
@@ -26,17 +27,20 @@ public static class Sounds
             .Pattern((_, _) => Drum(73.4), .2, "0...0..0")
             .Melody(Flute, .24, "D5:1.5 E5:.5 F5 A5 | G5:1.5 E5:.5 C5:2 | B4 D5 G5 E5:.5 D5:.5 | D5:3 - | "
                 + "C5:1.5 D5:.5 F5 A5 | G5 E5 C5 D5 | E5:3 - | -:4")
-            .Melody(Horn, .15, "F4:2 D4 F4 | A4:3 F4 | G4:1.5 F4:.5 E4 C4 | D4:3 - | D4 F4 Bb4:2 | G4:2 E4 G4 | B4:2 G4:2 | A4:3 -", firstBar: 8)
+            .Melody(Horn, .15, "F4:2 D4 F4 | A4:3 F4 | G4:1.5 F4:.5 E4 C4 | D4:3 - | "
+                + "D4 F4 Bb4:2 | G4:2 E4 G4 | B4:2 G4:2 | A4:3 -", firstBar: 8)
             .Melody(Chime, .14, "-:2 A5 E5", firstBar: 7));
 
-        public static readonly Asset Combat = Loop(() => new Score(132, 4, Dm, Dm, Bb, C, Dm, Dm, Gm, A, Bb, C, Dm, F, Gm, Bb, A, A)
+        public static readonly Asset Combat = Loop(() =>
+            new Score(132, 4, Dm, Dm, Bb, C, Dm, Dm, Gm, A, Bb, C, Dm, F, Gm, Bb, A, A)
             .Sustain(Strings, .06)
             .Pattern(Pluck, .34, "00100201")
             .Pattern(Pluck, .13, "..32..32..32.323")
             .Pattern((_, _) => Drum(73.4), .6, "0..0..0.")
             .Pattern((_, _) => Breath(2200, .12, .006), .22, "..0...00")
-            .Melody(Horn, .22, "D4:1.5 A4:1.5 F4 | E4:.5 F4:.5 D4:2 - | F4:1.5 Bb4:1.5 F4 | G4:3 - | D4:1.5 A4:1.5 F4 | A4 D5:2 C5 | "
-                + "Bb4:1.5 A4:.5 G4:2 | A4:3 - | D5:1.5 C5:.5 Bb4:2 | C5:1.5 Bb4:.5 G4:2 | A4 F4 A4 D5 | C5:3 - | "
+            .Melody(Horn, .22, "D4:1.5 A4:1.5 F4 | E4:.5 F4:.5 D4:2 - | F4:1.5 Bb4:1.5 F4 | G4:3 - | "
+                + "D4:1.5 A4:1.5 F4 | A4 D5:2 C5 | Bb4:1.5 A4:.5 G4:2 | A4:3 - | "
+                + "D5:1.5 C5:.5 Bb4:2 | C5:1.5 Bb4:.5 G4:2 | A4 F4 A4 D5 | C5:3 - | "
                 + "Bb4:1.5 D5:1.5 Bb4 | F4:2 Bb4:2 | A4:1.5 G4:.5 E4:2 | C#4:2 E4 -")
             .Melody(Tone.Bell, .16, "D4:4"));
 
@@ -58,7 +62,8 @@ public static class Sounds
             Heal = Effect(1.6, t => Run(t, Harp, 0, .07, "F4 A4 C5 F5 A5")),
             Coins = Effect(.7, t => Run(t, Pluck, 0, .055, "A6 D6 F6 A6")),
             Howl = Effect(2.8, t => t.Add(0, Wail(Pitch("D4"), 1.5, 2)).Add(.6, Wail(Pitch("A3"), 1.5, 1.8), .3)),
-            Wind = Effect(3, t => t.Add(0, Breath(420, 3, 1.1)).Add(.5, Breath(900, 2.2, 1), .5).Add(0, Wail(Pitch("A4"), 1.2, 2.8), .04)),
+            Wind = Effect(3, t =>
+                t.Add(0, Breath(420, 3, 1.1)).Add(.5, Breath(900, 2.2, 1), .5).Add(0, Wail(Pitch("A4"), 1.2, 2.8), .04)),
             Summon = Effect(2.6, t => Run(Run(t, Strings, 0, .1, "D3 A3 Bb3 F4"), Tone.Bell, .7, 0, "D3")),
             Victory = Effect(3, t => Run(Run(t, Horn, 0, .17, "A3 D4 F#4 A4"), Chime, .68, .06, "D5 F#5 A5 D6")),
             Defeat = Effect(3.4, t => Run(Run(t, Harp, 0, .4, "A4 F4 E4 D4"), Strings, 1, 0, "D3"));

@@ -2,7 +2,9 @@ using static System.Math;
 
 namespace VarnelApp.World;
 
-/// <summary>One note or noise: its length, and its waveform as a function of time. The instruments are built from sines.</summary>
+/// <summary>
+/// One note or noise: its length, and its waveform as a function of time. The instruments are built from sines.
+/// </summary>
 public sealed record Tone(double Seconds, Func<double, double> Wave)
 {
     /// <summary>The frequency of a note written as "A4", "F#3" or "Bb2", in equal temperament.</summary>
@@ -18,7 +20,8 @@ public sealed record Tone(double Seconds, Func<double, double> Wave)
     public static Tone Harp(double pitch, double held) =>
         Struck(pitch, Max(held, 2.2), .6, (1, 1), (2, .42), (3, .18), (4, .08), (5, .03));
 
-    public static Tone Pluck(double pitch, double held) => Struck(pitch, Max(held, .6), .17, (1, 1), (2, .7), (3, .4), (4, .2), (6, .06));
+    public static Tone Pluck(double pitch, double held) =>
+        Struck(pitch, Max(held, .6), .17, (1, 1), (2, .7), (3, .4), (4, .2), (6, .06));
 
     public static Tone Chime(double pitch, double held) => Struck(pitch, Max(held, 3), .85, (1, 1), (2, .2), (4, .14), (6, .02));
 

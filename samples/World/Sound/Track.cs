@@ -49,7 +49,9 @@ public sealed class Track(double seconds, bool loops = false)
         return file.ToArray();
     }
 
-    /// <summary>Damped echoes, smeared by all-pass filters. A loop is run twice, so its tail is already there at the start.</summary>
+    /// <summary>
+    /// Damped echoes, smeared by all-pass filters. A loop is run twice, so its tail is already there at the start.
+    /// </summary>
     private float[] Reverberate()
     {
         float[] dry = loops ? [.. _samples, .. _samples] : _samples, wet = new float[dry.Length];

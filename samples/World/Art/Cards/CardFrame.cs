@@ -12,7 +12,8 @@ public static class CardFrame
     private static readonly SKRect Face = new(0, 0, 250, 350), Window = new(14, 46, 236, 248), Rules = new(14, 252, 236, 336);
 
     /// <summary>Paints everything but the words: a lit figure before the part of a scene around (x, y).</summary>
-    public static void Paint(SKCanvas c, SKColor suit, Figure subject, Backdrop scene, float x, float y) => c.At(0, 0, Scale, () =>
+    public static void Paint(SKCanvas c, SKColor suit, Figure subject, Backdrop scene, float x, float y) =>
+        c.At(0, 0, Scale, () =>
     {
         c.Clear(Ink);
         using SKPath frame = Rounded(Face.Inset(6), 8), opening = Chamfered(Window, 10);

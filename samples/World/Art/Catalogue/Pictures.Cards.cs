@@ -22,12 +22,12 @@ public static partial class Pictures
             Volley = Card(Pathfinder, Things.Arrows, Gorge, 683, 400),
             Snare = Card(Pathfinder, Things.Trap, Forest, 1080, 520),
             OwlsEye = Card(Pathfinder, Things.Owl, Mere, 330, 300),
-            Kindle = Card(Chandler, Things.Candle, Abbey, 270, 320),
+            Kindle = Card(Chandler, Things.Candle, Abbey, 270, 380),
             Wildfire = Card(Chandler, Things.Brazier, Camp, 260, 420),
             Flare = Card(Chandler, Things.Torch, Cave, 260, 330),
             BorrowedHour = Card(Chandler, Things.Hourglass, Throne, 683, 240),
             Toll = Card(Bellringer, Things.HandBell, Belfry, 260, 380),
-            Mend = Card(Bellringer, Things.Bandage, Abbey, 930, 400),
+            Mend = Card(Bellringer, Things.Bandage, Abbey, 1080, 420),
             Evensong = Card(Bellringer, Things.Lyre, Road, 400, 300),
             Vigil = Card(Bellringer, Things.Campfire, Keep, 300, 440),
             Drakefire = Card(Boost, Bestiary.CinderDrake, Forge, 1100, 330),
@@ -36,7 +36,7 @@ public static partial class Pictures
             Firepot = Card(Boost, Things.Firepot, Gate, 260, 260),
             WingedVow = Card(Epic, Things.WingedSword, Keep, 1000, 280),
             FalseDawn = Card(Epic, Things.Sunrise, Gorge, 1110, 330),
-            CallThePack = Card(Epic, Things.WolfMoon, Road, 1110, 400),
+            CallThePack = Card(Epic, Things.Wolf, Road, 1110, 400),
             Firebird = Card(Epic, Things.Firebird, Camp, 760, 300),
             StormLantern = Card(Item, Things.StormLantern, Blizzard, 900, 440),
             Heartroot = Card(Item, Things.HeartFlask, Forest, 740, 260),
@@ -63,7 +63,8 @@ public static partial class Pictures
     private static CardArt Card(uint suit, Figure subject, Backdrop scene, float x, float y, [CallerMemberName] string name = "")
     {
         var blank = new Asset("/blanks", name, "jpg",
-            () => Canvas.Jpeg(CardFrame.Width, CardFrame.Height, c => CardFrame.Paint(c, Rgb(suit), subject, scene, x, y), quality: 97));
+            () => Canvas.Jpeg(CardFrame.Width, CardFrame.Height, c =>
+                CardFrame.Paint(c, Rgb(suit), subject, scene, x, y), quality: 97));
         return new(Icon(subject, (uint)Rgb(suit).Mix(Ink, .3f), name), $"/cards/{Path.GetFileName(blank.Path)}", blank);
     }
 }

@@ -50,5 +50,6 @@ public static partial class Pictures
             SleeplessKing = Pog(Portrait.Of(Bestiary.SleeplessKing, 0x1C2E58, cloak: 0x42285E, zoom: .8f));
     }
 
-    private static Asset Pog(Action<SKCanvas> paint, [CallerMemberName] string name = "") => Opaque("/assets/pogs", name, 512, paint);
+    private static Asset Pog(Action<SKCanvas> paint, [CallerMemberName] string name = "") =>
+        Opaque("/assets/pogs", name, 512, paint);
 }

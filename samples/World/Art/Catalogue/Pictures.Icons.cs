@@ -16,7 +16,8 @@ public static partial class Pictures
     {
         public static readonly Asset
             Bite = Icon(Things.Fangs, 0x601C28), Claw = Icon(Things.Claws, 0x402838), Crush = Icon(Things.Axe, 0x503420),
-            IceLance = Icon(Things.IceSpear, 0x1C3058), Chill = Icon(Things.FrostOrb, 0x204058), Gale = Icon(Things.Whirlwind, 0x283850),
+            IceLance = Icon(Things.IceSpear, 0x1C3058), Chill = Icon(Things.FrostOrb, 0x204058),
+            Gale = Icon(Things.Whirlwind, 0x283850),
             Breath = Icon(Things.Brazier, 0x581C14), Summon = Icon(Bestiary.Hushling, 0x382460);
     }
 
@@ -27,8 +28,8 @@ public static partial class Pictures
         public static readonly Asset
             Warded = Buff("checked-shield", Helpful), Inspired = Buff("sun", Helpful), Warmed = Buff("hearts", Helpful),
             Challenging = Buff("hunting-horn", Helpful), Swift = Buff("wingfoot", Helpful), Enraged = Buff("biceps", Helpful),
-            Burning = Buff("flame", Harmful), Chilled = Buff("snowflake-2", Harmful), Marked = Buff("crosshair", Harmful),
-            Snared = Buff("wolf-trap", Harmful), Dazed = Buff("knocked-out-stars", Harmful), Drowsy = Buff("night-sleep", Harmful);
+            Burning = Buff("flame", Harmful), Chilled = Buff("snowflake-2", Harmful), Marked = Buff("bullseye", Harmful),
+            Snared = Buff("wolf-trap", Harmful), Dazed = Buff("star-swirl", Harmful), Drowsy = Buff("night-sleep", Harmful);
 
         private static Asset Buff(string icon, uint colour, [CallerMemberName] string name = "") =>
             Cutout("/assets/buff_icons", name, 128, c => Emblems.Badge(c, icon, colour));
@@ -37,8 +38,10 @@ public static partial class Pictures
     public static class Resources
     {
         public static readonly Asset
-            Grit = Resource(Things.Arm, 0x7A2426), Cunning = Resource(Things.Boots, 0x1D5A40), Lore = Resource(Things.Book, 0x34307C),
-            Warmth = Resource(Things.Campfire, 0x6A3C18), Frost = Resource(Things.FrostOrb, 0x1C3058), Fury = Resource(Things.Claws, 0x501828);
+            Grit = Resource(Things.Arm, 0x7A2426), Cunning = Resource(Things.Boots, 0x1D5A40),
+            Lore = Resource(Things.Book, 0x34307C),
+            Warmth = Resource(Things.Campfire, 0x6A3C18), Frost = Resource(Things.FrostOrb, 0x1C3058),
+            Fury = Resource(Things.Claws, 0x501828);
 
         private static Asset Resource(Figure subject, uint ground, [CallerMemberName] string name = "") =>
             Cutout("/assets/resource_icons", name, 128, c => Emblems.Medallion(c, subject, ground));

@@ -31,19 +31,19 @@ public static partial class Pictures
     public static class Menu
     {
         public static readonly Asset Background = Places.Keep;
-        public static readonly Asset Logo = Cutout("/assets/logos", nameof(Logo), World.Logo.Width, World.Logo.Height, World.Logo.Paint);
+        public static readonly Asset Logo = Cutout("/assets/logos", nameof(Logo), World.Logo.Width, World.Logo.Height,
+            World.Logo.Paint);
     }
 
     /// <summary>For the list of adventures, 800 x 450.</summary>
     public static class Covers
     {
         public static readonly Asset
-            FirstLamp = Cover(Backdrop.Village, Things.Lantern),
-            LongEvening = Cover(Backdrop.Road, Bestiary.RimeWolf),
-            DawnBell = Cover(Backdrop.Belfry, Bestiary.SleeplessKing);
+            FirstLamp = Cover(Backdrop.Village, 760, 460), LongEvening = Cover(Backdrop.Road, 720, 420),
+            DawnBell = Cover(Backdrop.Belfry, 683, 340);
 
-        private static Asset Cover(Backdrop scene, Figure subject, [CallerMemberName] string name = "") =>
-            Opaque("/assets/adv_images", name, 800, 450, c => Emblems.Cover(c, new(0, 0, 800, 450), scene, subject));
+        private static Asset Cover(Backdrop scene, float x, float y, [CallerMemberName] string name = "") =>
+            Opaque("/assets/adv_images", name, 800, 450, c => scene.Draw(c, new(0, 0, 800, 450), x, y, span: 1080));
     }
 
     /// <summary>Captioned picture responses, 240 x 170.</summary>
@@ -55,8 +55,10 @@ public static partial class Pictures
             Fight = Choice("Fight", Backdrop.Forge, Things.Axe), Talk = Choice("Talk", Backdrop.Village, Things.Teapot),
             Sneak = Choice("Sneak", Backdrop.Cave, Things.Boots), Rest = Choice("Rest", Backdrop.Road, Things.Campfire);
 
-        private static Asset Choice(string caption, Backdrop scene, Figure? subject = null, [CallerMemberName] string name = "") =>
-            Cutout("/assets/dialog_images", $"Choose{name}", 240, 170, c => Emblems.Choice(c, new(0, 0, 240, 170), caption, scene, subject));
+        private static Asset Choice(string caption, Backdrop scene, Figure? subject = null,
+            [CallerMemberName] string name = "") =>
+            Cutout("/assets/dialog_images", $"Choose{name}", 240, 170, c =>
+                Emblems.Choice(c, new(0, 0, 240, 170), caption, scene, subject));
     }
 
     /// <summary>The pieces of custom layouts: a map that fills the view, markers of 96 and chimes of 240.</summary>
@@ -65,10 +67,14 @@ public static partial class Pictures
         private const string Folder = "/assets/custom_layout_images";
 
         public static readonly MapSpot
-            Village = Spot("Wickhaven", -540, -200, Backdrop.Village, 420), Camp = Spot("Waystation", -330, -50, Backdrop.Camp),
-            Forest = Spot("Sedgewood", -400, 140, Backdrop.Forest), Gorge = Spot("Almost", -70, 190, Backdrop.Gorge, 1100),
-            Mere = Spot("The Mere", -90, -180, Backdrop.Mere, 860), Abbey = Spot("Saint Matin’s", 150, 20, Backdrop.Abbey, 490),
-            Forge = Spot("The Deep", 350, -160, Backdrop.Forge), Keep = Spot("Evenfall", 510, 200, Backdrop.Keep, 1010);
+            Village = Spot("Wickhaven", -540, -200, Backdrop.Village, new(340, 520)),
+            Camp = Spot("Waystation", -330, -50, Backdrop.Camp, new(620, 640)),
+            Forest = Spot("Sedgewood", -470, 140, Backdrop.Forest, new(700, 400)),
+            Gorge = Spot("Almost", -70, 190, Backdrop.Gorge, new(1100, 330)),
+            Mere = Spot("The Mere", -90, -180, Backdrop.Mere, new(860, 400)),
+            Abbey = Spot("Saint Matin’s", 150, 20, Backdrop.Abbey, new(683, 330)),
+            Forge = Spot("The Deep", 400, -140, Backdrop.Forge, new(683, 380)),
+            Keep = Spot("Evenfall", 510, 200, Backdrop.Keep, new(1010, 290));
 
         public static readonly Asset Sheet = Opaque(Folder, "Map", Backdrop.Width, Backdrop.Height, c => Chart.Paint(c,
             [Village, Camp, Forest, Gorge, Mere, Abbey, Forge, Keep],
@@ -80,12 +86,14 @@ public static partial class Pictures
             ChimeMiddle = Chime(360), ChimeMiddleRung = Chime(360, rung: true),
             ChimeHigh = Chime(280), ChimeHighRung = Chime(280, rung: true);
 
-        private static MapSpot Spot(string title, float x, float y, Backdrop scene, float focus = 683, [CallerMemberName] string name = "") =>
+        private static MapSpot Spot(string title, float x, float y, Backdrop scene, SKPoint focus,
+            [CallerMemberName] string name = "") =>
             new(title, x, y,
                 Cutout(Folder, name, 96, 96, c => Chart.Marker(c, scene, focus, pressed: false)),
                 Cutout(Folder, $"{name}Pressed", 96, 96, c => Chart.Marker(c, scene, focus, pressed: true)));
 
-        private static Asset Chime(float size, bool rung = false, [CallerMemberName] string name = "") => Cutout(Folder, name, 240, c =>
+        private static Asset Chime(float size, bool rung = false, [CallerMemberName] string name = "") =>
+            Cutout(Folder, name, 240, c =>
         {
             c.Glow(256, 256, 256, Lantern, rung ? 1 : 0);
             c.RotateDegrees(rung ? 8 : 0, 256, 40);

@@ -18,12 +18,15 @@ public static class Bestiary
     {
         Layers =
         [
-            new(() => Figure.Mirrored("M256 220C310 130 420 80 504 92C504 190 470 280 400 292C340 298 290 280 256 262Z"), 0xD8B0FF,
+            new(() => Figure.Mirrored("M256 220C310 130 420 80 504 92C504 190 470 280 400 292C340 298 290 280 256 262Z"),
+                0xD8B0FF,
                 new Coat(0xC8B8E0, Hair) { Foot = 0x7058A0 }),
-            new(() => Figure.Mirrored("M376 200A34 34 0 1 1 376 201ZM340 350A16 16 0 1 1 340 351Z"), 0xD8B0FF, new Coat(0xF0A030, Light))
+            new(() => Figure.Mirrored("M376 200A34 34 0 1 1 376 201ZM340 350A16 16 0 1 1 340 351Z"), 0xD8B0FF,
+                new Coat(0xF0A030, Light))
             { Touches = [("M410 178Q426 200 410 222Q394 200 410 178ZM102 178Q118 200 102 222Q86 200 102 178Z", 0x201030)] },
             new(() => Figure.Mirrored("M262 150C270 90 300 44 350 30C340 80 310 110 266 152Z"), 0xD8B0FF, new Coat(Bone, Hair)),
-            new(() => Figure.Mirrored("M256 134C290 134 296 166 284 186C310 220 296 330 256 400Z"), 0xD8B0FF, new Coat(0xE4DCE8, Hair)),
+            new(() => Figure.Mirrored("M256 134C290 134 296 166 284 186C310 220 296 330 256 400Z"), 0xD8B0FF,
+                new Coat(0xE4DCE8, Hair)),
         ],
         Eyes = [238, 164, 274, 164],
         EyeColour = 0xFF50A0,
@@ -53,7 +56,8 @@ public static class Bestiary
     public static readonly Figure TollOgre = new("ogre", 0xFFA060, new(0xB88A66, Skin),
         new(0xFFE070, Light, 212, 271, 299, 271), new(Bone, Light, 193, 389, 318, 389));
 
-    public static readonly Figure HollowKnight = new("brutal-helm", Frost, new(0x687890, Metal), new(Bone, Skin, 255, 163, 50, 176, 461, 176),
+    public static readonly Figure HollowKnight = new("brutal-helm", Frost, new(0x687890, Metal),
+        new(Bone, Skin, 255, 163, 50, 176, 461, 176),
         new(Gold, Metal, 244, 228, 432, 273, 79, 273))
     { Eyes = [190, 300, 322, 300], EyeColour = ColdFire, Backing = "M120 250H392V490H120Z" };
 

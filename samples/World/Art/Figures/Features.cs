@@ -17,7 +17,8 @@ internal static class Features
         Pair("M270 214Q296 198 328 220Q300 246 274 238Z", shade.Fade(.45f), 7);
         Pair("M288 280Q310 256 332 274Q316 304 288 280Z", Rgb(0xE05048).Fade(person.Rugged ? .2f : .34f), 10);
         float inner = 207 - person.Cheer * 5, weight = person.Rugged ? 13 : 7;
-        Pair(Invariant($"M274 {inner}Q304 190 329 208Q304 {190 - weight} 275 {inner - weight}Z"), Rgb(person.HairColour).Mix(Ink, .4f), .7f);
+        Pair(Invariant($"M274 {inner}Q304 190 329 208Q304 {190 - weight} 275 {inner - weight}Z"),
+            Rgb(person.HairColour).Mix(Ink, .4f), .7f);
         foreach (int x in (int[])[213, 299])
         {
             Figure.DrawEye(c, x, 229, person.Rugged ? 23 : 26, Rgb(person.EyeColour));

@@ -52,7 +52,8 @@ public sealed class Figure
     }
 
     /// <summary>Draws the figure centred on (x, y), sunk into darkness by <paramref name="shade"/> from 0 to 1.</summary>
-    public void Draw(SKCanvas c, float x, float y, float size, float shade = 0) => c.At(x - size / 2, y - size / 2, size / 512, () =>
+    public void Draw(SKCanvas c, float x, float y, float size, float shade = 0) =>
+        c.At(x - size / 2, y - size / 2, size / 512, () =>
     {
         var relief = _relief.Value;
         if (Backing != null)

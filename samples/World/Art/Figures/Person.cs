@@ -48,7 +48,9 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
         Neckwear(c);
         if (Headwear != Headwear.Hood)
         {
-            Lay(c, PointedEars ? "M340 220L402 176C396 225 372 268 338 274Z" : "M340 222C364 202 374 228 364 254C358 268 350 274 338 272Z",
+            Lay(c, PointedEars
+                ? "M340 220L402 176C396 225 372 268 338 274Z"
+                : "M340 222C364 202 374 228 364 254C358 268 350 274 338 272Z",
                 Complexion, Skin);
         }
         Lay(c, Rugged
@@ -57,7 +59,8 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
         Features.Draw(c, this);
         if (Beard > 0)
         {
-            Lay(c, $"M256 346C282 346 300 336 306 312C330 304 344 284 352 258C364 320 330 {350 + Beard} 256 {370 + Beard}Z", HairColour, Hair);
+            Lay(c, $"M256 346C282 346 300 336 306 312C330 304 344 284 352 258C364 320 330 {350 + Beard} 256 {370 + Beard}Z",
+                HairColour, Hair);
             Lay(c, "M256 301C278 292 304 302 316 324C294 322 272 316 256 307Z", HairColour, Hair);
         }
         Fringe(c);
@@ -72,7 +75,8 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
         }
         else if (Style == Hairstyle.Curls)
         {
-            Lay(c, () => Beads(Enumerable.Range(0, 15).Select(i => (new SKPoint(256, 200) + Polar(150 + i * 17.1f, 108), 38f))), HairColour, Scales);
+            Lay(c, () => Beads(Enumerable.Range(0, 15).Select(i => (new SKPoint(256, 200) + Polar(150 + i * 17.1f, 108), 38f))),
+                HairColour, Scales);
         }
         else if (Style is Hairstyle.Long or Hairstyle.Bob or Hairstyle.Braids)
         {
@@ -109,13 +113,15 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
         {
             Lay(c, () => Beads(from side in (int[])[-1, 1]
                                from i in Enumerable.Range(0, 7)
-                               select (new SKPoint(256 + side * (100 - i * 2 + i % 2 * 9), 296 + i * 30), 21f - i)), HairColour, Hair);
+                               select (new SKPoint(256 + side * (100 - i * 2 + i % 2 * 9), 296 + i * 30), 21f - i)), HairColour,
+                                   Hair);
         }
         Lay(c, () => Style switch
         {
             Hairstyle.Cropped => Tufted("M256 78C330 76 368 120 356 210C346 196 342 170 330 148C306 138 280 146 256 148Z"),
             Hairstyle.Curls => Beads(Enumerable.Range(0, 9).Select(i => (new SKPoint(256, 200) + Polar(198 + i * 18, 88), 25f))),
-            Hairstyle.Swept or Hairstyle.Bob => Svg("M156 236C130 150 160 76 246 70C330 58 384 120 358 236C350 200 340 172 320 144"
+            Hairstyle.Swept or Hairstyle.Bob =>
+                Svg("M156 236C130 150 160 76 246 70C330 58 384 120 358 236C350 200 340 172 320 144"
                 + "C290 176 226 182 184 176C170 190 162 210 156 236Z"),
             _ => Figure.Mirrored("M256 76C340 66 374 130 360 250C346 196 300 180 256 120Z"),
         }, HairColour, Style == Hairstyle.Curls ? Scales : Hair);
@@ -127,7 +133,8 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
         switch (Headwear)
         {
             case Headwear.Hood:
-                Lay(c, "M256 30C350 44 412 150 412 270C412 350 370 410 262 446L260 430C330 386 368 330 368 262C368 190 324 124 256 112Z", Cloak, Cloth);
+                Lay(c, "M256 30C350 44 412 150 412 270C412 350 370 410 262 446"
+                    + "L260 430C330 386 368 330 368 262C368 190 324 124 256 112Z", Cloak, Cloth);
                 break;
             case Headwear.Helm:
                 Lay(c, "M256 34C330 56 370 110 366 176H256Z", Steel, Metal);
@@ -151,7 +158,8 @@ public sealed record Person(uint Complexion, uint HairColour, Hairstyle Style, u
                 foreach (var (x, y) in ((float, float)[])[(191, 88), (256, 70), (321, 88)])
                 {
                     c.Glow(x, y - 16, 80, Lantern, .9f);
-                    c.At(x, y, 1, () => c.Paint(Svg("M0 0C-20-6-6-26 1-42C6-26 20-6 0 0Z"), Radial(0, -10, 30, SKColors.White, Lantern, Health)));
+                    c.At(x, y, 1, () => c.Paint(Svg("M0 0C-20-6-6-26 1-42C6-26 20-6 0 0Z"),
+                        Radial(0, -10, 30, SKColors.White, Lantern, Health)));
                 }
                 break;
         }

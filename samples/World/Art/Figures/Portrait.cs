@@ -8,13 +8,16 @@ public static class Portrait
 {
     private const string Shoulder = "M256 400C330 380 340 410 402 424C470 446 500 500 506 570H256Z";
 
-    /// <summary>A figure, on cloaked shoulders when it has a cloak colour. <paramref name="drop"/> lowers it in the frame.</summary>
+    /// <summary>
+    /// A figure, on cloaked shoulders when it has a cloak colour. <paramref name="drop"/> lowers it in the frame.
+    /// </summary>
     public static Action<SKCanvas> Of(Figure figure, uint ground, uint? cloak = null, float zoom = .78f, float drop = 0) => c =>
     {
         Ground(c, ground, figure.RimLight);
         if (cloak is uint cloth)
         {
-            new Figure(() => Figure.Mirrored(Shoulder), (uint)figure.RimLight, new Coat(cloth, Finish.Cloth)).Draw(c, 256, 240, 512);
+            new Figure(() => Figure.Mirrored(Shoulder), (uint)figure.RimLight, new Coat(cloth, Finish.Cloth)).Draw(c, 256, 240,
+                512);
         }
         figure.Draw(c, 256, 256 + drop, 512 * zoom);
     };

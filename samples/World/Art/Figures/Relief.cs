@@ -12,7 +12,8 @@ namespace VarnelApp.World;
 internal sealed class Relief
 {
     private const int Margin = 30;
-    private static readonly Vector3 Key = Vector3.Normalize(new(-.58f, -.6f, .56f)), Half = Vector3.Normalize(Key + Vector3.UnitZ);
+    private static readonly Vector3 Key = Vector3.Normalize(new(-.58f, -.6f, .56f)),
+        Half = Vector3.Normalize(Key + Vector3.UnitZ);
 
     private readonly Coat[] _coats;
     private readonly Vector3 _rimLight;
@@ -55,7 +56,8 @@ internal sealed class Relief
             }
         }
 
-        var regions = _coats.Index().Where(c => c.Item.Region != null).Select(c => (c.Index, Mask(Svg(c.Item.Region!)))).ToArray();
+        var regions = _coats.Index().Where(c => c.Item.Region != null).Select(c =>
+            (c.Index, Mask(Svg(c.Item.Region!)))).ToArray();
         for (int i = 0; i < labels.Length; i++)
         {
             if (labels[i] == 0 && mask[i] > .5f)
@@ -77,12 +79,15 @@ internal sealed class Relief
         Raster.Flood(outside, _width, 0, 1, i => distance[i] > 9.5f);
 
         float[] body = Array.ConvertAll(distance, d => Step(5.6f, 4.2f, d));
-        float[] silhouette = Raster.Blur([.. distance.Select((d, i) => (openwork ? d > 9.5f : outside[i] > 0) ? 0f : 1)], _width, 1);
-        float[] bevel = Raster.Blur(body, _width, 3), pillow = Raster.Blur(body, _width, 13), bulk = Raster.Blur(silhouette, _width, 46);
+        float[] silhouette = Raster.Blur([.. distance.Select((d, i) => (openwork ? d > 9.5f : outside[i] > 0) ? 0f : 1)], _width,
+            1);
+        float[] bevel = Raster.Blur(body, _width, 3), pillow = Raster.Blur(body, _width, 13),
+            bulk = Raster.Blur(silhouette, _width, 46);
         var heights = new float[labels.Length];
         for (int i = 0; i < heights.Length; i++)
         {
-            float texture = silhouette[i] > 0 ? Texture(_coats[labels[i] - 1].Finish, i % _width + Box.Left, i / _width + Box.Top) : 0;
+            float texture = silhouette[i] > 0 ? Texture(_coats[labels[i] - 1].Finish, i % _width + Box.Left,
+                i / _width + Box.Top) : 0;
             heights[i] = bevel[i] * 5 + pillow[i] * 30 + bulk[i] * 130 + texture;
         }
 
@@ -119,9 +124,11 @@ internal sealed class Relief
             return colour + new Vector3(.6f, .55f, .4f) * Step(.55f, 1.05f, openness) * (.8f + normal.X * 1.1f);
         }
         bool metal = finish == Finish.Metal;
-        float light = Step(-.1f, 1, Vector3.Dot(normal, Key)) * (metal ? .86f + .18f * MathF.Sin(normal.X * 7 + normal.Y * 5) : 1);
+        float light = Step(-.1f, 1, Vector3.Dot(normal, Key))
+            * (metal ? .86f + .18f * MathF.Sin(normal.X * 7 + normal.Y * 5) : 1);
         var shadow = colour * (colour + Vector3.One) * new Vector3(.21f, .15f, .2f);
-        var lit = Vector3.Lerp(shadow, colour * new Vector3(1.2f, 1.12f, 1.02f), light) * (.72f + .33f * openness) * (1.1f - .26f * depth);
+        var lit = Vector3.Lerp(shadow, colour * new Vector3(1.2f, 1.12f, 1.02f), light) * (.72f + .33f * openness)
+            * (1.1f - .26f * depth);
         float shine = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, Half)), metal ? 36 : 18) * (metal ? .5f : .09f);
         float rim = Step(.42f, .92f, normal.X * .95f + normal.Y * .1f);
         return lit + new Vector3(1, .94f, .8f) * shine + _rimLight * rim * .6f;

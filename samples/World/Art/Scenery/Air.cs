@@ -41,14 +41,16 @@ public static class Air
         {
             float Density(float px, float py) => Cloud(px / 380 + seed + .2f * Cloud(px / 110, py / 60, 3), py / 85 + seed, 6);
             var toLight = new Vector2(light.X - x, light.Y - y);
-            float reach = toLight.Length() + 1, here = Density(x, y), toward = Density(x + toLight.X / reach * 9, y + toLight.Y / reach * 9);
+            float reach = toLight.Length() + 1, here = Density(x, y),
+                toward = Density(x + toLight.X / reach * 9, y + toLight.Y / reach * 9);
             float glow = Math.Clamp(.42f + (here - toward) * 4 - here * .5f, 0, 1) * (.2f + .8f * Step(800, 60, reach));
             return Rgb(shade).Mix(Rgb(lit), glow).Fade(Step(-.02f, .36f, here) * .9f * float.SinPi((y - top) / (bottom - top)));
         });
 
     public static void Haze(SKCanvas c, float y, float depth, uint colour, float opacity) =>
         c.Pixels(new(0, y - depth, View.Right, y + depth), (px, py) => Rgb(colour).Fade(
-            opacity * Step(depth, 0, MathF.Abs(py - y)) * Step(-.7f, .6f, Cloud(px / 260f + y, py / 48f + Noise.Smooth(px / 170f, y) * .5f))));
+            opacity * Step(depth, 0, MathF.Abs(py - y)) * Step(-.7f, .6f,
+                Cloud(px / 260f + y, py / 48f + Noise.Smooth(px / 170f, y) * .5f))));
 
     /// <summary>A fan of light shafts; angles are degrees clockwise from pointing right.</summary>
     public static void Shafts(SKCanvas c, SKPoint source, float from, float to, float reach, uint colour, float strength)
@@ -69,7 +71,8 @@ public static class Air
         var random = new Random(seed);
         for (int i = 0; i < count; i++)
         {
-            float x = random.Between(area.Left, area.Right), y = random.Between(area.Top, area.Bottom), size = random.Between(.5f, 1.7f);
+            float x = random.Between(area.Left, area.Right), y = random.Between(area.Top, area.Bottom),
+                size = random.Between(.5f, 1.7f);
             c.Glow(x, y, size * 7, colour, .55f);
             c.Paint(Circle(x, y, size), colour.Mix(SKColors.White, .5f).Fade(random.Between(.4f, 1)));
         }
@@ -97,6 +100,7 @@ public static class Air
     public static void Varnish(SKCanvas c, float vignette = .7f)
     {
         c.Grain(Rounded(View, 0), .16f, .5f);
-        c.Pixels(View, (x, y) => Ink.Fade(vignette * Step(.55f, 1.5f, new Vector2(x / View.MidX - 1, y / View.MidY - 1).Length())));
+        c.Pixels(View, (x, y) =>
+            Ink.Fade(vignette * Step(.55f, 1.5f, new Vector2(x / View.MidX - 1, y / View.MidY - 1).Length())));
     }
 }

@@ -10,7 +10,8 @@ public static class Buildings
     private static readonly SKColor Flame = Rgb(0xFF9A30), Iron = Rgb(0x0A0C14);
 
     /// <summary>A half-timbered cottage, gable on, with its far wall to the right when facing is 1.</summary>
-    public static void Cottage(SKCanvas c, float x, float foot, float scale, int facing, uint plaster) => c.At(x, foot, scale, () =>
+    public static void Cottage(SKCanvas c, float x, float foot, float scale, int facing, uint plaster) =>
+        c.At(x, foot, scale, () =>
     {
         c.Scale(facing, 1);
         SKColor wall = Rgb(plaster), timber = wall.Mix(Ink, .82f), snow = Rgb(0xA8BEE0), dusk = Rgb(0x465C94);
@@ -31,7 +32,8 @@ public static class Buildings
         c.Paint(Svg("M-63-70Q-28-114-1-155Q26-112 60-70"), snow, 6.5f);
         Winter.Icicles(c, 62, 146, -66, 20, 0x8CA8D4);
         c.Paint(Arch(new(12, -44, 38, 0)), timber);
-        foreach (var pane in (SKRect[])[new(-38, -42, -14, -18), new(-8, -100, 8, -82), new(64, -42, 82, -20), new(108, -43, 124, -23)])
+        foreach (var pane in (SKRect[])[new(-38, -42, -14, -18), new(-8, -100, 8, -82), new(64, -42, 82, -20),
+            new(108, -43, 124, -23)])
         {
             Window(c, pane);
         }
@@ -53,7 +55,8 @@ public static class Buildings
             HangingLamp(c, 19, -88, 20, lit);
         });
 
-    public static void HangingLamp(SKCanvas c, float x, float top, float height, bool lit = true) => c.At(x, top, height / 20, () =>
+    public static void HangingLamp(SKCanvas c, float x, float top, float height, bool lit = true) =>
+        c.At(x, top, height / 20, () =>
     {
         using var glass = Svg("M-6 6H6L4 19H-4Z");
         if (lit)
@@ -67,7 +70,8 @@ public static class Buildings
     });
 
     /// <summary>Lamplight lying on the ground.</summary>
-    public static void Pool(SKCanvas c, float x, float y, float radius, float strength, uint colour = 0xFF9A30) => c.At(x, y, 1, () =>
+    public static void Pool(SKCanvas c, float x, float y, float radius, float strength, uint colour = 0xFF9A30) =>
+        c.At(x, y, 1, () =>
     {
         c.Scale(1, .24f);
         c.Glow(0, 0, radius, Rgb(colour), strength);

@@ -18,7 +18,8 @@ public static class Terrain
         var pixels = new SKColor[width * rows];
         Parallel.For(0, width, x =>
         {
-            float Height(float px, float z) => Ridged(px / span + seed * 3.7f, z / span + seed) * height * Step(-.25f, .6f, z / span);
+            float Height(float px, float z) =>
+                Ridged(px / span + seed * 3.7f, z / span + seed) * height * Step(-.25f, .6f, z / span);
             var sun = Vector3.Normalize(new(Math.Clamp((lamp.X - x) / 250, -1, 1), .1f, .55f));
             float skyline = rows;
             for (float z = 0; z < span * .9f; z += .6f)
@@ -72,7 +73,8 @@ public static class Terrain
 
     /// <summary>Furrowed bark.</summary>
     public static void Wood(SKCanvas c, SKPath shape, Lamp lamp, float girth) =>
-        Solid(c, shape, null, lamp, (int)(girth * .17f) + 1, (x, y) => girth * .04f * Cloud(x / 10 + Noise.Smooth(x / 60, y / 80), y / 70, 4));
+        Solid(c, shape, null, lamp, (int)(girth * .17f) + 1, (x, y) =>
+            girth * .04f * Cloud(x / 10 + Noise.Smooth(x / 60, y / 80), y / 70, 4));
 
     /// <summary>A broken tower with lit windows, standing on (x, foot).</summary>
     public static void Tower(SKCanvas c, float x, float foot, float width, float height, Lamp lamp, bool roofed = false)
@@ -81,8 +83,10 @@ public static class Terrain
         List<SKPoint> edge = [new(x + lip, foot), new(x + half, top + width * .7f), new(x + lip, top + width * .5f)];
         if (roofed)
         {
-            edge.AddRange([new(x + lip, top + width * .2f), new(x + lip * 1.2f, top + width * .2f), new(x + half * .4f, top - width * .6f),
-                new(x, top - width * 1.5f), new(x - half * .4f, top - width * .6f), new(x - lip * 1.2f, top + width * .2f), new(x - lip, top + width * .2f)]);
+            edge.AddRange([new(x + lip, top + width * .2f), new(x + lip * 1.2f, top + width * .2f),
+                new(x + half * .4f, top - width * .6f),
+                new(x, top - width * 1.5f), new(x - half * .4f, top - width * .6f), new(x - lip * 1.2f, top + width * .2f),
+                    new(x - lip, top + width * .2f)]);
         }
         else
         {
@@ -110,14 +114,16 @@ public static class Terrain
             var p = Polar(degrees, 1 + .15f * Cloud(degrees / 24, seed + .5f, 3));
             return new(opening.MidX + p.X * opening.Width / 2, opening.MidY + p.Y * opening.Height / 2);
         }
-        var rock = Rounded(Air.View.Inset(-60), 0).Op(Polygon([.. Enumerable.Range(0, 120).Select(i => Edge(i * 3))]), SKPathOp.Difference);
+        var rock = Rounded(Air.View.Inset(-60), 0).Op(Polygon([.. Enumerable.Range(0, 120).Select(i => Edge(i * 3))]),
+            SKPathOp.Difference);
         var random = new Random(seed);
         for (int i = 0; i < 30; i++)
         {
             bool hanging = i < 22;
             var root = Edge(hanging ? 198 + (i + random.NextSingle()) * 6.5f : i % 2 * 130 + random.Between(6, 44));
             float length = opening.Height * random.Between(.07f, .27f) * (hanging ? 1 : -1), half = Math.Abs(length) * .17f;
-            rock = rock.Op(Polygon(root + new SKPoint(-half * 1.7f, -length * .4f), root + new SKPoint(-half * .55f, length * .3f), root + new SKPoint(0, length),
+            rock = rock.Op(Polygon(root + new SKPoint(-half * 1.7f, -length * .4f),
+                root + new SKPoint(-half * .55f, length * .3f), root + new SKPoint(0, length),
                 root + new SKPoint(half * .55f, length * .3f), root + new SKPoint(half * 1.7f, -length * .4f)), SKPathOp.Union);
         }
         Rock(c, rock, lamp, grain, roughness: .04f);
@@ -133,7 +139,8 @@ public static class Terrain
             {
                 c.RotateDegrees(lean + Hash(lean, (int)x) * 12);
                 SKRect box = new(0, -1, 0, 0);
-                c.Paint(Polygon(new(-.08f, 0), new(-.13f, -.78f), new(0, -1), new(.13f, -.78f), new(.08f, 0)), Down(box, colour.Mix(Ink, .25f), Ink));
+                c.Paint(Polygon(new(-.08f, 0), new(-.13f, -.78f), new(0, -1), new(.13f, -.78f), new(.08f, 0)),
+                    Down(box, colour.Mix(Ink, .25f), Ink));
                 c.Paint(Polygon(new(-.08f, 0), new(-.13f, -.78f), new(0, -1), new(.02f, -.75f), new(0, 0)),
                     Down(box, colour.Mix(Ivory, .75f), colour, colour.Mix(Ink, .85f)));
             });
@@ -141,7 +148,8 @@ public static class Terrain
     }
 
     /// <summary>Inflates a shape, adds a surface to it and lights it from the lamp.</summary>
-    private static void Solid(SKCanvas c, SKPath shape, SKPathEffect? edge, Lamp lamp, int roundness, Func<float, float, float> surface)
+    private static void Solid(SKCanvas c, SKPath shape, SKPathEffect? edge, Lamp lamp, int roundness, Func<float, float,
+        float> surface)
     {
         var box = SKRectI.Round(SKRect.Intersect(shape.Bounds.Inset(-30), Air.View.Inset(-4)));
         if (box.Width <= 0 || box.Height <= 0)
@@ -157,7 +165,8 @@ public static class Terrain
             m.Paint(outline, SKColors.White);
         }));
         var heights = Raster.Blur(mask, width, roundness);
-        Parallel.For(0, heights.Length, i => heights[i] = heights[i] * roundness * 4.5f + surface(i % width + box.Left, i / width + box.Top));
+        Parallel.For(0, heights.Length, i =>
+            heights[i] = heights[i] * roundness * 4.5f + surface(i % width + box.Left, i / width + box.Top));
         c.Pixels(box, (x, y) =>
         {
             int i = (y - box.Top) * width + x - box.Left;

@@ -14,12 +14,14 @@ public static class Woodland
         for (int i = 0; i < boughs; i++)
         {
             float t = (i + random.NextSingle()) / boughs, y = foot - height * (.97f - t * .87f);
-            float reach = height * (.003f + t * .25f) * random.Between(.45f, 1.05f) * (i % 2 * 2 - 1), droop = Math.Abs(reach) * (.3f + t * .5f);
+            float reach = height * (.003f + t * .25f) * random.Between(.45f, 1.05f) * (i % 2 * 2 - 1),
+                droop = Math.Abs(reach) * (.3f + t * .5f);
             c.Paint(Shape(b =>
             {
                 for (int n = 0; n < needles; n++)
                 {
-                    float along = (float)n / needles, length = height * random.Between(.012f, .06f) * (1.15f - along * .8f) * (.12f + MathF.Sqrt(t) * .85f);
+                    float along = (float)n / needles, length = height * random.Between(.012f, .06f) * (1.15f - along * .8f)
+                        * (.12f + MathF.Sqrt(t) * .85f);
                     SKPoint root = new(x + reach * along, y + droop * along * (1.25f - along * along * .6f));
                     b.MoveTo(root);
                     b.LineTo(root + Polar(90 - Math.Sign(reach) * random.Between(0, 55 + along * 70), length));
@@ -33,7 +35,8 @@ public static class Woodland
     {
         var random = new Random(seed);
         float Ground(float x) => y + roll * Cloud(x / 420, seed + .5f, 3);
-        c.Paint(Polygon([.. Enumerable.Range(0, 139).Select(i => new SKPoint(i * 10, Ground(i * 10))), new(1380, 768), new(0, 768)]), Rgb(colour));
+        c.Paint(Polygon([.. Enumerable.Range(0, 139).Select(i => new SKPoint(i * 10, Ground(i * 10))), new(1380, 768),
+            new(0, 768)]), Rgb(colour));
         for (float x = 0; x < 1380; x += treeHeight * random.Between(.06f, .26f))
         {
             Pine(c, x, Ground(x) + treeHeight * .2f, treeHeight * random.Between(.55f, 1.2f), Rgb(colour), random);
@@ -59,7 +62,8 @@ public static class Woodland
             {
                 b.MoveTo(from, y + girth * .5f);
                 b.CubicTo(from + reach * .5f, y - 60, from + reach * .8f, y - 40, from + reach * 1.2f, y - 300);
-                b.CubicTo(from + reach * .75f, y - 70 - girth * .2f, from + reach * .5f, y - 60 - girth * .4f, from, y - girth * .3f);
+                b.CubicTo(from + reach * .75f, y - 70 - girth * .2f, from + reach * .5f, y - 60 - girth * .4f, from,
+                    y - girth * .3f);
             }), SKPathOp.Union);
         }
         Terrain.Wood(c, tree, lamp, girth);
@@ -92,7 +96,8 @@ public static class Woodland
         for (int i = 0; i < roots.Width * .7f; i++)
         {
             float x = random.Between(roots.Left, roots.Right), y = random.Between(roots.Top, roots.Bottom);
-            float tall = height * random.Between(.3f, 1) * (1 + .6f * Noise.Smooth(x / 50, seed + .5f)), bend = tall * random.Between(-.5f, .6f);
+            float tall = height * random.Between(.3f, 1) * (1 + .6f * Noise.Smooth(x / 50, seed + .5f)),
+                bend = tall * random.Between(-.5f, .6f);
             c.Paint(Shape(b =>
             {
                 b.MoveTo(x - 1.6f, y);
@@ -107,12 +112,14 @@ public static class Woodland
         c.Glow(x, y - height * .3f, height * 4, Rgb(0xFF7A20), .75f);
         foreach (int lean in (int[])[-1, 1])
         {
-            c.Line(new(x - lean * height * .42f, y + 4), new(x + lean * height * .2f, y - height * .18f), Rgb(0x2A120A), height * .11f);
+            c.Line(new(x - lean * height * .42f, y + 4), new(x + lean * height * .2f, y - height * .18f), Rgb(0x2A120A),
+                height * .11f);
         }
         c.Pixels(new(x - height, y - height * 1.4f, x + height, y + 8), (px, py) =>
         {
             float rise = (y - py) / height, lick = Cloud(px / height * 7, py / height * 2.6f, 3);
-            float heat = (1 - MathF.Abs((px - x) / height + lick * .2f * rise) * 2.7f - rise * .8f + lick * .45f) * Step(-.08f, .12f, rise);
+            float heat = (1 - MathF.Abs((px - x) / height + lick * .2f * rise) * 2.7f - rise * .8f + lick * .45f)
+                * Step(-.08f, .12f, rise);
             return Raster.Colour(new(1, .2f + heat * .95f, heat * heat * .8f), Step(.05f, .3f, heat));
         });
         Air.Motes(c, new(x - height * .5f, y - height * 1.6f, x + height * .5f, y - height * .5f), 22, Rgb(0xFF9030), 3);
@@ -134,7 +141,8 @@ public static class Woodland
 
     public static void RopeBridge(SKCanvas c, SKPoint from, SKPoint to, float sag, uint colour)
     {
-        SKPoint Deck(float t, float lift) => new(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t) + sag * 4 * t * (1 - t) - lift);
+        SKPoint Deck(float t, float lift) =>
+            new(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t) + sag * 4 * t * (1 - t) - lift);
         const int Planks = 76;
         for (int i = 0; i < Planks; i++)
         {

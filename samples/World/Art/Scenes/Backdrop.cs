@@ -7,13 +7,16 @@ public sealed class Backdrop(Action<SKCanvas> paint)
 
     public static readonly Backdrop
         Village = new(Lowlands.Village), Gate = new(Lowlands.Gate), Road = new(Lowlands.Road), Camp = new(Wilds.DuskCamp),
-        Forest = new(Wilds.OldForest), Gorge = new(Wilds.DawnGorge), Mere = new(Wilds.Mere), Abbey = new(Depths.RuinedHall),
-        Cave = new(Depths.DrownedCave), Forge = new(Depths.Forge), Keep = new(Evenfall.MoonlitKeep), Throne = new(Evenfall.Throne),
+        Forest = new(Wilds.OldForest), Gorge = new(Wilds.DawnGorge), Mere = new(Wilds.Mere), Abbey = new(Depths.Abbey),
+        Cave = new(Depths.DrownedCave), Forge = new(Depths.Forge), Keep = new(Evenfall.MoonlitKeep),
+        Throne = new(Evenfall.Throne),
         Belfry = new(Evenfall.Belfry), Sunrise = new(Endings.Sunrise), Blizzard = new(Endings.Blizzard);
 
     private readonly Lazy<SKImage> _image = new(() => Canvas.Image(Width, Height, paint));
 
-    /// <summary>Fills the area with the part of the scene that is centred on (x, y) and is <paramref name="span"/> wide.</summary>
+    /// <summary>
+    /// Fills the area with the part of the scene that is centred on (x, y) and is <paramref name="span"/> wide.
+    /// </summary>
     public void Draw(SKCanvas c, SKRect area, float x = Width / 2f, float y = Height / 2f, float span = Width)
     {
         float rise = span * area.Height / area.Width;

@@ -4,6 +4,7 @@ using static VarnelApp.Painting.Palette;
 using static VarnelApp.World.Air;
 using static VarnelApp.World.Buildings;
 using static VarnelApp.World.Terrain;
+using static VarnelApp.World.Winter;
 using static VarnelApp.World.Woodland;
 
 namespace VarnelApp.World;
@@ -11,36 +12,46 @@ namespace VarnelApp.World;
 /// <summary>The abbey and what lies under it.</summary>
 public static class Depths
 {
-    public static void RuinedHall(SKCanvas c)
+    public static void Abbey(SKCanvas c)
     {
-        Sky(c, 560, 0x16305A, 0x4A7CA4, 0xC8DCDC);
-        Clouds(c, 0, 420, new(200, 100), 0xF0F4F0, 0x46668E, 2);
-        Range(c, 600, 330, 300, new(100, 0, 0, 0xDCE8F0, 0x45668C), 0x8CB0C4, 3);
-        var windows = Enumerable.Range(0, 4).Select(i => SKRect.Create(i * 436 + 14, 120, 80, 380)).ToArray();
-        SKPath Pierced(SKPath shape, SKRect window) => shape.Op(Arch(window), SKPathOp.Difference);
-        Masonry(c, windows.Aggregate(Rounded(View.Inset(-40), 0), Pierced), new(272, 200, 1300, 0xA8957C, 0x0C101A), 34, 7);
+        Sky(c, 600, 0x0C1834, 0x24487C, 0x6C98BC, 0xC8D8D8);
+        Stars(c, 300);
+        Moon(c, 716, 270, 46, 0xA8D0F0);
+        Clouds(c, 0, 480, new(716, 270), 0xE0ECF4, 0x2C4870, 2);
+        Range(c, 610, 200, 300, new(700, 0, 0, 0xDCE8F0, 0x45668C), 0x8CB0C4, 3);
+        PineRidge(c, 590, 20, 70, 0x3C5C7C, 31);
+
+        SKRect east = new(568, 150, 798, 520);
+        SKRect[] windows = [east, new(400, 330, 480, 520), new(886, 330, 966, 520), new(150, 370, 290, 660),
+            new(1076, 370, 1216, 660)];
+        var gable = Svg("M-40 640V330H40V300H130V270H250V310H330V250L683 30L850 134"
+            + "V190H900V240H1000V290H1090V260H1200V320H1290V380H1400V640Z");
+        Masonry(c, windows.Aggregate(gable, (wall, window) => wall.Op(Arch(window), SKPathOp.Difference)),
+            new(683, 560, 820, 0xB89C7C, 0x101828), 22, 5);
+        c.Paint(Svg("M-40 330H40M40 300H130M130 270H250M250 310H330M330 250L683 30L850 134M850 190H900M900 240H1000M1000 290H1090"
+            + "M1090 260H1200M1200 320H1290M1290 380H1400"), Rgb(0xA8C4E0), 8);
+        c.Paint(Svg("M645 520V360Q645 320 606 296Q568 320 568 360M721 520V360Q721 320 760 296Q798 320 798 360"
+            + "M645 360Q645 320 683 296Q721 320 721 360M683 296A52 52 0 1 1 684 296"), Rgb(0x1C2030), 9);
         foreach (var window in windows)
         {
-            c.Inside(Arch(window), () =>
-            {
-                for (int i = -3; i < 14; i++)
-                {
-                    foreach (int slope in (int[])[-1, 1])
-                    {
-                        c.Line(new(window.Left, window.Top + i * 40), new(window.Right, window.Top + i * 40 + slope * 120), Night, 1.6f);
-                    }
-                }
-            });
-            Masonry(c, Pierced(Arch(window.Inset(-16)), window), new(window.MidX, 300, 700, 0xB0BCC4, 0x161C28), 22, 3);
-            c.Glow(window.MidX, 330, 220, Rgb(0x9CC4E8), .3f);
-            Foliage(c, SKRect.Create(window.Left - 50, 60, 170, 60), 7, 6, 0x0A1814, 0x4E7A48, (int)window.Left);
-            Foliage(c, SKRect.Create(window.Left - 30, 520, 130, 130), 6, 6, 0x0A1814, 0x3E6A48, (int)window.Right);
+            Masonry(c, Arch(window.Inset(-14)).Op(Arch(window), SKPathOp.Difference), new(683, 480, 800, 0xD0C4B0, 0x182034), 22,
+                3);
         }
-        Masonry(c, Rounded(new(-40, 660, 1400, 800), 0), new(272, 400, 1300, 0x6A6868, 0x080B12), 55, 4);
-        Shafts(c, new(-160, -200), 36, 70, 1350, 0xFFE4B0, .5f);
-        Haze(c, 660, 80, 0x6A88A4, .35f);
-        Motes(c, new(0, 100, 600, 700), 50, Rgb(0xCFE4F4), 1);
-        Varnish(c);
+        Snowfield(c, 618, 14, 0x94B0D4, 0x142040, 14);
+        Masonry(c, Chamfered(new(593, 580, 773, 650), 5), new(683, 540, 260, 0xE8B878, 0x1C1820), 34, 4);
+        Pool(c, 683, 670, 420, .8f);
+        for (int i = 0; i < 9; i++)
+        {
+            float x = 607 + i * 19, top = 568 - 26 * Hash(i, 4);
+            c.Line(new(x, 580), new(x, top), Parchment, 6);
+            c.Glow(x, top - 9, 70, Rgb(0xFF9A30), .45f);
+            c.Line(new(x, top - 7), new(x, top - 13), Rgb(0xFFF0B8), 4);
+        }
+        Shafts(c, new(716, 270), 60, 125, 640, 0xA8C8F0, .22f);
+        Pillar(c, 40, 760, 130, new(683, 500, 1200, 0x7C8498, 0x080C18));
+        Pillar(c, 1326, 760, 130, new(683, 500, 1200, 0x7C8498, 0x080C18));
+        Snowfall(c, 420, .2f, 6);
+        Varnish(c, .6f);
     }
 
     /// <summary>Kept cool and dim so that brass, health bars and the acting hero stand out.</summary>
@@ -65,7 +76,8 @@ public static class Depths
         CaveMouth(c, new(-70, -80, 1436, 860), Layer(1), 90, 6);
         Crystals(c, 46, 388, 100, 0xA070F0);
         Crystals(c, 1322, 376, 112, 0xA070F0);
-        Rock(c, "M-40 366L60 372L116 392L70 440L30 520L-40 560ZM1400 350L1310 362L1252 384L1300 430L1340 510L1400 540Z", new(683, 60, 1900, 0x5A5490, dark), 40);
+        Rock(c, "M-40 366L60 372L116 392L70 440L30 520L-40 560ZM1400 350L1310 362L1252 384L1300 430L1340 510L1400 540Z",
+            new(683, 60, 1900, 0x5A5490, dark), 40);
         Motes(c, new(100, 60, 1266, 620), 60, Rgb(glow), 7);
         Varnish(c, .5f);
     }
@@ -83,7 +95,8 @@ public static class Depths
                 float heat = .25f + y / 1100f - MathF.Abs(x - mouth.MidX) / 330 + .45f * Cloud(x / 22f, y / 150f, 4);
                 return Raster.Colour(new(.7f + heat, .16f + heat * .9f, heat * heat * .6f));
             }));
-            Masonry(above, Arch(mouth.Inset(-44)).Op(Arch(mouth), SKPathOp.Difference), new(683, 440, 520, 0xFFA848, Dark), 40, 6);
+            Masonry(above, Arch(mouth.Inset(-44)).Op(Arch(mouth), SKPathOp.Difference), new(683, 440, 520, 0xFFA848, Dark), 40,
+                6);
             above.Glow(683, 500, 480, Rgb(0xFF7018), .7f);
             foreach (int side in (int[])[-1, 1])
             {

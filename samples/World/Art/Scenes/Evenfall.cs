@@ -24,21 +24,26 @@ public static class Evenfall
             Range(above, 610, 170, 300, new(960, 0, 0, 0x4E7C9C, 0x12243E), 0x2E5876, 7);
             PineRidge(above, 590, 26, 44, 0x16304A, 3);
             Haze(above, 590, 46, 0x7FB0C4, .55f);
-            var wall = Polygon(new(930, 470), new(930, 372), new(1130, 362), new(1150, 392), new(1190, 398), new(1204, 430), new(1230, 480));
+            var wall = Polygon(new(930, 470), new(930, 372), new(1130, 362), new(1150, 392), new(1190, 398), new(1204, 430),
+                new(1230, 480));
             Masonry(above, wall.Op(Arch(new(1138, 410, 1172, 480)), SKPathOp.Difference), moonlight, 8, 4);
             Tower(above, 1098, 450, 46, 190, moonlight);
             Tower(above, 1020, 450, 62, 240, moonlight, roofed: true);
             Tower(above, 938, 470, 52, 180, moonlight);
-            Rock(above, "M770 630L826 570L862 548L884 474L920 446L1050 436L1150 456L1240 466L1290 520L1400 540V630Z", moonlight, 46);
-            Rock(above, "M720 630L770 590L806 584L836 526L872 520L910 580L990 600L1060 556L1120 500L1170 520L1220 630Z", moonlight with { Lit = 0x4A7088 }, 34);
+            Rock(above, "M770 630L826 570L862 548L884 474L920 446L1050 436L1150 456L1240 466L1290 520L1400 540V630Z", moonlight,
+                46);
+            Rock(above, "M720 630L770 590L806 584L836 526L872 520L910 580L990 600L1060 556L1120 500L1170 520L1220 630Z",
+                moonlight with { Lit = 0x4A7088 }, 34);
             var saplings = new Random(4);
-            foreach (var (x, foot, height) in ((float, float, float)[])[(892, 474, 62), (850, 530, 54), (868, 530, 38), (1216, 470, 76), (1240, 476, 52), (1124, 512, 58)])
+            foreach (var (x, foot, height) in ((float, float, float)[])[(892, 474, 62), (850, 530, 54), (868, 530, 38),
+                (1216, 470, 76), (1240, 476, 52), (1124, 512, 58)])
             {
                 Pine(above, x, foot, height, Rgb(0x08121E), saplings);
             }
             Haze(above, 606, 30, 0x7FB0C4, .5f);
         });
-        Rock(c, "M-40 660L120 676L300 724L560 750L700 800H-40ZM880 800L1040 730L1200 690L1400 660V800Z", new(900, 400, 900, 0x36586E, 0x04070E));
+        Rock(c, "M-40 660L120 676L300 724L560 750L700 800H-40ZM880 800L1040 730L1200 690L1400 660V800Z",
+            new(900, 400, 900, 0x36586E, 0x04070E));
         var random = new Random(8);
         foreach (var (x, height) in ((float, float)[])[(1340, 520), (1262, 300), (10, 600), (92, 380)])
         {
@@ -64,7 +69,8 @@ public static class Evenfall
             Masonry(above, Chamfered(new(628, 446, 738, 500), 8), window, 60, 4);
             for (int step = 0; step < 3; step++)
             {
-                Masonry(above, Rounded(new(560 - step * 50, 492 + step * 16, 806 + step * 50, 510 + step * 16), 2), window, 40, 2);
+                Masonry(above, Rounded(new(560 - step * 50, 492 + step * 16, 806 + step * 50, 510 + step * 16), 2), window, 40,
+                    2);
             }
         });
         Flagstones(c, 540, 400);
@@ -89,7 +95,8 @@ public static class Evenfall
         Haze(c, 620, 70, 0xE0B0B8, .9f);
         Lamp lamps = new(683, 520, 1000, 0xB88868, 0x0A0A1A);
         SKRect[] arches = [new(40, 130, 300, 620), new(403, 10, 963, 620), new(1066, 130, 1326, 620)];
-        Masonry(c, arches.Aggregate(Rounded(View.Inset(-40), 0), (wall, arch) => wall.Op(Arch(arch), SKPathOp.Difference)), lamps, 30, 8);
+        Masonry(c, arches.Aggregate(Rounded(View.Inset(-40), 0), (wall, arch) => wall.Op(Arch(arch), SKPathOp.Difference)),
+            lamps, 30, 8);
         c.Paint(Rounded(View with { Top = 660 }, 0), Radial(683, 660, 760, Rgb(0x6C5058), Rgb(0x14101E)));
         c.Grain(Rounded(View with { Top = 660 }, 0), .7f);
         Flagstones(c, 660, 480);

@@ -93,13 +93,16 @@ public static class Lowlands
         Range(c, 540, 190, 340, new(600, 0, 0, 0x88D0C8, 0x14344C), 0x245C68, 23);
         PineRidge(c, 522, 22, 40, 0x0E2C3C, 7);
         Snowfield(c, 526, 16, 0x6CACB8, 0x0C2038, 1);
-        using var track = Svg("M806 530C690 548 900 580 700 626C560 660 440 700 380 780H860C800 720 800 680 850 632C930 570 720 552 814 530Z");
+        using var track = Svg("M806 530C690 548 900 580 700 626C560 660 440 700 380 780"
+            + "H860C800 720 800 680 850 632C930 570 720 552 814 530Z");
         c.Paint(track, Down(track.Bounds, Rgb(0x1C4458).Fade(.6f), Rgb(0x081426).Fade(.75f)), blur: 3);
-        foreach (var (x, foot, height) in ((float, float, float)[])[(760, 540, 30), (752, 566, 52), (884, 606, 100), (560, 656, 180), (960, 750, 350)])
+        foreach (var (x, foot, height) in
+            ((float, float, float)[])[(760, 540, 30), (752, 566, 52), (884, 606, 100), (560, 656, 180), (960, 750, 350)])
         {
             LampPost(c, x, foot, height, x < 800 ? 1 : -1);
         }
-        foreach (var (x, foot, height) in ((float, float, float)[])[(290, 590, 150), (1130, 600, 170), (190, 660, 300), (1240, 690, 340), (40, 790, 620), (1360, 800, 580)])
+        foreach (var (x, foot, height) in ((float, float, float)[])[(290, 590, 150), (1130, 600, 170), (190, 660, 300),
+            (1240, 690, 340), (40, 790, 620), (1360, 800, 580)])
         {
             SnowyPine(c, x, foot, height, 0x040E18, 0x38707C);
         }

@@ -32,7 +32,8 @@ public static class Wilds
         Campfire(c, 683, 722, 104);
         for (int i = -3; i <= 3; i++)
         {
-            Rock(c, Rounded(SKRect.Create(672 + i * 19, 726 - i * i * 1.2f, 22, 15), 7), new(683, 690, 200, 0xF0A050, 0x140C0C), 14);
+            Rock(c, Rounded(SKRect.Create(672 + i * 19, 726 - i * i * 1.2f, 22, 15), 7), new(683, 690, 200, 0xF0A050, 0x140C0C),
+                14);
         }
         Grass(c, new(0, 762, 1366, 780), 30, 0x07060C, 5);
         Varnish(c, .55f);
@@ -43,14 +44,16 @@ public static class Wilds
         Sky(c, 640, 0x2C5A44, 0x86B078, 0x4E8468);
         c.Glow(760, 60, 720, Rgb(0xFFEFA8));
         var random = new Random(12);
-        (uint Lit, uint Shade, float Girth, int Trees)[] layers = [(0xA4C48C, 0x5E9070, 15, 17), (0x84AC74, 0x33604E, 30, 9), (0x7C9C58, 0x14302A, 54, 5)];
+        (uint Lit, uint Shade, float Girth, int Trees)[] layers = [(0xA4C48C, 0x5E9070, 15, 17), (0x84AC74, 0x33604E, 30, 9),
+            (0x7C9C58, 0x14302A, 54, 5)];
         for (int depth = 0; depth < layers.Length; depth++)
         {
             var (lit, shade, girth, trees) = layers[depth];
             float foot = 540 + depth * 62;
             for (int i = 0; i < trees; i++)
             {
-                Oak(c, (i + random.Between(.15f, .85f)) * 1366 / trees, foot, girth * random.Between(.7f, 1.3f), new(760, 120, 1400, lit, shade), random);
+                Oak(c, (i + random.Between(.15f, .85f)) * 1366 / trees, foot, girth * random.Between(.7f, 1.3f),
+                    new(760, 120, 1400, lit, shade), random);
             }
             c.Paint(Rounded(View with { Top = foot - 6 }, 0), Rgb(shade));
             Foliage(c, new(0, foot - 18, 1366, foot + 20), 60, 4 + depth * 2, shade, lit, depth);
@@ -107,8 +110,10 @@ public static class Wilds
             }
             Haze(above, 476, 60, 0xA4B494, .7f);
             Lamp wisps = new(640, 380, 700, 0x94B098, 0x0E1418);
-            Rock(above, "M770 510L782 330L826 326L836 510ZM900 510L904 322L950 326L966 510ZM760 332L764 292L968 284L974 326Z", wisps, 34, .06f);
-            Rock(above, "M660 510L672 404L700 392L712 510ZM1030 510L1050 372L1084 384L1080 510ZM570 510L574 456L600 450L610 510Z", wisps, 28, .06f);
+            Rock(above, "M770 510L782 330L826 326L836 510ZM900 510L904 322L950 326L966 510ZM760 332L764 292L968 284L974 326Z",
+                wisps, 34, .06f);
+            Rock(above, "M660 510L672 404L700 392L712 510ZM1030 510L1050 372L1084 384L1080 510Z"
+                + "M570 510L574 456L600 450L610 510Z", wisps, 28, .06f);
             Rock(above, "M520 510L600 490L860 478L1100 488L1170 510Z", wisps, 24);
         });
         Haze(c, 520, 50, 0x94A890, .5f);
