@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using QzLinks;
+global using SkiaSharp;
+global using VarnelAdv;
+global using VarnelAdv.AuthModels;
+global using VarnelApp.Engine;
+global using VarnelApp.Foundation;
+global using VarnelApp.Painting;
+global using VarnelApp.Screens;
+global using VarnelApp.Toolkit;

@@ -1,0 +1,23 @@
+using static VarnelApp.Screens.Ui;
+
+namespace VarnelApp.Screens;
+
+internal static class GenericPopupLayout
+{
+    public static SceneObject Build()
+    {
+        var popup = new GenericPopup();
+        return Modal(popup.OnEscape,
+            Panel(spacing: Theme.WideGap,
+                Body().FontSize(26).Fitted().Named("Message").As(out popup.Message),
+                Toggle("POPUP_DONT_SHOW_AGAIN").As(out popup.ToggleDontShow),
+                Row(spacing: Theme.WideGap,
+                    Button(null, popup.ButtonCancelPressed).Named("Cancel").As(out popup.ButtonCancel),
+                    Button(null, popup.ButtonOKPressed).Primary().Height(Theme.ButtonHeight).Named("OK").As(out popup.ButtonOK),
+                    Button(null, popup.ButtonDestructivePressed).Destructive().Named("Destructive").As(out popup.ButtonDestructive)))
+                .Titled(NamePlate().As(out popup.Title))
+                .Width(660))
+            .Named("GenericPopup")
+            .With(popup);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace VarnelAdv;
+
+public partial class QzLocText
+{
+    /// <summary>Filled with the pack's ID and the picture's path; a space ends the token.</summary>
+    public const string ImageReplacementToken = "IP_{0}_IMAGE_{1}";
+
+    public const string ImageReplacementPrefabPath = "Prefabs/InlineTextImagePrefab";
+
+    private readonly List<Image> _images = [];
+    private (string? WithTokens, string? WithPlaces) _illustrated;
+
+    private static string? TokenPrefix =>
+        CurrentPack is null ? null : string.Format(CultureInfo.InvariantCulture, ImageReplacementToken, IPManager.CurrentID, "");
+
+    public bool ContainsImageReplacementToken() => ContainsToken(Text);
+
+    protected override void OnDestroy() => _images.ForEach(image => SetSpritesFromPath.DestroySprite(image.Sprite));
+
+    private static bool ContainsToken(string? text) => TokenPrefix is { } prefix && text?.Contains(prefix, StringComparison.Ordinal) == true;
+
+    /// <summary>Puts a picture's place into the text for each token, in place of the pictures of the text before.</summary>
+    private string? ReplaceAllImageTokens(string? text)
+    {
+        // Screens refresh themselves every frame; the same text must not read its files again.
+        if (text is not null && text == _illustrated.WithTokens)
+        {
+            return _illustrated.WithPlaces;
+        }
+
+        RemoveImages();
+        if (!IsAttached || !ContainsToken(text))
+        {
+            return text;
+        }
+
+        _illustrated = (text, Regex.Replace(text!, Regex.Escape(TokenPrefix!) + "([^ ]*)", token => ReplaceImageToken(token.Groups[1].Value)));
+        Inlines = [.. _images.Select(image => (image.Transform, image.Sprite!.Size.X / image.Sprite.Size.Y))];
+        return _illustrated.WithPlaces;
+    }
+
+    private string ReplaceImageToken(string path)
+    {
+        if (Device.Current.Resources.Load<SceneObject>(ImageReplacementPrefabPath) is not { } template
+            || SetSpritesFromPath.LoadSpriteFromPack(path) is not { } sprite)
+        {
+            return "";
+        }
+
+        var image = Object.AddChild(template).Require<Image>();
+        image.Sprite = sprite;
+        _images.Add(image);
+        return ShapedText.InlineObject.ToString();
+    }
+
+    private void RemoveImages()
+    {
+        _illustrated = default;
+        if (_images.Count > 0)
+        {
+            Inlines = [];
+            OnDestroy();
+            _images.ForEach(image => image.Object.Destroy());
+            _images.Clear();
+        }
+    }
+}
