@@ -1,0 +1,40 @@
+using System.Text;
+using static VarnelApp.Screens.Widgets;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Screens;
+
+/// <summary>Puts what all screens share on a device: their texts, their managers, the scenery behind and the popups above.</summary>
+public static class WidgetManagers
+{
+    public const string BackgroundParentLink = "MainBackgroundParent";
+    public const string BackgroundImageLink = "MainBackgroundImage";
+
+    private const int OverlaySortOrder = 1000;
+
+    /// <summary>The client's string table, as it is built into the app.</summary>
+    public static string ClientTexts()
+    {
+        using var reader = new StreamReader(typeof(WidgetManagers).Assembly.GetManifestResourceStream("locstrings.csv")!, Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
+    public static void RegisterResources(BuiltInResources resources)
+    {
+        resources.Register(QzLocalizationManager.ClientResource, ClientTexts);
+        resources.Register(QzLocText.ImageReplacementPrefabPath, () => Picture().Named("InlineImage").PassThrough());
+    }
+
+    /// <summary>Adds to the base scene, which needs its camera and its scene stack as well.</summary>
+    public static void AddTo(Scene scene)
+    {
+        scene.Add(new GameSettings());
+        scene.Add(new FontManager());
+        scene.Add(new SceneFaderManager());
+        scene.Add(Screen(Stack(PackPicture(ImageMode.Cover, Theme.Leather).Link(BackgroundImageLink)).Link(BackgroundParentLink))
+            .Named("Background"));
+        scene.Add(Screen(new SceneObject("PopupHost", new GenericMessagePopup()))
+            .Named("Overlay")
+            .With(new AttachCameraToCanvas(OverlaySortOrder)));
+    }
+}
