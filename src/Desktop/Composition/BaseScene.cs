@@ -3,6 +3,7 @@ using VarnelApp.Content;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Simulation;
+using VarnelApp.Screens;
 using VarnelApp.Toolkit;
 
 namespace VarnelApp.Desktop;
@@ -18,6 +19,7 @@ internal static class BaseScene
         scene.Add(new AudioManager());
         scene.Add(new LocalizationManager());
         SimulationManagers.AddTo(scene);
+        WidgetManagers.AddTo(scene);
         scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });
     }
 }

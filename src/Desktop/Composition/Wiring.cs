@@ -1,6 +1,7 @@
 using VarnelAdv;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
+using VarnelApp.Screens;
 using VarnelApp.Simulation;
 
 namespace VarnelApp.Desktop;
@@ -38,6 +39,7 @@ internal static class Wiring
     private static void RegisterResources(BuiltInResources resources)
     {
         resources.Register(TimingTuning.ResourceName, () => new TimingTuningObject());
+        WidgetManagers.RegisterResources(resources);
         resources.Register(AdminSettings.VersionResource, () => BuildNumber);
     }
 }

@@ -34,7 +34,7 @@ public static class Modifiers
     public static SceneObject As(this SceneObject node, out SceneObject reference) => reference = node;
 
     /// <summary>Hands out the first such component on the object or below it.</summary>
-    public static SceneObject As<T>(this SceneObject node, out T component) where T : Component
+    public static SceneObject As<T>(this SceneObject node, out T component) where T : Component?
     {
         component = Locate<T>(node);
         return node;
@@ -89,7 +89,8 @@ public static class Modifiers
 
     public static SceneObject OnPress(this SceneObject node, Action<bool> action) => node.With(new PressRegion(action));
 
-    private static T Locate<T>(SceneObject node) where T : Component => typeof(T) == typeof(RectTransform)
+    private static T Locate<T>(SceneObject node) where T : Component? => typeof(T) == typeof(RectTransform)
         ? (T)(Component)node.Transform
-        : node.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{node.Path} has no {typeof(T).Name}.");
+        : node.GetAllInChildren<Component>(includeInactive: true).OfType<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"{node.Path} has no {typeof(T).Name}.");
 }

@@ -11,7 +11,7 @@ public sealed class Sprite
     // A small file can claim to be enormous; this is 256 MB of pixels.
     private const long MostPixels = 8192 * 8192;
 
-    private readonly Painter? _painter;
+    private Painter? _painter;
 
     public Sprite(SKImage pixels) => (Pixels, Size) = (pixels, new Vector2(pixels.Width, pixels.Height));
 
@@ -20,7 +20,7 @@ public sealed class Sprite
 
     public string Name { get; init; } = "";
 
-    public SKImage? Pixels { get; }
+    public SKImage? Pixels { get; private set; }
 
     public Vector2 Size { get; }
 
@@ -68,6 +68,16 @@ public sealed class Sprite
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(area.Location);
         _painter(canvas, area.Size);
+    }
+
+    /// <summary>Frees the pixels now, for the sprite's one owner. Whatever still shows it draws nothing from then on.</summary>
+    public void Release()
+    {
+        if (Pixels is { } pixels)
+        {
+            (Pixels, _painter) = (null, static (_, _) => { });
+            pixels.Dispose();
+        }
     }
 
     [MemberNotNullWhen(true, nameof(Pixels))]

@@ -130,6 +130,7 @@ public class Label(Font font) : Graphic, ILayoutElement
             layout = Shortened(TextLayout.LargestWhere(0, Shaped.Text.Length, length => !Spills(Shortened(length))));
         }
 
+        layout = Alignment.X == Anchor.Center.X ? layout.Balanced() : layout;
         var lines = Overflow == TextOverflow.Spill ? layout.Lines.Count : layout.LinesWithin(box.Y);
         return new TextBlock(layout, box, Alignment with { Y = 1 - Alignment.Y }, lines);
 

@@ -8,6 +8,7 @@ public sealed class TextLayout
 {
     // A box sized from a measured width must hold the text again after rounding.
     private const float Slack = 0.05f;
+    private const int MostBalancedLines = 4;
 
     private readonly List<TextLine> _lines = [];
     private readonly float[] _offsets;
@@ -68,6 +69,18 @@ public sealed class TextLayout
         }
 
         return low;
+    }
+
+    /// <summary>As many lines, as nearly of one length as they can be, so that no word is left alone on the last.</summary>
+    public TextLayout Balanced()
+    {
+        TextLayout Narrowed(int by) => new(Shaped, _fontSize, Size.X - by, _lineSpacing, Scale);
+
+        bool Holds(TextLayout layout) => !layout.SplitsWord && layout.Lines.Count == Lines.Count && layout.Size.Y <= Size.Y;
+
+        return Lines.Count is 1 or > MostBalancedLines || SplitsWord
+            ? this
+            : Narrowed(LargestWhere(0, (int)Size.X / 2, by => Holds(Narrowed(by))));
     }
 
     public bool Fits(Vector2 box) => !SplitsWord && Size.X <= box.X + Slack && Size.Y <= box.Y + Slack;

@@ -41,7 +41,9 @@ internal static class TextPainter
             PaintEffect(canvas, runs, outline, SKPoint.Empty, spread);
         }
 
-        using var paint = new SKPaint { IsAntialias = true };
+        // Any mask filter turns off the contrast tuning that would fatten light letters and starve dark ones.
+        using var untuned = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.01f);
+        using var paint = new SKPaint { IsAntialias = true, MaskFilter = untuned };
         var own = label.Color.WithAlpha(1);
         foreach (var run in runs)
         {
@@ -51,7 +53,7 @@ internal static class TextPainter
             run.Blob.Dispose();
         }
 
-        paint.Shader = null;
+        (paint.Shader, paint.MaskFilter) = (null, null);
         PaintUnderlines(canvas, block, own, paint);
     }
 

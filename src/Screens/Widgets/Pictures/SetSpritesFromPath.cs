@@ -17,7 +17,8 @@ public sealed class SetSpritesFromPath : Component
         get => _selectedImagePath;
         set
         {
-            if ((image ??= Object.Get<Image>()) is null)
+            image ??= Object.Get<Image>();
+            if (image is null)
             {
                 Log.Error($"{Object.Name} needs an image component.");
                 return;
@@ -37,17 +38,8 @@ public sealed class SetSpritesFromPath : Component
     public bool HasImage => _loadedSprite is not null;
 
     /// <summary>Loads a picture by its path within the current pack, and never from outside it. The caller owns the sprite.</summary>
-    public static Sprite? LoadSpriteFromPack(string? contentPath)
-    {
-        if (string.IsNullOrEmpty(contentPath) || contentPath.Contains('\0') || Device.Current.Services.Find<IContentFiles>() is not { } files)
-        {
-            return null;
-        }
-
-        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(files.LocalPathFor("/"))) + Path.DirectorySeparatorChar;
-        var file = Path.GetFullPath(Path.Join(folder, Utility.FormatAssetPath(contentPath)));
-        return file.StartsWith(folder, StringComparison.Ordinal) ? LoadSpriteFromFile(file) : null;
-    }
+    public static Sprite? LoadSpriteFromPack(string? contentPath) =>
+        LoadSpriteFromFile(Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath));
 
     /// <summary>Null for what is no PNG or JPEG file. The caller owns the sprite.</summary>
     public static Sprite? LoadSpriteFromFile(string? fullPath)

@@ -14,7 +14,7 @@ public partial class QzLocText
     private (string? WithTokens, string? WithPlaces) _illustrated;
 
     private static string? TokenPrefix =>
-        CurrentPack is null ? null : string.Format(CultureInfo.InvariantCulture, ImageReplacementToken, IPManager.CurrentID, "");
+        CurrentPack is { } pack ? string.Format(CultureInfo.InvariantCulture, ImageReplacementToken, pack.IPInfo.ID, "") : null;
 
     public bool ContainsImageReplacementToken() => ContainsToken(Text);
 

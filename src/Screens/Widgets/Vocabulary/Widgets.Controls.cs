@@ -38,14 +38,11 @@ public static partial class Widgets
     /// <summary>A switch with its label after it.</summary>
     public static SceneObject Toggle(string? tag = null, Action<bool>? onChanged = null, bool isOn = false)
     {
-        var lit = Ui.Picture(SwitchOn, ImageMode.Simple).Named("On");
-        var track = Ui.Picture(SwitchOff, ImageMode.Simple).Named("Switch").Size(64, 30);
-        var toggle = new Toggle { CheckMark = lit, IsOn = isOn, TargetGraphic = track.Get<Image>() };
-        toggle.StateChanged += _ => lit.Require<Image>().StateTint = track.Require<Image>().StateTint;
-        toggle.ValueChanged += on => track.Require<Image>().Alpha = on ? 0 : 1;
+        var track = Ui.Picture(SwitchOff, ImageMode.Simple).Named("Switch").Size(64, 30).As(out Image image);
+        var toggle = new Switch(image) { IsOn = isOn, TargetGraphic = image };
         toggle.ValueChanged += onChanged;
         toggle.Clicked += PlayClick;
-        return Ui.Row(14, track.Containing(lit), tag is null ? null : Body(tag).FontSize(Theme.CaptionSize).OneLine())
+        return Ui.Row(14, track, tag is null ? null : Body(tag).FontSize(Theme.CaptionSize).OneLine())
             .Named(tag ?? "Toggle")
             .With(toggle);
     }
@@ -60,7 +57,7 @@ public static partial class Widgets
         return new SceneObject("Slider", slider)
             .Containing(groove.Stretch(new Insets(KnobRadius, 0)).Height(TrackHeight))
             .Ensure<LayoutElement>(element => element.PreferredWidth = 260)
-            .Height(2 * KnobRadius + 8);
+            .Height((2 * KnobRadius) + 8);
     }
 
     /// <summary>Empty at first; see <see cref="Screens.ProgressBar.Value"/>.</summary>
@@ -91,4 +88,9 @@ public static partial class Widgets
     private static SceneObject Groove(out Image fill) => Ui.Picture(Theme.Track, ImageMode.Simple)
         .Named("Track")
         .Containing(Ui.Picture(Theme.TrackFill, ImageMode.Simple).Named("Fill").As(out fill));
+
+    private sealed class Switch(Image image) : Toggle
+    {
+        protected override void ShowValue() => image.Sprite = IsOn ? SwitchOn : SwitchOff;
+    }
 }

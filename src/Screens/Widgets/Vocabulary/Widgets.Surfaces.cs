@@ -53,7 +53,7 @@ public static partial class Widgets
 
     /// <summary>A sunken box for a value that is shown but not typed: a code, a count.</summary>
     public static SceneObject Well(params Children children) =>
-        Ui.Row(Theme.SmallGap, children).Named("Well").Padding(18, 6).MinHeight(Theme.FieldHeight).On(Theme.SunkenWell);
+        Ui.Row(Theme.SmallGap, children).Named("Well").Padding(18, 0).Height(Theme.FieldHeight).On(Theme.SunkenWell);
 
     /// <summary>A row of a list on a faint ground, which shows on leather and on parchment alike.</summary>
     public static SceneObject Stripe(params Children children) =>

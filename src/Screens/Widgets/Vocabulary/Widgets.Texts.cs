@@ -31,7 +31,7 @@ public static partial class Widgets
     public static SceneObject SectionHeading(string? tag = null) =>
         Ui.Row(12, Heading(tag).FontSize(22), Ui.Solid(Theme.Brass.WithAlpha(0.4f)).Height(1.5f).FlexibleWidth())
             .Named("Section")
-            .Ensure<LayoutElement>(element => element.FlexibleHeight = 0);
+            .Height(30);
 
     private static SceneObject ThemedText(string name, string? tag, Font font, int size, ThemeableTextSpec spec, HeadingType heading)
     {
