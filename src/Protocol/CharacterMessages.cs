@@ -18,7 +18,7 @@ public static class CharacterFunctions
 public sealed record CharacterEntry(string CharacterId, string CharacterName);
 
 /// <summary>The stored values of one character, by data key.</summary>
-public sealed record CharacterRecord(IReadOnlyDictionary<string, string> Data);
+public sealed record StoredValues(IReadOnlyDictionary<string, string> Data);
 
 /// <summary>The arguments of <see cref="CharacterFunctions.Create"/>.</summary>
 public sealed record CreateCharacterArguments(

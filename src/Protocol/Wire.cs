@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace VarnelApp.Protocol;
 
@@ -30,4 +31,9 @@ public static class Wire
 }
 
 /// <summary>The body of every refusal. The details name each thing that was wrong with the request.</summary>
-public sealed record BackendError(string Message, IReadOnlyList<string>? Details = null);
+public sealed record BackendError(string Message, IReadOnlyList<string>? Details = null)
+{
+    /// <summary>The server itself turned the credentials down, so trying them again is pointless.</summary>
+    [JsonIgnore]
+    public bool IsSignInRefused { get; init; }
+}

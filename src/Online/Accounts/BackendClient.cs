@@ -1,19 +1,15 @@
+using VarnelApp.Content;
+
 namespace VarnelApp.Online;
 
 /// <summary>A device's client of the server's accounts, characters and content. Every reply arrives on the main loop.</summary>
-public sealed class BackendClient(Task<Uri> server) : IDisposable
+public sealed class BackendClient(Task<Uri> server, string titleId) : IContentAddressService, IDisposable
 {
-    private readonly BackendHttp _http = new(server);
+    private readonly BackendHttp _http = new(server, titleId);
     private Task _lastWrite = Task.CompletedTask;
     private string? _contentToken;
 
     public static BackendClient Current => Device.Current.Services.Get<BackendClient>();
-
-    public string TitleId
-    {
-        get => _http.TitleId;
-        set => _http.TitleId = value;
-    }
 
     public void Register(string username, string password, string email, Action? onDone, Action<BackendError>? onError) =>
         Tell(Routes.Register, new RegisterRequest(username, password, email), onDone, onError);
@@ -38,7 +34,7 @@ public sealed class BackendClient(Task<Uri> server) : IDisposable
     public void ListCharacters(Session session, Action<List<CharacterEntry>> onDone, Action<BackendError>? onError) =>
         Ask(Routes.Characters, body: null, session.Token, onDone, onError);
 
-    public void ReadCharacter(Session session, string id, Action<CharacterRecord> onDone, Action<BackendError>? onError) =>
+    public void ReadCharacter(Session session, string id, Action<StoredValues> onDone, Action<BackendError>? onError) =>
         Ask($"{Routes.Characters}/{Uri.EscapeDataString(id)}", body: null, session.Token, onDone, onError);
 
     public void RunFunction(Session session, string name, object arguments, Action<FunctionReply> onDone, Action<BackendError>? onError) =>
@@ -52,8 +48,13 @@ public sealed class BackendClient(Task<Uri> server) : IDisposable
             onDone?.Invoke();
         }, onError);
 
-    public void GetContentAddress(AddressRequest request, Action<ContentAddress> onDone, Action<BackendError>? onError) =>
-        Ask(Routes.ContentAddress, request, _contentToken, onDone, onError);
+    public void GetContentDownloadUrl(ContentAddressRequest request, Action<string> onAddress, Action<string> onRefused) =>
+        Ask<ContentAddress>(
+            Routes.ContentAddress,
+            new AddressRequest(request.Key, request.HttpMethod, request.ThruCDN),
+            _contentToken,
+            address => onAddress(address.URL),
+            error => onRefused(error.Message));
 
     public void Dispose() => _http.Dispose();
 

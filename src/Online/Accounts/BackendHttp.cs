@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -12,11 +13,9 @@ public sealed class BackendException(BackendError error) : Exception(error.Messa
 
 /// <summary>Sends requests to the server and turns every kind of failure into a <see cref="BackendException"/>. Any thread.</summary>
 /// <param name="server">The server's address, which an embedded server only knows once it has started.</param>
-public sealed class BackendHttp(Task<Uri> server) : IDisposable
+public sealed class BackendHttp(Task<Uri> server, string titleId = "") : IDisposable
 {
     private readonly Lazy<Task<HttpClient>> _client = new(async () => CreateClient(await server));
-
-    public string TitleId { get; set; } = "";
 
     /// <summary>Posts the body, or without one gets the route, and reads the reply.</summary>
     public async Task<T> Ask<T>(string route, object? body, string? token, CancellationToken cancel = default)
@@ -63,7 +62,7 @@ public sealed class BackendHttp(Task<Uri> server) : IDisposable
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, route);
         request.Content = body is null ? null : JsonContent.Create(body, body.GetType(), options: Wire.Json);
         request.Headers.Authorization = string.IsNullOrEmpty(token) ? null : new AuthenticationHeaderValue("Bearer", token);
-        request.Headers.TryAddWithoutValidation(Wire.TitleHeader, TitleId);
+        request.Headers.TryAddWithoutValidation(Wire.TitleHeader, titleId);
 
         HttpResponseMessage response;
         try
@@ -72,7 +71,7 @@ public sealed class BackendHttp(Task<Uri> server) : IDisposable
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
         {
-            throw Failure("The server could not be reached.");
+            throw Failure($"The {Utility.BackendServiceName} could not be reached.");
         }
 
         if (response.IsSuccessStatusCode)
@@ -82,8 +81,9 @@ public sealed class BackendHttp(Task<Uri> server) : IDisposable
 
         using (response)
         {
-            var error = await Read<BackendError>(response, cancel);
-            throw error is null ? Failure($"The server failed to answer ({(int)response.StatusCode}).") : new BackendException(error);
+            throw await Read<BackendError>(response, cancel) is { } error
+                ? new BackendException(error with { IsSignInRefused = response.StatusCode == HttpStatusCode.Unauthorized })
+                : Failure($"The server failed to answer ({(int)response.StatusCode}).");
         }
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     /// <summary>Connected, and free to create or join a room.</summary>
     public bool IsReady => _connection is not null && Room is null && _pending is null;
 
+    /// <summary>A create or a join awaits its answer.</summary>
+    public bool IsEntering => _pending is not null;
+
     public Room? Room { get; private set; }
 
     /// <summary>How many commands have been sent. While no device's count moves, nothing is under way between them.</summary>

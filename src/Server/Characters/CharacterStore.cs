@@ -10,8 +10,8 @@ internal sealed class CharacterStore(ServerDb db)
         .Select(character => new CharacterEntry(character.Id, character.Name))
         .ToListAsync();
 
-    public async Task<CharacterRecord> Read(string accountId, string id) => await Find(accountId, id) is { } character
-        ? new CharacterRecord(new Dictionary<string, string> { [CharacterFunctions.DataKey] = character.Record })
+    public async Task<StoredValues> Read(string accountId, string id) => await Find(accountId, id) is { } character
+        ? new StoredValues(new Dictionary<string, string> { [CharacterFunctions.DataKey] = character.Record })
         : throw Refusals.NotFound("There is no such character.");
 
     /// <summary>Stores a new character. For one that is already stored, as after a lost reply, it gives the ID it has.</summary>

@@ -48,11 +48,11 @@ public sealed class TestServer : IDisposable
         return await _http.Ask<Session>(Routes.SignIn, new SignInRequest(username, Password), token: null);
     });
 
-    /// <summary>Gives a device its clients of this server.</summary>
+    /// <summary>Gives a bare device its clients of this server. A whole app gets them from its server setting.</summary>
     public void Serve(Device device)
     {
-        device.Services.Set(new BackendClient(Task.FromResult(Address)));
-        device.Services.Set(new RoomClient(Task.FromResult(Address)));
+        using var scope = device.Enter();
+        OnlineSetup.SupplyServices(device.Services, Task.FromResult(Address));
     }
 
     /// <summary>Takes the server away from under its clients.</summary>

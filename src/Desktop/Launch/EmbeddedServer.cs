@@ -1,0 +1,59 @@
+using Microsoft.Extensions.Logging;
+using VarnelApp.Engine;
+using VarnelApp.Server;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
+
+namespace VarnelApp.Desktop;
+
+/// <summary>The game's own server, on a port that only this machine can reach. It starts while the first frames are drawn.</summary>
+internal sealed class EmbeddedServer : IDisposable
+{
+    private readonly Task<GameServer> _starting;
+
+    public EmbeddedServer(LaunchSettings settings, BackgroundWork mainLoop)
+    {
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(settings.Data, "server"),
+            ContentFolder = settings.Content ?? ServerOptions.SampleContentFolder,
+        };
+        _starting = Task.Run(() => GameServer.StartAsync(options, logging => logging.AddProvider(new LogBridge(mainLoop))));
+        Address = AddressWhenListening();
+    }
+
+    public Task<Uri> Address { get; }
+
+    public void Dispose()
+    {
+        // Bounded: the database survives being cut off, and a player who has quit should not have to wait.
+        Task.WaitAny([Task.Run(async () => await (await _starting).DisposeAsync())], TimeSpan.FromSeconds(3));
+    }
+
+    private async Task<Uri> AddressWhenListening() => (await _starting.ConfigureAwait(false)).Address;
+
+    /// <summary>Writes the server's log into the game's, which is where a player finds the file of a recovery mail.</summary>
+    private sealed class LogBridge(BackgroundWork mainLoop) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
+
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+        {
+            var line = $"Server: {format(state, exception)} {exception}".TrimEnd();
+            Action<string> write = level switch
+            {
+                >= LogLevel.Error => Engine.Log.Error,
+                LogLevel.Warning => Engine.Log.Warning,
+                _ => Engine.Log.Info,
+            };
+            mainLoop.Post(() => write(line));
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace VarnelApp.Online;
+
+/// <summary>An account that is signed in on this device.</summary>
+public sealed class UserAccountInfo(Session session, string username)
+{
+    public string ID => session.AccountId;
+
+    /// <summary>Doubles as the user ID in rooms, party slots and characters.</summary>
+    public string Username => username;
+
+    public List<CharacterModel> Characters { get; } = [];
+
+    /// <summary>The account's own sign-in, which opens its characters and nobody else's.</summary>
+    internal Session Session => session;
+
+    /// <summary>Counts the refreshes begun, so that an overtaken one cannot bring back older characters.</summary>
+    internal int RefreshCount { get; set; }
+}

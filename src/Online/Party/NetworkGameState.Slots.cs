@@ -1,0 +1,150 @@
+namespace VarnelApp.Online;
+
+// Only the host changes the slots. A guest asks, and sees the outcome when the host has published it.
+public static partial class NetworkGameState
+{
+    private static List<JoiningSlot> Slots => Local.Value.Slots;
+
+    public static void SetContinuePlayers(List<CharacterModel>? list) => Local.Value.ContinuePlayers = list;
+
+    public static List<CharacterModel>? GetContinueCharacters() => Local.Value.ContinuePlayers;
+
+    public static bool IsRoomFull() => Slots.IsFull();
+
+    /// <summary>The six slots, brought up to date. On the host that includes carrying out the guests' requests.</summary>
+    public static IReadOnlyList<JoiningSlot> GetCharacterArray()
+    {
+        UpdatePartyData();
+        return Slots;
+    }
+
+    /// <summary>A negative slot releases this device's reservation.</summary>
+    public static void ReserveSlot(int slot) =>
+        Change(() => Slots.ReserveOrRelease(PrimaryUserId, slot), () => PartyRequests.Ask(RequestSlotKey, slot));
+
+    public static void ClearReservedSlot() => ReserveSlot(-1);
+
+    public static void ReserveAnySlot(string userId)
+    {
+        if (IsHost || userId == PrimaryUserId)
+        {
+            Change(() => Slots.TryReserveSlot(userId, 0), () => PartyRequests.Ask(RequestSlotKey, 0));
+        }
+    }
+
+    public static void RequestSlotRemoval(int slot) =>
+        Change(() => Slots.TryRemoveSlot(PrimaryUserId, slot), () => PartyRequests.Ask(RequestRemoveSlotKey, slot));
+
+    public static void RequestCharacterAdd(CharacterModel character) => Change(
+        () => Slots.TryAddCharacter(PrimaryUserId, Utility.Duplicate(character)),
+        () => PartyRequests.Ask(RequestCharacterKey, Serialization.Serialize(character)));
+
+    public static void RemovePlayer(string userId)
+    {
+        if (IsHost)
+        {
+            Slots.Free(slot => slot.Player == userId);
+            ClearRequestData(userId);
+            SendPartyData();
+        }
+    }
+
+    public static void ClearRequestData(string userId) => PartyRequests.Forget(userId);
+
+    public static void UpdatePartyData()
+    {
+        if (!IsHost)
+        {
+            ReceivePartyData();
+        }
+        else if (GetContinueCharacters() is { } saved ? MirrorSavedParty(saved) : RefreshNewParty())
+        {
+            SendPartyData();
+        }
+    }
+
+    public static void ReceivePartyData()
+    {
+        var json = Store.Get(PartyKey);
+        Store.MarkAsUsed(PartyKey);
+        if (!string.IsNullOrEmpty(json) && Read<List<JoiningSlot>>(json, "the party") is { Count: PartyManager.MAX_CHARACTERS_IN_PARTY } slots)
+        {
+            Local.Value.Slots = slots;
+            UpdatePartyCharacters();
+        }
+    }
+
+    /// <summary>Publishes the slots, unless they are as they were last published.</summary>
+    public static void SendPartyData()
+    {
+        var json = Serialization.Serialize(Slots);
+        if (json != Store.Get(PartyKey))
+        {
+            Store.Set(PartyKey, json);
+            UpdatePartyCharacters();
+            UpdateRoomFull();
+        }
+    }
+
+    public static void UpdatePartyCharacters()
+    {
+        // A running adventure plays with its own copies, in the same list.
+        if (!GameStateManager.Required.inAdventure)
+        {
+            var party = PartyManager.Required.charactersInParty;
+            party.Clear();
+            party.AddRange(Slots.Select(slot => slot.Character).OfType<CharacterModel>());
+        }
+    }
+
+    public static void UpdateRoomFull() => RoomNetworkingManager.SetRoomProperty(PartyManager.RoomFullKey, IsRoomFull());
+
+    private static void Change(Action asHost, Action asGuest)
+    {
+        if (IsHost)
+        {
+            UpdatePartyData();
+            asHost();
+            SendPartyData();
+        }
+        else
+        {
+            asGuest();
+        }
+    }
+
+    /// <summary>Seats each saved character whose owner is here, and returns whether anything changed.</summary>
+    private static bool MirrorSavedParty(List<CharacterModel> saved)
+    {
+        var changed = false;
+        for (var i = 0; i < Slots.Count; i++)
+        {
+            var character = saved.ElementAtOrDefault(i);
+            var owner = character?.UserId;
+            var wanted = LoginManager.Required.IsLocalUser(owner)
+                ? new JoiningSlot(PrimaryUserId, character)
+                : new JoiningSlot(owner, RoomNetworkingManager.IsPlayerInRoom(owner) ? character : null);
+            if (wanted.Player != Slots[i].Player || wanted.Character?.ID != Slots[i].Character?.ID)
+            {
+                (Slots[i], changed) = (wanted, true);
+            }
+        }
+
+        return changed;
+    }
+
+    /// <summary>Frees the slots of those who have gone and carries out requests; returns whether there was anything to do.</summary>
+    private static bool RefreshNewParty()
+    {
+        var accounts = LoginManager.Required;
+        var changed = Slots.Free(slot => accounts.IsLocalUser(slot.Player)
+            ? slot.Character is { } character && !accounts.IsLocalUser(character.UserId)
+            : !RoomNetworkingManager.IsPlayerInRoom(slot.Player));
+        foreach (var member in RoomClient.Current.Room?.Others ?? [])
+        {
+            changed |= PartyRequests.Apply(Slots, member.UserId);
+        }
+
+        return changed;
+    }
+}

@@ -1,0 +1,129 @@
+namespace VarnelApp.Online;
+
+/// <summary>The current party, and what becomes of it when members come and go.</summary>
+public sealed class PartyManager : SingletonBehavior<PartyManager>
+{
+    public const int MAX_CHARACTERS_IN_PARTY = 6;
+    public const string ContinueAdventureKey = PartyAdventureData.PreferenceKey;
+    public const string RandomSeedKey = "randomSeed";
+    public const string RoomContinueKey = "continue";
+    public const string HostUserNameKey = "hostID";
+    public const string RoomFullKey = "full";
+    public const string SyncKey = "sync";
+    public const string IPVersionKey = "ip";
+
+    // Real seconds; many resends.
+    private const double LongestWaitAfterAnEnding = 30;
+
+    public List<CharacterModel> charactersInParty = new(MAX_CHARACTERS_IN_PARTY);
+
+    /// <summary>The code of the room that this device created or joined.</summary>
+    public string? partyRoomId;
+
+    /// <summary>The party continues a saved adventure.</summary>
+    public bool isContinue;
+
+    /// <summary>The character just made on the creation screen, which the character sheet shows first.</summary>
+    public string newlyCreatedCharacterID = "";
+
+    // Set once another player has reached the end: the last time that this device was not waiting for a choice.
+    private double? _lastProgress;
+
+    public void InitParty() => charactersInParty.Clear();
+
+    public CharacterModel? GetHostCharacter() => charactersInParty.Find(character => character.IsOwnedBy(NetworkGameState.HostUserId));
+
+    public void DeleteContinueData() => PartyAdventureData.DeleteSave();
+
+    /// <summary>Leaves the room, if there is one, or the one still being entered. It shows no popup here.</summary>
+    public void LeaveRoom()
+    {
+        (partyRoomId, _lastProgress) = (null, null);
+        RoomClient.Current.LeaveRoom(finished: GameStateManager.Required.IsEnding);
+    }
+
+    public void PlayerJoinedRoom(RoomMember member, bool isContinue)
+    {
+        if (RoomNetworkingManager.IsPrimaryController(onlineRequired: true)
+            && !isContinue
+            && !GameStateManager.Required.inAdventure
+            && !RoomNetworkingManager.IsPlayerDuplicate(member))
+        {
+            NetworkGameState.ReserveAnySlot(member.UserId);
+        }
+    }
+
+    public void PlayerDisconnected(RoomMember member)
+    {
+        // The user is still here on another device, so the one that left was turned away.
+        if (RoomNetworkingManager.IsPlayerDuplicate(member))
+        {
+            return;
+        }
+
+        NetworkDataSync.Required.ForgetAcknowledgementsOf(member.UserId);
+        if (!GameStateManager.Required.inAdventure)
+        {
+            NetworkGameState.RemovePlayer(member.UserId);
+        }
+        else if (member.HasFinished)
+        {
+            _lastProgress ??= Clock.Current.RealTime;
+        }
+        else if (member.UserId == NetworkGameState.HostUserId || charactersInParty.Exists(character => character.IsOwnedBy(member.UserId)))
+        {
+            DisconnectAdventure();
+        }
+    }
+
+    public void DisconnectAdventure()
+    {
+        partyRoomId = null;
+        GameStateManager.Required.DisconnectAdventure();
+    }
+
+    /// <summary>A party that is still forming ends with its host.</summary>
+    public void HostLeftParty()
+    {
+        if (!GameStateManager.Required.inAdventure)
+        {
+            DisconnectAdventure();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        partyRoomId = null;
+        InitParty();
+    }
+
+    protected override void Update()
+    {
+        PartyRequests.SendNext();
+        WatchForMissedEnding();
+    }
+
+    /// <summary>Whoever reached the end had seen every choice. To go on waiting for one means that this device has lost the way.</summary>
+    private void WatchForMissedEnding()
+    {
+        if (_lastProgress is not { } since)
+        {
+            return;
+        }
+
+        if (GameStateManager.Required.IsEnding || !InstructionProcessor.Required.IsAwaitingChoice)
+        {
+            _lastProgress = Clock.Current.RealTime;
+        }
+        else if (Clock.Current.RealTime - since > LongestWaitAfterAnEnding)
+        {
+            DisconnectAdventure();
+        }
+    }
+}
+
+internal static class Ownership
+{
+    public static bool IsOwnedBy(this CharacterModel character, string? userId) =>
+        string.Equals(character.UserId, userId, StringComparison.OrdinalIgnoreCase);
+}
