@@ -6,6 +6,7 @@ internal static class Program
     {
         ["frames"] = FramesBenchmark.Run,
         ["json"] = JsonBenchmark.Run,
+        ["rooms"] = RoomsBenchmark.Run,
     };
 
     private static int Main(string[] args)

@@ -36,7 +36,7 @@ internal static class Program
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var dataFolder = Path.GetFullPath(data ?? Path.Combine(userData, "tolvaren-server"));
-        var options = new ServerOptions { Urls = DefaultUrls, DataFolder = dataFolder, ContentFolder = SampleContent.Folder };
+        var options = new ServerOptions { Urls = DefaultUrls, DataFolder = dataFolder };
         new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(dataFolder, "server.json"), optional: true)
             .AddEnvironmentVariables("TOLVAREN_SERVER_")

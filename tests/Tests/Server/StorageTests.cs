@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
-using VarnelApp.Server;
 
 namespace VarnelApp.Tests.Server;
 
@@ -30,19 +28,21 @@ public sealed class StorageTests
         string id;
         await using (var first = await ServerProcess.Start(folder.Path))
         {
-            Assert.Equal(new Reply(200, "ok"), await first.Client.Get("health"));
-            await first.Client.Post("api/register", """{"Username":"Ida","Password":"secret","Email":"a@example.org"}""");
-            var signIn = await first.Client.SignIn("Ida", "secret");
+            using var client = new RawClient(first.Address);
+            Assert.Equal(new Reply(200, "ok"), await client.Get("health"));
+            await client.Post("api/register", """{"Username":"Ida","Password":"secret","Email":"a@example.org"}""");
+            var signIn = await client.SignIn("Ida", "secret");
             session = new Session(signIn["AccountId"], signIn["Token"]);
-            id = CreatedId(await first.Client.CreateCharacter(session, "c1"));
-            await first.Client.Post(
+            id = CreatedId(await client.CreateCharacter(session, "c1"));
+            await client.Post(
                 "api/functions/UploadPlayerCharacter",
                 $$$"""{"CharacterID":"{{{id}}}","TolvarenID":"{{{session.AccountId}}}","CharacterData":{"characterModelData":"{\"ID\":\"c1\",\"Name\":\"Åsa\"}"}}""",
                 session.Token);
         }
 
         await using var second = await ServerProcess.Start(folder.Path);
-        var read = await second.Client.Get($"api/characters/{id}", session.Token);
+        using var again = new RawClient(second.Address);
+        var read = await again.Get($"api/characters/{id}", session.Token);
         Assert.Equal("""{"Data":{"characterModelData":"{\"ID\":\"c1\",\"Name\":\"Åsa\"}"}}""", read.Body);
     }
 
@@ -67,34 +67,4 @@ public sealed class StorageTests
     }
 
     private static string CreatedId(Reply reply) => (string)reply.Json["Result"]!["CharacterId"]!;
-
-    /// <summary>The stand-alone server. Disposing it kills it without warning.</summary>
-    private sealed class ServerProcess(Process process, Uri address) : IAsyncDisposable
-    {
-        public RawClient Client { get; } = new(address);
-
-        public static async Task<ServerProcess> Start(string folder)
-        {
-            const string banner = "Listening on ";
-            string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder, "--content", folder];
-            var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            while (await process.StandardOutput.ReadLineAsync() is { } line)
-            {
-                if (line.StartsWith(banner, StringComparison.Ordinal))
-                {
-                    return new ServerProcess(process, new Uri(line[banner.Length..]));
-                }
-            }
-
-            throw new InvalidOperationException("The server ended without listening.");
-        }
-
-        public async ValueTask DisposeAsync()
-        {
-            process.Kill();
-            await process.WaitForExitAsync();
-            process.Dispose();
-            Client.Dispose();
-        }
-    }
 }
