@@ -3,12 +3,6 @@ namespace VarnelApp.Server;
 /// <summary>A server's settings. The stand-alone server reads them from server.json and TOLVAREN_SERVER_* variables.</summary>
 public sealed record ServerOptions
 {
-    /// <summary>Beside the program in a published copy; otherwise where the build of the sample world leaves it.</summary>
-    public static string SampleContentFolder =>
-        Path.Combine(AppContext.BaseDirectory, "content") is var beside && Directory.Exists(beside)
-            ? beside
-            : Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content"));
-
     /// <summary>Where to listen, separated by semicolons. The default is a free port that only this machine can reach.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
 
@@ -19,7 +13,7 @@ public sealed record ServerOptions
     public required string DataFolder { get; set; }
 
     /// <summary>The folder that content keys are relative to.</summary>
-    public string ContentFolder { get; set; } = SampleContentFolder;
+    public string ContentFolder { get; set; } = SampleContent.Folder;
 
     /// <summary>When set, apps with another title id are turned away.</summary>
     public string? TitleId { get; set; }

@@ -4,6 +4,7 @@ using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Simulation;
 using VarnelApp.Screens;
+using VarnelApp.Online;
 using VarnelApp.Toolkit;
 
 namespace VarnelApp.Desktop;
@@ -20,6 +21,7 @@ internal static class BaseScene
         scene.Add(new LocalizationManager());
         SimulationManagers.AddTo(scene);
         WidgetManagers.AddTo(scene);
+        OnlineSetup.AddManagers(scene);
         scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });
     }
 }

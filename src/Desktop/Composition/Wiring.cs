@@ -3,6 +3,7 @@ using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Screens;
 using VarnelApp.Simulation;
+using VarnelApp.Online;
 
 namespace VarnelApp.Desktop;
 
@@ -16,6 +17,7 @@ internal static class Wiring
     {
         ApplySettings(device.Services, settings);
         SupplyServices(device.Services);
+        ConnectToServer(device, settings);
         RegisterResources(device.Resources);
     }
 
@@ -34,6 +36,22 @@ internal static class Wiring
     private static void SupplyServices(ServiceRegistry services)
     {
         services.Set<ISound>(new AudioManagerSound());
+    }
+
+    private static void ConnectToServer(Device device, LaunchSettings settings)
+    {
+        device.Services.Set(new DownloadAccount(settings.ContentUser, settings.ContentPassword));
+        if (settings.Server is { } address)
+        {
+            // Without the final slash, the last part of a path would be dropped from every request.
+            OnlineSetup.SupplyServices(device.Services, Task.FromResult(new Uri(address.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/")));
+            return;
+        }
+
+        // Services are disposed in the order they were set, and the clients should hang up before the server stops.
+        var server = new EmbeddedServer(settings, device.Work);
+        OnlineSetup.SupplyServices(device.Services, server.Address);
+        device.Services.Set(server);
     }
 
     private static void RegisterResources(BuiltInResources resources)

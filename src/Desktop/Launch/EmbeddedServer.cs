@@ -15,7 +15,7 @@ internal sealed class EmbeddedServer : IDisposable
         var options = new ServerOptions
         {
             DataFolder = Path.Combine(settings.Data, "server"),
-            ContentFolder = settings.Content ?? ServerOptions.SampleContentFolder,
+            ContentFolder = settings.Content ?? SampleContent.Folder,
         };
         _starting = Task.Run(() => GameServer.StartAsync(options, logging => logging.AddProvider(new LogBridge(mainLoop))));
         Address = AddressWhenListening();

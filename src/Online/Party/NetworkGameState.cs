@@ -120,7 +120,7 @@ public static partial class NetworkGameState
     // Done on reading rather than on writing, so that guests get the adventure's texts too.
     private static void LoadTexts(string? adventureId)
     {
-        if (adventureId is not null && AdventureModel.FindRecord(adventureId) is not null)
+        if (AdvManager.Required.adventures.Exists(adventure => adventure.BaseInfo.ID == adventureId))
         {
             LocalizationManager.Instance?.LoadLanguages(true, adventureId);
         }

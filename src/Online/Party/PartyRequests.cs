@@ -34,14 +34,10 @@ internal static class PartyRequests
     }
 
     /// <summary>The user whose request a store message carries; null when it is about any other key.</summary>
-    public static string? AuthorOf(string message)
-    {
-        var index = 0;
-        return SyncMessage.Cut(message, ref index, finalPiece: false, out string key)
-            && key.IndexOf(NetworkGameState.Joiner, StringComparison.Ordinal) is var end and >= 0
-                ? key[..end]
-                : null;
-    }
+    public static string? AuthorOf(string message) =>
+        NetworkDataSync.KeyOf(message) is { } key && key.IndexOf(NetworkGameState.Joiner, StringComparison.Ordinal) is var end and >= 0
+            ? key[..end]
+            : null;
 
     /// <summary>Carries out what a user has asked since the last time, and returns whether there was anything.</summary>
     public static bool Apply(List<JoiningSlot> slots, string user)

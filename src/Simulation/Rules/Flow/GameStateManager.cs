@@ -37,6 +37,9 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
         Ending,
     }
 
+    /// <summary>The story is over here, and only storing the characters and leaving remain.</summary>
+    public bool IsEnding => _phase == Phase.Ending;
+
     /// <summary>Another device's state differs from this one's. The screen that reports it clears it.</summary>
     public bool HashCheckFailed { get; set; }
 

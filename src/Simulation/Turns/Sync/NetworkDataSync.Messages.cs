@@ -4,6 +4,13 @@ namespace VarnelApp.Simulation;
 
 public sealed partial class NetworkDataSync
 {
+    /// <summary>The key that a message is about; null when it names none.</summary>
+    public static string? KeyOf(string payload)
+    {
+        var index = 0;
+        return Cut(payload, ref index, finalPiece: false, out string key) ? key : null;
+    }
+
     public void ReceiveFromNetwork(string payload)
     {
         var index = 0;

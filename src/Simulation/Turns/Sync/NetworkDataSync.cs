@@ -58,6 +58,15 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     /// <summary>Forgets the key on this device only.</summary>
     public void Remove(string key) => _profile.Remove(key);
 
+    /// <summary>For a member who has left: should the user come back, it is with an empty store.</summary>
+    public void ForgetAcknowledgementsOf(string userId)
+    {
+        foreach (var entry in _profile.Values)
+        {
+            entry.acknowledgedby?.Remove(userId);
+        }
+    }
+
     public void Clear() => SyncKey++;
 
     public bool CheckVersionForEntry(string key, int version) => GetVersionForEntry(key) == version;

@@ -1,0 +1,84 @@
+using VarnelApp.Foundation;
+using VarnelApp.Online;
+using VarnelApp.Simulation;
+
+namespace VarnelApp.Tests.Online;
+
+public sealed class DepartureTests
+{
+    [Fact]
+    public void ALobbyEndsWithItsHost()
+    {
+        using var club = new Club();
+        var players = club.Gather("Ida", "Bob", "Cyd");
+
+        players[0].Do(() => PartyManager.Required.LeaveRoom());
+        club.Run(0.2f);
+
+        Assert.Equal([0, 1, 1], players.Select(player => player.Disconnects));
+        Assert.Equal(0, club.Server.Server.RoomCount);
+    }
+
+    [Fact]
+    public void OnlyAPlayersDepartureEndsTheAdventure()
+    {
+        using var club = new Club();
+        var players = Embark(club, "Ida", "Bob", "Cyd");
+        var code = players[0].Get(() => PartyManager.Required.partyRoomId)!;
+        var party = players[0].Get(() => GameStateManager.Required.characters.ToList());
+        var onlooker = club.Sit("Eve");
+        onlooker.FollowsLobby = false;
+
+        Assert.Equal("PARTY_JOIN_ALREADY_IN_GAME", club.Sit("Bob").Join(code));
+        Assert.Equal(SceneNames.ManageCharacter, onlooker.Join(code));
+        onlooker.Do(() => PartyManager.Required.LeaveRoom());
+        players[0].Device.SetFocus(true);
+        club.Run(1);
+        Assert.All(players, player => Assert.Equal((true, 0), (player.IsInRoom, player.Disconnects)));
+        Assert.Equal(party, players[0].Get(() => GameStateManager.Required.characters));
+
+        players[1].Do(() => GameStateManager.Required.QuitAdventure());
+        club.Run(1);
+        Assert.Equal([1, 0, 1], players.Select(player => player.Disconnects));
+    }
+
+    [Fact]
+    public void AnEndingWaitsForTheSlowestDeviceAndShowsNobodyADisconnect()
+    {
+        using var club = new Club();
+        var players = Embark(club, "Ida", "Bob", "Cyd");
+        players[2].Do(() => RoomClient.Current.Interceptor = (_, _) => { });
+
+        players[0].Do(() => GameStateManager.Required.currentDialog!.Choose("Farewell"));
+        club.Run(5);
+        Assert.Equal([true, false, true], players.Select(player => player.IsInRoom));
+
+        players[2].Do(() => RoomClient.Current.Interceptor = null);
+        club.RunUntil(() => players.All(player => player.Screen == SceneNames.Title && !player.Device.Work.IsBusy));
+        Assert.All(players, player => Assert.Equal(0, player.Disconnects));
+        Assert.NotNull(club.Sit("Cyd").Get(() => CharacterManager.Required.GetCharacterById("Cyd")));
+    }
+
+    [Fact]
+    public void ADeviceThatNeverHearsOfTheEndingHoldsNobodyUpAndIsTold()
+    {
+        using var club = new Club();
+        var players = Embark(club, "Ida", "Bob");
+        players[1].Do(() => RoomClient.Current.Interceptor = (_, _) => { });
+
+        players[0].Do(() => GameStateManager.Required.currentDialog!.Choose("Farewell"));
+        club.RunUntil(() => players[0].Screen == SceneNames.Title);
+        club.RunUntil(() => players[1].Disconnects == 1);
+    }
+
+    private static Player[] Embark(Club club, params string[] names)
+    {
+        var players = club.Gather(names);
+        players[0].Do(() => GameStateManager.Required.StartAdventure(Player.Adventure));
+        club.RunUntil(() => players.All(player => player.Get(() => InstructionProcessor.Required.IsAwaitingChoice)));
+
+        // Long enough for one resend, which brings the early entries to those who came later.
+        club.Run(2.5f);
+        return players;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text.Json;
+using VarnelApp.Online;
+using VarnelApp.Protocol;
+using VarnelApp.Simulation;
+using VarnelApp.Tests.Server;
+
+namespace VarnelApp.Tests.Online;
+
+public sealed class RosterTests
+{
+    private static CharacterManager Roster => CharacterManager.Required;
+
+    private static UserAccountInfo Host => LoginManager.Required.HostUser!;
+
+    [Fact]
+    public void EachAccountsCharactersFollowItToAnotherDevice()
+    {
+        using var club = new Club();
+        var shared = club.Sit("Ida", "Bob");
+        Assert.Equal(["Knight", "Thief"], Names(shared));
+        shared.Do(() =>
+        {
+            Roster.GetCharacterById("thief")!.Name = "Renamed";
+            Roster.AddOrUpdateCharacter(Player.Character("Own"), Host);
+        });
+
+        Assert.Null(shared.Await((done, failed) => Roster.UploadAllPlayersCharacterData(done, failed)));
+        Assert.Null(shared.Await((done, failed) => Roster.DeleteCharacter(Host.Characters[0], Host, done, failed)));
+
+        Assert.Equal(["Renamed", "Own"], Names(shared));
+        Assert.Equal(["Renamed", "Own", "Knight"], Names(club.Sit("Ida")));
+        Assert.Equal(["Knight", "Thief"], Names(club.Sit("Bob")));
+    }
+
+    [Fact]
+    public void ACopyThatNeverLearntItsRecordOverwritesItInsteadOfMakingASecond()
+    {
+        using var club = new Club();
+        var (first, second) = (club.Sit("Ida"), club.Sit("Ida"));
+        foreach (var (device, name) in new[] { (first, "Older"), (second, "Newer") })
+        {
+            device.Do(() => Host.Characters[0].Name = name);
+            Assert.Null(device.Await((done, failed) => Roster.UploadSingleCharacterData(Host.Characters[0], Host, done, failed)));
+        }
+
+        List<CharacterModel> stored = [];
+        first.Await((done, failed) => Roster.DownloadCharacterData(Host, stored.Add, done, failed));
+        Assert.Equal("Newer", Assert.Single(stored).Name);
+    }
+
+    [Fact]
+    public void ACharacterSavedDuringARefreshStaysListed()
+    {
+        using var club = new Club();
+        var device = club.Sit("Ida");
+
+        device.Await((done, failed) =>
+        {
+            Roster.RefreshAllCharacters(done, failed);
+            Roster.AddOrUpdateCharacter(Player.Character("Fresh"), Host);
+        });
+
+        Assert.Contains("Fresh", Names(device));
+    }
+
+    [Fact]
+    public void WithoutTheServerEveryOperationFailsOnceAndTheRosterStays()
+    {
+        using var club = new Club();
+        var device = club.Sit("Ida", "Bob");
+        device.Await((done, failed) => Roster.SaveAndUploadCharacter(Player.Character("Own"), Host, done, failed));
+        club.Server.Stop();
+
+        Assert.NotNull(device.Await((done, failed) => Roster.UploadAllPlayersCharacterData(done, failed)));
+        Assert.NotNull(device.Await((done, failed) => Roster.DeleteCharacter(Host.Characters[2], Host, done, failed)));
+        Assert.NotNull(device.Await((done, failed) => Roster.RefreshAllCharacters(done, failed)));
+
+        club.ExpectError("***** FAILED TO DOWNLOAD Character Data: ");
+        Assert.Equal(["Knight", "Thief", "Own"], Names(device));
+    }
+
+    [Theory]
+    [InlineData("""{"ID":"knight","Name":"Stored","IPID":"Pack","_version":7}""", "Stored")]
+    [InlineData("""{"ID":"knight","Name":"Stored","IPID":"other","_version":7}""", "Knight")]
+    [InlineData("""{"ID":"knight","Statistics":"of old","IPID":"Pack","_version":6}""", "Knight")]
+    [InlineData("""{"ID":"knight","Statistics":"broken","IPID":"Pack","_version":7}""", null)]
+    public async Task AStoredRecordIsListedIgnoredOrFailsTheSignIn(string record, string? firstName)
+    {
+        using var club = new Club();
+        using var client = new RawClient(club.Server.Address);
+        var ida = club.Server.Register("Ida");
+        var arguments = new CreateCharacterArguments("Stored", ida.AccountId, new Dictionary<string, string> { ["characterModelData"] = record });
+        await client.Post("api/functions/CreatePlayerCharacter", JsonSerializer.Serialize(arguments), ida.Token);
+        var device = club.Sit();
+
+        var error = device.SignIn(0, "Ida");
+
+        Assert.Equal(firstName, Names(device).FirstOrDefault());
+        Assert.Equal(firstName is null, error is not null);
+        if (error is not null)
+        {
+            club.ExpectError("The character Stored cannot be read");
+        }
+    }
+
+    private static List<string> Names(Player device) => device.Get(() => Roster.HostCharacters.ConvertAll(character => character.Name));
+}
