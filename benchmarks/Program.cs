@@ -5,6 +5,7 @@ internal static class Program
     private static readonly SortedDictionary<string, Action> Benchmarks = new()
     {
         ["frames"] = FramesBenchmark.Run,
+        ["content"] = ContentBenchmark.Run,
         ["json"] = JsonBenchmark.Run,
         ["rooms"] = RoomsBenchmark.Run,
     };
