@@ -39,10 +39,6 @@ public sealed class Inquiry
         return question();
     }
 
-    /// <summary>A draw of the shared generator, or of the device's own during an inquiry. The upper bound is excluded.</summary>
-    public static int Range(int min, int max) =>
-        IsActive ? Device.Current.Random.Range(min, max) : NetworkRNG.Required.Range(min, max);
-
     /// <summary>Has a change taken back when the inquiry ends, the latest first. Does nothing outside an inquiry.</summary>
     public static void UndoAtEnd(Action undo) => Current?._undo.Push(undo);
 

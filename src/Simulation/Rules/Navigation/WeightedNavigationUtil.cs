@@ -135,7 +135,7 @@ public static class WeightedNavigationUtil
                 continue;
             }
 
-            var other = Inquiry.Range(firstTied, i + 1);
+            var other = NetworkRNG.Required.Range(firstTied, i + 1);
             (sorted[i], sorted[other]) = (sorted[other], sorted[i]);
         }
     }

@@ -34,7 +34,7 @@ public class Tag
         }
     }
 
-    public virtual BaseTagData? Data => _data ??= AuthDataCache.FindObjectByID<BaseTagData>(ID);
+    public virtual BaseTagData? Data => Definition;
 
     public virtual bool ShouldSaveToServer => true;
 
@@ -45,6 +45,9 @@ public class Tag
         set => Value = DecimalText.Of(value);
     }
 
+    /// <summary>Of whatever kind: a starting tag is a value tag even when it is defined as a reference.</summary>
+    private BaseTagData? Definition => _data ??= AuthDataCache.FindObjectByID<BaseTagData>(ID);
+
     /// <summary>A tag without a definition is in no category.</summary>
-    internal bool IsInCategory(string? categoryID) => categoryID is not null && Data?.Categories?.Contains(categoryID) == true;
+    internal bool IsInCategory(string? categoryID) => Definition?.Categories.Exists(listed => listed == categoryID) == true;
 }

@@ -65,13 +65,13 @@ public sealed class TargetResolutionContext
     {
         if (id == -1)
         {
-            return Inquiry.Range(min, max);
+            return NetworkRNG.Required.Range(min, max);
         }
 
         var rolls = _randomRollDictionary ??= [];
         if (!rolls.TryGetValue((id, min, max), out var roll))
         {
-            rolls[(id, min, max)] = roll = Inquiry.Range(min, max);
+            rolls[(id, min, max)] = roll = NetworkRNG.Required.Range(min, max);
             Inquiry.UndoAtEnd(() => rolls.Remove((id, min, max)));
         }
 

@@ -96,7 +96,7 @@ public static partial class TargetUtil
             return;
         }
 
-        var pick = targets.Find(cache.IsCached) ?? targets[Inquiry.Range(0, targets.Count)];
+        var pick = targets.Find(cache.IsCached) ?? targets[NetworkRNG.Required.Range(0, targets.Count)];
         cache.Cache(pick);
         targets.Clear();
         targets.Add(pick);
