@@ -83,7 +83,7 @@ internal sealed class BusyScreen : Component
     private SceneObject Token(bool hostile, bool acts)
     {
         var token = Stack(
-            acts ? Layer(canvas => TokenPainter.Rays(canvas, 0, 0, 130, Palette.Lantern)).Size(240).With(new ConstantRotation(9)) : null,
+            acts ? Layer(canvas => TokenPainter.Rays(canvas, 0, 0, 60, Palette.Lantern)).Size(260).With(new ConstantRotation(9)) : null,
             Layer(canvas => TokenPainter.Plate(canvas, hostile)),
             Layer(canvas => TokenPainter.Bar(canvas, left: true, 1, Palette.Health)).As(out Graphic health),
             Layer(canvas => TokenPainter.Bar(canvas, left: false, 1, Palette.Armour)),

@@ -25,6 +25,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (OperatingSystem.IsLinux() && IsUnset("XDG_RUNTIME_DIR") && IsUnset("WAYLAND_DISPLAY"))
+        {
+            // There can be no Wayland here, and looking for it prints errors of its own.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
         {
             SDL_Quit();
@@ -122,6 +128,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
+
+    private static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     // These drivers always succeed and show nothing, which is only right when they were asked for by name.
     private static bool FellBackToNoDisplay() =>

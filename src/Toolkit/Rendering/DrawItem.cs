@@ -56,7 +56,7 @@ internal readonly record struct DrawItem
     /// <summary>Nothing behind its bounds shows through.</summary>
     public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
 
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKPaint paint, Rotator rotator)
     {
         var depth = canvas.Save();
         try
@@ -69,7 +69,7 @@ internal readonly record struct DrawItem
                 FillMethod.Clip(canvas, Size, Graphic.PaintBounds(Size), FillAmount);
             }
 
-            DrawContent(canvas, paint);
+            DrawContent(canvas, paint, rotator);
         }
         catch (Exception exception)
         {
@@ -81,7 +81,7 @@ internal readonly record struct DrawItem
         }
     }
 
-    private void DrawContent(SKCanvas canvas, SKPaint paint)
+    private void DrawContent(SKCanvas canvas, SKPaint paint, Rotator rotator)
     {
         if (Raster is null)
         {
@@ -91,16 +91,22 @@ internal readonly record struct DrawItem
 
         paint.Color = Color.White.WithAlpha(Tint.A).ToSkia();
         paint.BlendMode = IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        paint.IsAntialias = Matrix.SkewX != 0;
         if (Corner is { } corner)
         {
             canvas.ResetMatrix();
             canvas.DrawImage(Raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+            return;
+        }
+
+        canvas.Scale(1 / Raster.Density.X, 1 / Raster.Density.Y);
+        canvas.Translate(Raster.Area.Left, Raster.Area.Top);
+        if (Matrix.SkewX == 0)
+        {
+            canvas.DrawImage(Raster.Image, 0, 0, Bilinear, paint);
         }
         else
         {
-            canvas.Scale(1 / Raster.Density.X, 1 / Raster.Density.Y);
-            canvas.DrawImage(Raster.Image, Raster.Area.Left, Raster.Area.Top, Bilinear, paint);
+            rotator.Draw(canvas, Raster.Image, canvas.TotalMatrix, paint);
         }
     }
 }

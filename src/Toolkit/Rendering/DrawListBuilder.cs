@@ -95,6 +95,14 @@ internal sealed class DrawListBuilder(RasterCache cache)
             bounds.Offset(Pixels.Nearest(toFrame.M31), Pixels.Nearest(toFrame.M32));
             corner = bounds.Location;
         }
+        else if (raster is not null && toFrame.M12 != 0)
+        {
+            // The box around a turned square is up to twice its area, but a ring in it stays as large as it was.
+            var (area, density) = ((SKRect)raster.Area, raster.Density);
+            var center = SKRect.Create(matrix.MapPoint(area.MidX / density.X, area.MidY / density.Y), SKSize.Empty);
+            var reach = raster.Reach * scale / Math.Min(density.X, density.Y);
+            bounds.Intersect(Pixels.Around(SKRect.Inflate(center, reach, reach)));
+        }
 
         _items.Add(new DrawItem
         {

@@ -14,6 +14,8 @@ internal sealed class Raster : IDisposable
     private const float LongestSide = 16384;
     private const float MostPixels = 32 << 20;
 
+    private float? _reach;
+
     private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
     {
         (Spec, Area, Density) = (spec, area, density);
@@ -40,6 +42,9 @@ internal sealed class Raster : IDisposable
     public Vector2 Density { get; }
 
     public bool IsOpaque { get; }
+
+    /// <summary>How far the painted pixels lie from the picture's centre: all the room it needs to turn in.</summary>
+    public float Reach => _reach ??= MeasureReach();
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
@@ -70,6 +75,25 @@ internal sealed class Raster : IDisposable
     });
 
     public void Dispose() => Image.Dispose();
+
+    private float MeasureReach()
+    {
+        using var pixmap = Image.PeekPixels();
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var reach = 0f;
+        for (var y = 0; y < Area.Height; y++)
+        {
+            var row = pixels.Slice(y * Area.Width, Area.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+            {
+                var margin = Math.Min(first, Area.Width - 1 - row.LastIndexOfAnyExcept(0u));
+                reach = Math.Max(reach, float.Hypot((Area.Width / 2f) - margin, y + 0.5f - (Area.Height / 2f)));
+            }
+        }
+
+        // A pixel's own extent, and its blur when sampled.
+        return reach + 2;
+    }
 
     private static float Snap(float length, float scale) => length * scale < 1 ? scale : MathF.Round(length * scale) / length;
 }

@@ -10,6 +10,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawListBuilder _builder;
     private readonly Damage _damage = new();
     private readonly SKPaint _paint = new();
+    private readonly Rotator _rotator = new();
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
@@ -66,6 +67,7 @@ public sealed class Renderer : IDisposable
     {
         _cache.Dispose();
         _paint.Dispose();
+        _rotator.Dispose();
         Frame.Dispose();
     }
 
@@ -89,7 +91,7 @@ public sealed class Renderer : IDisposable
         {
             if (item.Bounds.IntersectsWith(area))
             {
-                item.Draw(canvas, _paint);
+                item.Draw(canvas, _paint, _rotator);
             }
         }
     }
