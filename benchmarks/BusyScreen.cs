@@ -7,7 +7,7 @@ using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.Benchmarks;
 
-/// <summary>Six tokens against six, in the theme's paint: rays and rings turning, hits landing, and the pointer on the move.</summary>
+/// <summary>Six painted tokens against six: rays and rings turning, hits landing, and the pointer on the move.</summary>
 internal sealed class BusyScreen : Component
 {
     private const int FramesBetweenHits = 12;
@@ -71,19 +71,23 @@ internal sealed class BusyScreen : Component
     private static SceneObject Layer(Action<SKCanvas> paint) =>
         Painted((canvas, size) => canvas.At(size.Width / 2, size.Height / 2, 1, () => paint(canvas)), overflow: 12);
 
+    private static void PaintRays(SKCanvas canvas) => TokenPainter.Rays(canvas, 0, 0, 66, Palette.Lantern);
+
     private static void PaintBackdrop(SKCanvas canvas, SKSize size)
     {
-        using var sky = SKShader.CreateLinearGradient(default, new(0, size.Height), [Palette.Slate, Palette.Ink], SKShaderTileMode.Clamp);
+        using var sky = SKShader.CreateLinearGradient(
+            default, new(0, size.Height), [Palette.Slate, Palette.Ink], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = sky };
         canvas.DrawPaint(paint);
     }
 
-    private SceneObject Side(bool hostile) => Row(42, Enumerable.Range(0, 6).Select(place => Token(hostile, acts: !hostile && place == 2)));
+    private SceneObject Side(bool hostile) =>
+        Row(42, Enumerable.Range(0, 6).Select(place => Token(hostile, acts: !hostile && place == 2)));
 
     private SceneObject Token(bool hostile, bool acts)
     {
         var token = Stack(
-            acts ? Layer(canvas => TokenPainter.Rays(canvas, 0, 0, 60, Palette.Lantern)).Size(260).With(new ConstantRotation(9)) : null,
+            acts ? Layer(PaintRays).Size(260).With(new ConstantRotation(9)) : null,
             Layer(canvas => TokenPainter.Plate(canvas, hostile)),
             Layer(canvas => TokenPainter.Bar(canvas, left: true, 1, Palette.Health)).As(out Graphic health),
             Layer(canvas => TokenPainter.Bar(canvas, left: false, 1, Palette.Armour)),

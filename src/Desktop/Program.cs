@@ -25,7 +25,8 @@ internal static class Program
         using var claim = DataFolderClaim.Take(settings.Data);
         using var log = new PlatformLog(Path.Combine(settings.Data, PlatformLog.FileName), Console.Out);
         using var window = new GameWindow();
-        using var device = App.Create(settings, new DesktopPlatform(settings.Server), log.Write, adjust: _ => FrameLoop.FitDisplay(window));
+        using var device = App.Create(
+            settings, new DesktopPlatform(settings.Server), log.Write, adjust: _ => FrameLoop.FitDisplay(window));
         new FrameLoop(window, device).Run();
     }
 }

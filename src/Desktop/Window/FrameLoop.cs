@@ -4,7 +4,7 @@ using VarnelApp.Toolkit;
 
 namespace VarnelApp.Desktop;
 
-/// <summary>Runs a device in the window until either asks to quit. It goes on when the window is unfocused or minimised.</summary>
+/// <summary>Runs a device in the window, even an unfocused or minimised one, until either asks to quit.</summary>
 internal sealed class FrameLoop(GameWindow window, Device device)
 {
     private readonly EventPump _events = new(window, device);

@@ -45,7 +45,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var size = StartingSize();
         _window = SDL_CreateWindow(
-            Title, (int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            Title,
+            (int)size.X,
+            (int)size.Y,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null)
         {
             throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
@@ -87,7 +90,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // The surface can be a frame ahead of us while the window is being resized.
         var common = SKRectI.Create(Math.Min(frame.Width, surface->w), Math.Min(frame.Height, surface->h));
         var areas = (IsExposed ? [common] : changed).Select(area => SKRectI.Intersect(area, common)).Where(area => !area.IsEmpty);
-        SDL_Rect[] rects = [.. areas.Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
+        SDL_Rect[] rects =
+            [.. areas.Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
         foreach (var rect in rects)
         {
             var target = surface->pixels + (rect.y * surface->pitch) + (rect.x * SDL_BYTESPERPIXEL(surface->format));

@@ -41,7 +41,8 @@ public sealed class ParticleEmitter : Graphic
 
         using var paint = new SKPaint { BlendMode = _effect.Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver };
         _stamp ??= PaintStamp();
-        canvas.DrawAtlas(_stamp, sources, places, colors, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawAtlas(
+            _stamp, sources, places, colors, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     protected override void OnEnable()
@@ -103,7 +104,8 @@ public sealed class ParticleEmitter : Graphic
         {
             const float Radius = StampSize / 2f;
             using var glow = SKShader.CreateRadialGradient(
-                new SKPoint(Radius, Radius), Radius, [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
+                new SKPoint(Radius, Radius), Radius,
+                [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = glow };
             surface.Canvas.DrawPaint(paint);
         }

@@ -60,28 +60,32 @@ public static class Modifiers
         return node;
     }
 
-    public static SceneObject Tint(this SceneObject node, Color color) => node.Configure<Graphic>(graphic => graphic.Color = color);
+    public static SceneObject Tint(this SceneObject node, Color color) =>
+        node.Configure<Graphic>(graphic => graphic.Color = color);
 
     public static SceneObject Faded(this SceneObject node, float alpha) => node.Ensure<CanvasGroup>(group => group.Alpha = alpha);
 
     public static SceneObject Scaled(this SceneObject node, float scale) =>
         node.Ensure<RectTransform>(rect => rect.Scale = new Vector2(scale));
 
-    public static SceneObject Rotated(this SceneObject node, float degrees) => node.Ensure<RectTransform>(rect => rect.Rotation = degrees);
+    public static SceneObject Rotated(this SceneObject node, float degrees) =>
+        node.Ensure<RectTransform>(rect => rect.Rotation = degrees);
 
     /// <summary>Cuts the children to the object's rectangle.</summary>
     public static SceneObject Clipped(this SceneObject node, float cornerRadius = 0) =>
         node.Ensure<Mask>(mask => mask.CornerRadius = cornerRadius);
 
     /// <summary>Lets the pointer through the object and all below it: for decoration that lies over controls.</summary>
-    public static SceneObject PassThrough(this SceneObject node) => node.Ensure<CanvasGroup>(group => group.ReceivesPointer = false);
+    public static SceneObject PassThrough(this SceneObject node) =>
+        node.Ensure<CanvasGroup>(group => group.ReceivesPointer = false);
 
     /// <summary>Keeps the pointer, Tab and Escape from whatever lies behind the object's rectangle.</summary>
     public static SceneObject Modal(this SceneObject node, Action? onEscape = null) =>
         node.With(new PointerBlocker(), new EscapeHandler(onEscape));
 
     /// <summary>Listens to the object's button, making it one if need be.</summary>
-    public static SceneObject OnClick(this SceneObject node, Action action) => node.Ensure<Button>(button => button.Clicked += action);
+    public static SceneObject OnClick(this SceneObject node, Action action) =>
+        node.Ensure<Button>(button => button.Clicked += action);
 
     public static SceneObject OnRightClick(this SceneObject node, Action action) => node.With(new RightClickRegion(action));
 

@@ -22,7 +22,8 @@ public static class Placement
 
     public static SceneObject MinWidth(this SceneObject node, float width) => node.Ensure<LayoutElement>(e => e.MinWidth = width);
 
-    public static SceneObject MinHeight(this SceneObject node, float height) => node.Ensure<LayoutElement>(e => e.MinHeight = height);
+    public static SceneObject MinHeight(this SceneObject node, float height) =>
+        node.Ensure<LayoutElement>(e => e.MinHeight = height);
 
     /// <summary>Shares a row's spare width by weight, whatever the content would like.</summary>
     public static SceneObject FlexibleWidth(this SceneObject node, float weight = 1) =>
@@ -82,7 +83,8 @@ public static class Placement
     }
 
     /// <summary>Takes the object out of its parent's group: for a background, a badge or a close button.</summary>
-    public static SceneObject Floating(this SceneObject node) => node.Ensure<LayoutElement>(element => element.IgnoreLayout = true);
+    public static SceneObject Floating(this SceneObject node) =>
+        node.Ensure<LayoutElement>(element => element.IgnoreLayout = true);
 
     /// <summary>Room inside the edges of a row, a column or a grid.</summary>
     public static SceneObject Padding(this SceneObject node, Insets padding) =>
@@ -120,7 +122,15 @@ public static class Placement
         return node;
     }
 
-    private static SceneObject FitContent(this SceneObject node, Axis axis) => node.Get<LayoutElement>()?.Measure(axis).Flexible == 0
-        ? node
-        : node.Ensure<ContentFitter>(axis == Axis.Horizontal ? fitter => fitter.FitWidth = true : fitter => fitter.FitHeight = true);
+    private static SceneObject FitContent(this SceneObject node, Axis axis)
+    {
+        if (node.Get<LayoutElement>()?.Measure(axis).Flexible != 0)
+        {
+            var fitter = node.GetOrAdd<ContentFitter>();
+            fitter.FitWidth |= axis == Axis.Horizontal;
+            fitter.FitHeight |= axis == Axis.Vertical;
+        }
+
+        return node;
+    }
 }

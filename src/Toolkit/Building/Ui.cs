@@ -20,13 +20,15 @@ public static class Ui
 
     /// <summary>Children from top to bottom, as wide as the column unless they have a width.</summary>
     public static SceneObject Column(float spacing, params Children children) =>
-        new SceneObject("Column", new LinearLayout(Axis.Vertical) { Spacing = spacing, Alignment = Anchor.Top }).Containing(children);
+        new SceneObject("Column", new LinearLayout(Axis.Vertical) { Spacing = spacing, Alignment = Anchor.Top })
+            .Containing(children);
 
     public static SceneObject Column(params Children children) => Column(0, children);
 
     /// <summary>Children from left to right, centred, as high as the row unless they have a height.</summary>
     public static SceneObject Row(float spacing, params Children children) =>
-        new SceneObject("Row", new LinearLayout(Axis.Horizontal) { Spacing = spacing, Alignment = Anchor.Center }).Containing(children);
+        new SceneObject("Row", new LinearLayout(Axis.Horizontal) { Spacing = spacing, Alignment = Anchor.Center })
+            .Containing(children);
 
     public static SceneObject Row(params Children children) => Row(0, children);
 

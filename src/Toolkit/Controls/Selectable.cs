@@ -110,7 +110,7 @@ public class Selectable : UiComponent, IHitArea, IHoverHandler, IPressHandler
         }
     }
 
-    /// <summary>Shows a state. It is called when the control is enabled, with <paramref name="instant"/>, and at every change.</summary>
+    /// <summary>Shows a state: at every change, and with <paramref name="instant"/> when the control is enabled.</summary>
     protected virtual void DoStateTransition(SelectionState state, bool instant)
     {
         var brightness = state switch

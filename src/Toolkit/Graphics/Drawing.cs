@@ -1,6 +1,6 @@
 namespace VarnelApp.Toolkit;
 
-/// <summary>A graphic painted by a callback. Call <see cref="Graphic.Repaint"/> when what the callback reads has changed.</summary>
+/// <summary>A graphic painted by a callback. Call <see cref="Graphic.Repaint"/> when what it shows has changed.</summary>
 public sealed class Drawing(Painter painter, float overflow = 0) : Graphic
 {
     public Painter Painter { get; set => Set(ref field, value, Change.Content); } = painter;
@@ -8,7 +8,7 @@ public sealed class Drawing(Painter painter, float overflow = 0) : Graphic
     /// <summary>How far the painter reaches beyond the rectangle, for shadows and glows.</summary>
     public float Overflow { get; set => Set(ref field, value, Change.Content); } = overflow;
 
-    /// <summary>When set, drawings with equal keys share their pictures, and going back to an earlier key paints nothing.</summary>
+    /// <summary>Drawings with equal keys share their pictures, and going back to an earlier key paints nothing.</summary>
     public object? Key { get; set => Set(ref field, value, Change.Content); }
 
     protected internal override object? SharedKey => Key;

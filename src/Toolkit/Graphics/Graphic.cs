@@ -40,7 +40,7 @@ public abstract class Graphic : UiComponent, IHitArea
     /// <summary>The renderer's notes on the last frame in which this graphic was drawn.</summary>
     internal DrawHistory History;
 
-    /// <summary><see cref="Paint"/> uses the opaque form of <see cref="Color"/> itself; its alpha is still applied after.</summary>
+    /// <summary><see cref="Paint"/> uses the opaque form of <see cref="Color"/> itself; the alpha is applied after.</summary>
     protected virtual bool PaintsInOwnColor => false;
 
     /// <summary>False for what is cheaper to draw than to keep, or differs in every frame.</summary>

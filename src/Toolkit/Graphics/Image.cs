@@ -86,7 +86,8 @@ public class Image : Graphic
             return;
         }
 
-        using var paint = new SKPaint { Color = tint.Saturated(Saturation).ToSkia(), IsAntialias = canvas.TotalMatrix.SkewX != 0 };
+        using var paint =
+            new SKPaint { Color = tint.Saturated(Saturation).ToSkia(), IsAntialias = canvas.TotalMatrix.SkewX != 0 };
         canvas.DrawRect(SKRect.Create(size), paint);
     }
 

@@ -16,7 +16,8 @@ public sealed class Sprite
     public Sprite(SKImage pixels) => (Pixels, Size) = (pixels, new Vector2(pixels.Width, pixels.Height));
 
     /// <summary>The painter is asked for each size that is shown; the size given here only sets its natural shape.</summary>
-    public Sprite(Painter painter, float width = 100, float height = 100) => (_painter, Size) = (painter, new Vector2(width, height));
+    public Sprite(Painter painter, float width = 100, float height = 100) =>
+        (_painter, Size) = (painter, new Vector2(width, height));
 
     public string Name { get; init; } = "";
 

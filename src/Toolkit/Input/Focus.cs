@@ -24,7 +24,8 @@ public sealed class Focus
     {
         var order = _display.ShownObjects()
             .SelectMany(node => node.Handlers<Selectable>())
-            .Where(control => control == Selected || (control is { Navigable: true, IsInteractable: true } && IsReachable(control)))
+            .Where(control => control == Selected
+                || (control is { Navigable: true, IsInteractable: true } && IsReachable(control)))
             .ToList();
         if (order.Count == 0)
         {

@@ -86,7 +86,8 @@ public sealed class UserInput
 
     private bool Route(KeyEvent key)
     {
-        if (_display.Focus.KeyTarget.Lineage().SelectMany(node => node.Handlers<IKeyHandler>()).Any(handler => handler.OnKey(key)))
+        if (_display.Focus.KeyTarget.Lineage().SelectMany(node => node.Handlers<IKeyHandler>())
+            .Any(handler => handler.OnKey(key)))
         {
             return true;
         }

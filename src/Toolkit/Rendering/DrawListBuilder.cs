@@ -49,7 +49,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
         var components = node.Object.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true, FillAmount: > 0 } graphic && alpha * graphic.Opacity >= Invisible)
+            if (components[i] is Graphic { IsActiveAndEnabled: true, FillAmount: > 0 } graphic
+                && alpha * graphic.Opacity >= Invisible)
             {
                 Add(graphic, new Matrix3x2(1, 0, 0, -1, node.Rect.X, node.Rect.Max.Y) * toFrame, alpha, clip, shape);
             }

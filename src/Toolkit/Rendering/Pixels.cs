@@ -13,7 +13,8 @@ internal static class Pixels
     /// <summary>Halves always go up, so that things moving together stay together.</summary>
     public static int Nearest(float position) => Whole(MathF.Floor(position + 0.501f));
 
-    public static SKRectI Nearest(SKRect area) => new(Nearest(area.Left), Nearest(area.Top), Nearest(area.Right), Nearest(area.Bottom));
+    public static SKRectI Nearest(SKRect area) =>
+        new(Nearest(area.Left), Nearest(area.Top), Nearest(area.Right), Nearest(area.Bottom));
 
     public static long Count(SKRectI area) => area.Width > 0 && area.Height > 0 ? (long)area.Width * area.Height : 0;
 

@@ -39,7 +39,8 @@ internal sealed class Rotator : IDisposable
         {
             // From the centre of the target pixel to the top left one of the four source pixels around it.
             var start = inverse.MapPoint(area.Left + 0.5f, area.Top + y + 0.5f) - new SKPoint(0.5f, 0.5f);
-            SampleRow(source, sourceSize, target.Slice(y * stride, area.Width), (long)(start.X * One), (long)(start.Y * One), step);
+            SampleRow(
+                source, sourceSize, target.Slice(y * stride, area.Width), (long)(start.X * One), (long)(start.Y * One), step);
         }
 
         using var turned = SKImage.FromPixels(_scratch.Info.WithSize(area.Size), _scratch.GetPixels(), _scratch.RowBytes);

@@ -10,7 +10,8 @@ public sealed partial class Driver
     private const int DragSteps = 4;
 
     /// <summary>Whether a click would reach an enabled match right now, without scrolling.</summary>
-    public bool CanClick(Locator what) => Ask(() => FindAll(what).Exists(node => !Sight.IsDisabled(node) && Sight.PointOn(node) is not null));
+    public bool CanClick(Locator what) =>
+        Ask(() => FindAll(what).Exists(node => !Sight.IsDisabled(node) && Sight.PointOn(node) is not null));
 
     /// <param name="evenIfDisabled">Clicks a disabled control instead of waiting for it, to show that nothing happens.</param>
     public void Click(Locator what, bool evenIfDisabled = false) => ClickAt(Reach(what, evenIfDisabled).Point);

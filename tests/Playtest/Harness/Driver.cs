@@ -17,7 +17,8 @@ public sealed partial class Driver(Device device, Action? step = null)
     public float Patience { get; set; } = 10;
 
     /// <summary>The texts on show, back to front.</summary>
-    public List<string> Texts => Ask(() => Sight.Visible().Select(Sight.TextOf).OfType<string>().Where(text => text != "").ToList());
+    public List<string> Texts =>
+        Ask(() => Sight.Visible().Select(Sight.TextOf).OfType<string>().Where(text => text != "").ToList());
 
     /// <summary>Runs one frame of a device, in which background work takes no time.</summary>
     public static void Step(Device device)
@@ -89,7 +90,8 @@ public sealed partial class Driver(Device device, Action? step = null)
         return FindAll(what)[^1];
     }
 
-    public void WaitUntilGone(Locator what, float? seconds = null) => RunUntil(() => !Shows(what), seconds ?? Patience, $"{what} to go");
+    public void WaitUntilGone(Locator what, float? seconds = null) =>
+        RunUntil(() => !Shows(what), seconds ?? Patience, $"{what} to go");
 
     public void Type(string text) => Send(input => input.TypeText(text));
 
@@ -121,5 +123,6 @@ public sealed partial class Driver(Device device, Action? step = null)
     }
 
     private DriverException Failure(string problem) => new(
-        $"{problem}.\nScenes: {string.Join(", ", device.Scenes.Loaded.Select(scene => scene.Name))}\nOn show: {string.Join(" | ", Texts)}");
+        $"{problem}.\nScenes: {string.Join(", ", device.Scenes.Loaded.Select(scene => scene.Name))}\n"
+        + $"On show: {string.Join(" | ", Texts)}");
 }

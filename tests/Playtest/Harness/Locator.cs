@@ -17,7 +17,8 @@ public sealed class Locator(string description, Func<SceneObject, bool> matches)
 
     /// <summary>A label whose text holds this fragment.</summary>
     public static Locator TextContaining(string fragment) =>
-        new($"a text containing \"{fragment}\"", node => Sight.TextOf(node)?.Contains(fragment, StringComparison.OrdinalIgnoreCase) == true);
+        new($"a text containing \"{fragment}\"",
+            node => Sight.TextOf(node)?.Contains(fragment, StringComparison.OrdinalIgnoreCase) == true);
 
     /// <summary>An object with such a component.</summary>
     public static Locator Of<T>(Func<T, bool>? test = null) where T : class =>
@@ -39,6 +40,7 @@ public sealed class Locator(string description, Func<SceneObject, bool> matches)
         }
 
         var cut = query.LastIndexOf('/');
-        return cut > 0 && Answers(node, query[(cut + 1)..]) && Sight.Lineage(node.Parent).Any(outer => Answers(outer, query[..cut]));
+        return cut > 0 && Answers(node, query[(cut + 1)..])
+            && Sight.Lineage(node.Parent).Any(outer => Answers(outer, query[..cut]));
     }
 }

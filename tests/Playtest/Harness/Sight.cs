@@ -36,7 +36,8 @@ internal static class Sight
         {
             var point = Vector2.Transform(rect.Min + (rect.Size * fraction), toScreen);
             if (Display.Current.HitTest(point) is { } hit
-                && (hit.Transform.IsWithin(node.Transform) || (ControlOf(hit) == control && (control is not null || IsAround(hit)))))
+                && (hit.Transform.IsWithin(node.Transform)
+                    || (ControlOf(hit) == control && (control is not null || IsAround(hit)))))
             {
                 return point;
             }
@@ -58,5 +59,6 @@ internal static class Sight
     };
 
     private static SceneObject? ControlOf(SceneObject node) => Lineage(node).FirstOrDefault(candidate =>
-        candidate.Components.Any(component => component is IClickHandler or IPressHandler or IRightClickHandler or IHoverHandler));
+        candidate.Components.Any(
+            component => component is IClickHandler or IPressHandler or IRightClickHandler or IHoverHandler));
 }

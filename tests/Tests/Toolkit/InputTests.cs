@@ -150,7 +150,8 @@ public sealed class InputTests
     [Fact]
     public void AFaultyHandlerAndALostWindowFocusLeaveNothingStuck()
     {
-        using var screen = new TestScreen(Row(Tile("Go"), Tile("Bad").OnClick(() => throw new InvalidOperationException("boom"))));
+        using var screen =
+            new TestScreen(Row(Tile("Go"), Tile("Bad").OnClick(() => throw new InvalidOperationException("boom"))));
         screen.Player.Click("Bad");
         screen.ExpectError("boom");
         screen.Player.PressOn("Go");

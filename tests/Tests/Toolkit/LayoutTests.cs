@@ -71,7 +71,8 @@ public sealed class LayoutTests
     {
         var grid = Grid(100, 50, 10, columns: 0, Enumerable.Range(0, 4).Select(_ => Stack())).Width(320).At(Anchor.BottomLeft);
         using var screen = new TestScreen(grid);
-        Assert.Equal([new(0, 60), new(110, 60), new(220, 60), new(110, 0)], grid.Children.Select(cell => cell.Transform.ScreenRect.Min));
+        Assert.Equal(
+            [new(0, 60), new(110, 60), new(220, 60), new(110, 0)], grid.Children.Select(cell => cell.Transform.ScreenRect.Min));
 
         grid.Width(100);
         screen.Player.Tick();
@@ -82,7 +83,8 @@ public sealed class LayoutTests
     public void AHeightMatcherGrowsWithItsContentUpToTheLimitAndMovesItsNeighbours()
     {
         var list = Column(Stack().Height(50));
-        var dialog = Column(Scroll(list).With(new HeightMatcher { toMatch = list.Transform, maxHeight = 120 }), Stack().Height(10));
+        var dialog =
+            Column(Scroll(list).With(new HeightMatcher { toMatch = list.Transform, maxHeight = 120 }), Stack().Height(10));
         using var screen = new TestScreen(dialog.Width(300).At(Anchor.Center));
         Assert.Equal(60, dialog.Transform.Height);
 
@@ -98,7 +100,8 @@ public sealed class LayoutTests
         LayoutElement late = new(), copy = new();
         using var screen = new TestScreen(
             source.Object,
-            Stack().With(late, new SetLayoutWidth { parent = source, SetMinWidth = true }, new SetPreferedWidth { parent = source }),
+            Stack().With(late, new SetLayoutWidth { parent = source, SetMinWidth = true },
+                new SetPreferedWidth { parent = source }),
             Stack().With(copy, new SizeCopier(source, copy)));
         screen.Player.Tick(2);
         Assert.Equal((-1, 300, 40), (late.MinWidth, copy.PreferredWidth, copy.PreferredHeight));

@@ -73,7 +73,8 @@ public sealed class LetterboxTests : IDisposable
     [InlineData(ScreenMatchMode.MatchWidthOrHeight, 2)]
     public void TheScalerWeighsWidthAgainstHeight(ScreenMatchMode mode, float factor)
     {
-        var scaler = new QzSCanvasScaler { ReferenceResolution = new(1366, 192), ScreenMatchMode = mode, MatchWidthOrHeight = 0.5f };
+        var scaler =
+            new QzSCanvasScaler { ReferenceResolution = new(1366, 192), ScreenMatchMode = mode, MatchWidthOrHeight = 0.5f };
         var root = _test.Base.Add(new SceneObject("Canvas", new Canvas { Camera = _camera }, scaler));
 
         Assert.Equal(factor, root.Require<Canvas>().ScaleFactor, precision: 4);

@@ -43,7 +43,8 @@ public sealed class RenderingTests
 
         Assert.Equal(
             cases.Select(entry => $"{entry.Rgb:X6}"),
-            cases.Select((entry, i) => $"{(uint)Renderer.Frame.GetPixel((i % 6 * 200) + entry.X, (i / 6 * 200) + entry.Y) & 0xFFFFFF:X6}"));
+            cases.Select((entry, i) =>
+                $"{(uint)Renderer.Frame.GetPixel((i % 6 * 200) + entry.X, (i / 6 * 200) + entry.Y) & 0xFFFFFF:X6}"));
 
         static SceneObject Filled(FillMethod method) =>
             Solid(Red).Configure<Image>(image => (image.FillMethod, image.FillAmount) = (method, 0.25f));
@@ -107,7 +108,8 @@ public sealed class RenderingTests
     [Fact]
     public void ParticlesFlyAndLeaveAStillScreenBehind()
     {
-        var effect = new ParticleEffect { Burst = 1, Lifetime = (1, 1), Speed = (100, 100), Direction = (90, 90), StartColor = Red };
+        var effect =
+            new ParticleEffect { Burst = 1, Lifetime = (1, 1), Speed = (100, 100), Direction = (90, 90), StartColor = Red };
         using var screen = new TestScreen(new SceneObject("Sparks", new ParticleEmitter(effect)));
         screen.Player.Tick(15);
         Renderer.Draw();
