@@ -35,6 +35,8 @@ public partial class QzLocText() : Label(Theme.BodyFont)
         }
     }
 
+    private static IPModel? CurrentPack => IPManager.Instance?.CurrentIP;
+
     public void SetLocTag(string? tag, string? fallbackText = null)
     {
         if (!m_localize)
@@ -95,7 +97,8 @@ public partial class QzLocText() : Label(Theme.BodyFont)
 
     public void TruncateText()
     {
-        if (base.Text is { } text && m_maxTextLength > Ellipsis.Length && Block.VisibleCharacters < PlainText.Length)
+        var fitting = Block.Layout.Lines[Block.Layout.LinesWithin(Transform.Height) - 1].End;
+        if (base.Text is { } text && m_maxTextLength > Ellipsis.Length && fitting < PlainText.Length)
         {
             base.Text = text[..Math.Min(text.Length, m_maxTextLength - Ellipsis.Length)] + Ellipsis;
         }
@@ -126,8 +129,6 @@ public partial class QzLocText() : Label(Theme.BodyFont)
 
         HandleEndOfFrameEffects();
     }
-
-    private static IPModel? CurrentPack => IPManager.Instance?.CurrentIP;
 
     private void Show(string? text)
     {

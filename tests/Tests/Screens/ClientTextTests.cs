@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+using VarnelAdv;
+using VarnelApp.Screens;
+
+namespace VarnelApp.Tests.Screens;
+
+public sealed partial class ClientTextTests
+{
+    private static readonly string[] ProjectsWithTexts = ["Screens", "DevTools", "Online", "Simulation"];
+
+    // Spelled like tags, but never shown.
+    private static readonly string[] NotTags = ["LAST_IP_KEY"];
+
+    [Fact]
+    public void Every_tag_in_the_source_has_a_text_and_no_tag_has_two()
+    {
+        // Reading the table logs a repeated tag.
+        using var test = new TestDevice();
+        var table = LocDict.Parse(WidgetManagers.ClientTexts(), "client");
+        Assert.Empty(test.LogLines);
+
+        var uses = (
+            from project in ProjectsWithTexts
+            from file in Directory.EnumerateFiles(Path.Join(SourceFolder(), project), "*.cs", SearchOption.AllDirectories)
+            from Match match in Tag().Matches(File.ReadAllText(file))
+            select (Tag: match.Groups["tag"].Value, File: Path.GetFileName(file))).ToList();
+        var missing = uses
+            .Where(use => !NotTags.Contains(use.Tag) && string.IsNullOrEmpty(table.GetStringWithTag(use.Tag, SystemLanguage.English)))
+            .Select(use => $"{use.Tag} ({use.File})")
+            .Distinct()
+            .ToList();
+
+        Assert.Contains(uses, use => use.Tag == "POPUP_DONT_SHOW_AGAIN");
+        Assert.True(missing.Count == 0, $"No text in locstrings.csv:\n{string.Join('\n', missing)}");
+    }
+
+    private static string SourceFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(folder.FullName, "Tolvaren.slnx")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        }
+
+        return Path.Join(folder.FullName, "src");
+    }
+
+    // Capitals with an underscore anywhere; a single word only where a text is asked for.
+    [GeneratedRegex("""
+        "(?<tag>[A-Z][A-Z0-9]*(_[A-Z0-9]+)+)"
+        | (Button|Titled?|Heading|Body|Caption|Text|Band|Plate|Toggle|Input|Message|Tag)\(\s*"(?<tag>[A-Z]{2,})"
+        """, RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex Tag();
+}
