@@ -9,7 +9,11 @@ public sealed partial class ClientTextTests
     private static readonly string[] ProjectsWithTexts = ["Screens", "DevTools", "Online", "Simulation"];
 
     // Spelled like tags, but never shown.
-    private static readonly string[] NotTags = ["LAST_IP_KEY"];
+    private static readonly string[] NotTags =
+    [
+        "LAST_IP_KEY", "MASTER_VOLUME",
+        "SELECTED_CHARACTER", "SELECTED_CHAR", "PREVIOUSLY_SELECTED_CHARACTER", "PREV_SELECTED_CHAR",
+    ];
 
     [Fact]
     public void Every_tag_in_the_source_has_a_text_and_no_tag_has_two()
@@ -25,7 +29,8 @@ public sealed partial class ClientTextTests
             from Match match in Tag().Matches(File.ReadAllText(file))
             select (Tag: match.Groups["tag"].Value, File: Path.GetFileName(file))).ToList();
         var missing = uses
-            .Where(use => !NotTags.Contains(use.Tag) && string.IsNullOrEmpty(table.GetStringWithTag(use.Tag, SystemLanguage.English)))
+            .Where(use => !NotTags.Contains(use.Tag))
+            .Where(use => string.IsNullOrEmpty(table.GetStringWithTag(use.Tag, SystemLanguage.English)))
             .Select(use => $"{use.Tag} ({use.File})")
             .Distinct()
             .ToList();
@@ -48,7 +53,7 @@ public sealed partial class ClientTextTests
     // Capitals with an underscore anywhere; a single word only where a text is asked for.
     [GeneratedRegex("""
         "(?<tag>[A-Z][A-Z0-9]*(_[A-Z0-9]+)+)"
-        | (Button|Titled?|Heading|Body|Caption|Text|Band|Plate|Toggle|Input|Message|Tag)\(\s*"(?<tag>[A-Z]{2,})"
+        | (Button|Titled?|Heading|Body|Caption|Text|Band|Plate|Toggle|Input|Message|Tag|Popup)\(\s*"(?<tag>[A-Z]{2,})"
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Tag();
 }

@@ -10,17 +10,22 @@ public sealed partial class GenericPopup : Component
     public Button? ButtonDestructive;
     public Toggle? ToggleDontShow;
 
+    /// <summary>Takes the place of the buttons in a popup that has none, and so can only be waited out.</summary>
+    public SceneObject? Spinner;
+
     private Action? ButtonOKHandler;
     private Action? ButtonCancelHandler;
     private Action? ButtonDestructiveHandler;
     private string? _togglePref;
 
-    public void SetupButtons(bool isDestructive, string? confirmTag, Action? confirmPressed, string? cancelTag, Action? cancelPressed)
+    public void SetupButtons(
+        bool isDestructive, string? confirmTag, Action? confirmPressed, string? cancelTag, Action? cancelPressed)
     {
         (ButtonOKHandler, ButtonDestructiveHandler, ButtonCancelHandler) = (confirmPressed, confirmPressed, cancelPressed);
         Offer(ButtonOK, isDestructive ? null : confirmTag);
         Offer(ButtonDestructive, isDestructive ? confirmTag : null);
         Offer(ButtonCancel, cancelTag);
+        Spinner?.SetActive(confirmTag is null && cancelTag is null);
     }
 
     public void SetupToggle(string? togglePref)
@@ -45,18 +50,8 @@ public sealed partial class GenericPopup : Component
 
     public void ButtonCancelPressed() => Close(ButtonCancelHandler);
 
-    /// <summary>Escape cancels a question and acknowledges a notice. It never agrees to anything destructive.</summary>
-    internal void OnEscape()
-    {
-        if (new[] { ButtonCancel, ButtonOK }.FirstOrDefault(button => button is { IsActiveAndEnabled: true }) is { } way)
-        {
-            way.Click();
-        }
-        else
-        {
-            Close(null);
-        }
-    }
+    /// <summary>Escape cancels a question and acknowledges a notice. It neither agrees to destroy nor ends a wait.</summary>
+    internal void OnEscape() => (ButtonCancel is { IsActiveAndEnabled: true } ? ButtonCancel : ButtonOK)?.Click();
 
     private static void Offer(Button? button, string? tag)
     {

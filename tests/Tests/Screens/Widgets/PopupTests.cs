@@ -44,16 +44,18 @@ public sealed class PopupTests
     {
         using var bench = new WidgetBench();
         bench.Show(BackButton(() => _done.Add("back")));
-        GenericMessagePopup.Builder().SetConfirmButton("Erase", () => _done.Add("erased"), isDestructive: true).Show();
         GenericMessagePopup.Builder().SetConfirmButton(action: () => _done.Add("noted")).Show();
         Question().Show();
         bench.Player.Run(0.3f);
         Assert.False(bench.Player.CanClick("BackButton"));
 
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
             bench.Player.Press(Key.Escape);
         }
+
+        GenericMessagePopup.Builder().SetConfirmButton("Erase", () => _done.Add("erased"), isDestructive: true).Show();
+        bench.Player.Press(Key.Escape);
 
         Assert.Equal(["cancel", "noted", "back"], _done);
     }
