@@ -9,7 +9,8 @@ public sealed class AbilityUse(ActionGroup group, TargetResolutionContext contex
     public void SetLastAttacker()
     {
         var game = GameStateManager.Required;
-        var opponents = game.GetActorById(_context.SourceID) is MonsterModel ? TargetSideAbsolute.Character : TargetSideAbsolute.Monster;
+        var attacker = game.GetActorById(_context.SourceID);
+        var opponents = attacker is MonsterModel ? TargetSideAbsolute.Character : TargetSideAbsolute.Monster;
         foreach (var outcome in _actionQueue.SelectMany(item => item.effects).SelectMany(effect => effect.Outcome))
         {
             var targets = TargetUtil.ResolveTargets(outcome.Target1, outcome.TargetData1, _context);

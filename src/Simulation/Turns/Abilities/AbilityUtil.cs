@@ -6,7 +6,8 @@ namespace VarnelApp.Simulation;
 public static class AbilityUtil
 {
     private static IEnumerable<AbilityData> Abilities =>
-        (IPManager.Instance?.CurrentIP.AbilitiesInfo.Abilities ?? []).Concat(AdvManager.Instance?.CurrentAdv.AbilitiesInfo.Abilities ?? []);
+        (IPManager.Instance?.CurrentIP.AbilitiesInfo.Abilities ?? [])
+            .Concat(AdvManager.Instance?.CurrentAdv.AbilitiesInfo.Abilities ?? []);
 
     public static AbilityData? GetAbilityData(string? abilityID) => Abilities.FirstOrDefault(ability => ability.ID == abilityID);
 

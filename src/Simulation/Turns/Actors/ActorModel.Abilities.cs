@@ -4,12 +4,14 @@ namespace VarnelApp.Simulation;
 
 public abstract partial class ActorModel
 {
-    /// <summary>The live list of ability IDs by slot, or null if this kind of actor has none. An empty slot is null or "".</summary>
+    /// <summary>The live ability IDs by slot, an empty slot being null or ""; null if the actor has no such slots.</summary>
     public virtual List<string?>? GetAbilityList(AbilityType type) => null;
 
     /// <summary>The records of the filled slots in order, with null for an ID that names none.</summary>
-    public List<AbilityData?> GetAllAbilities(AbilityType type) =>
-        [.. (GetAbilityList(type) ?? []).Where(id => !string.IsNullOrEmpty(id)).Select(AuthDataCache.FindObjectByID<AbilityData>)];
+    public List<AbilityData?> GetAllAbilities(AbilityType type) => (GetAbilityList(type) ?? [])
+        .Where(id => !string.IsNullOrEmpty(id))
+        .Select(AuthDataCache.FindObjectByID<AbilityData>)
+        .ToList();
 
     public int GetAbilitySlotById(string? abilityId, AbilityType type) => GetAbilityList(type)?.IndexOf(abilityId) ?? -1;
 
@@ -30,5 +32,6 @@ public abstract partial class ActorModel
         slots[slot] = abilityId;
     }
 
-    public bool IsAbilityRestricted(string abilityID) => Buffs.Exists(buff => AbilityUtil.IsAbilityRestrictedByBuff(abilityID, buff));
+    public bool IsAbilityRestricted(string abilityID) =>
+        Buffs.Exists(buff => AbilityUtil.IsAbilityRestrictedByBuff(abilityID, buff));
 }

@@ -17,11 +17,11 @@ public abstract partial class ActorModel
         return null;
     }
 
-    /// <summary>A statistic that the actor lacks reads as a fresh one would. It is not added: perhaps only this device asks.</summary>
+    /// <summary>A missing statistic reads as a fresh one would. It is not added: perhaps only this device asks.</summary>
     public int GetStatValue(string? statisticId, StatisticPartType part) =>
         (GetStatistic(statisticId) ?? CreateQueriedStatistic(statisticId))?.Get(part) ?? 0;
 
-    /// <summary>Writes one part. The current value is never stored outright: the difference is healed or dealt as damage.</summary>
+    /// <summary>Writes one part. A new current value is reached by healing, or by dealing damage.</summary>
     public void UpdateOrAddStat(string? statisticId, int value, StatisticPartType part)
     {
         if ((GetStatistic(statisticId) ?? (value == 0 ? null : AddQueriedStatistic(statisticId))) is not { } statistic)
@@ -82,7 +82,9 @@ public abstract partial class ActorModel
     internal Statistic? AddQueriedStatistic(string? statisticID) => Add(statisticID, CreateQueriedStatistic(statisticID));
 
     private Statistic? CreateQueriedStatistic(string? statisticID) =>
-        AuthDataCache.FindObjectByID<StatisticData>(statisticID) is { } record ? new Statistic(record.ID, ID, 0) { Actor = this } : null;
+        AuthDataCache.FindObjectByID<StatisticData>(statisticID) is { } record
+            ? new Statistic(record.ID, ID, 0) { Actor = this }
+            : null;
 
     private Statistic? Add(string? statisticID, Statistic? statistic)
     {

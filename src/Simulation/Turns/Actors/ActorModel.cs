@@ -53,11 +53,11 @@ public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfte
         .. base.GetReportLog(),
     ];
 
-    /// <summary>Asking changes nothing, since screens ask at moments of their own; <see cref="HasJustDied"/> records a death.</summary>
+    /// <summary>Asking changes nothing, since screens ask at moments of their own.</summary>
     public bool IsDead() =>
         GetStatistic(MyDeathStatId) is { } vital && ((isDead && !CanRevive) || vital.Current <= (vital.Data?.min ?? 0));
 
-    /// <summary>For the rules' death check alone: notes a death or a revival, and tells whether a death is still to be handled.</summary>
+    /// <summary>For the rules' death check alone: notes a death or revival, and tells if a death awaits handling.</summary>
     public bool HasJustDied()
     {
         var dead = IsDead();

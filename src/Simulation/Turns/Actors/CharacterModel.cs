@@ -52,7 +52,8 @@ public sealed partial class CharacterModel : ActorModel
 
     public void SetStartingData(string characterClassId)
     {
-        if (IPManager.Instance?.CurrentIP.CharClassInfo.CharClasses.Find(record => record.ID == characterClassId) is not { } start)
+        var classes = IPManager.Instance?.CurrentIP.CharClassInfo.CharClasses;
+        if (classes?.Find(record => record.ID == characterClassId) is not { } start)
         {
             return;
         }
@@ -100,14 +101,11 @@ public sealed partial class CharacterModel : ActorModel
         return IsOwner(party.DeviceUserName) || (party.IsHost && !room.OtherMembers.Any(member => IsOwner(member.UserId)));
     }
 
-    public override void OnSubTurnStart(CombatModel combat)
-    {
-        combat.Instructions.Enqueue(new InstructionProcessNextIntention());
-        CombatManager.Required.OnPlayerSubTurnStart();
-    }
+    public override void OnSubTurnStart(CombatModel combat) => CombatManager.Required.OnPlayerSubTurnStart(combat);
 
     private bool IsOwner(string userName) => string.Equals(userName, UserId, StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>A character's choice of abilities at one moment, to compare with or go back to.</summary>
-public sealed record CharacterAbilityData(string CharacterID, List<string?> ActionIds, List<string?> ModIds, List<string?> PassiveIds);
+public sealed record CharacterAbilityData(
+    string CharacterID, List<string?> ActionIds, List<string?> ModIds, List<string?> PassiveIds);

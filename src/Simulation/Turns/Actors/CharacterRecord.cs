@@ -46,7 +46,8 @@ public static class CharacterRecord
     /// <exception cref="JsonException">The text is not a character record.</exception>
     public static CharacterModel FromJson(string json)
     {
-        var character = JsonSerializer.Deserialize<CharacterModel>(json, Options) ?? throw new JsonException("The record is empty.");
+        var character = JsonSerializer.Deserialize<CharacterModel>(json, Options)
+            ?? throw new JsonException("The record is empty.");
         character.Buffs.ForEach(buff => buff.RestoreContexts());
         return character;
     }
@@ -99,7 +100,8 @@ public static class CharacterRecord
 
     private static FieldInfo FindField(Type? type, string name) => type is null
         ? throw new MissingFieldException($"The character record needs a field {name}.")
-        : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? FindField(type.BaseType, name);
+        : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            ?? FindField(type.BaseType, name);
 
     private sealed record SavedTag([property: JsonRequired] string ID, string? Value);
 

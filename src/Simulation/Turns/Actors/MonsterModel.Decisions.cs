@@ -52,7 +52,7 @@ public sealed partial class MonsterModel
         combat.Instructions.Enqueue(new InstructionExecuteAbility(ID, target, ability.ID, null));
     }
 
-    /// <summary>The first ability of the attack order whose entry's and own conditions hold. Conditions may take shared draws.</summary>
+    /// <summary>The first ability of the attack order whose conditions hold. Testing them may take shared draws.</summary>
     public AbilityData? GetAttackAbility() => AttackOrder
         .Where(entry => Holds(entry.prerequisiteData.Condition))
         .SelectMany(entry => entry.AbilitiesOrder)

@@ -57,7 +57,12 @@ public sealed partial class MonsterModel : ActorModel
         static string Line(StartingResourceData resource) =>
             FormattableString.Invariant($"{ReportUtil.ToName(resource.ResourceID)}: {resource.StartValue}");
 
-        return [.. base.GetReportLog(), "CURRENT RESOURCES:", .. ResourceHand.Select(Line), "POOL RESOURCES:", .. ResourcePool.Select(Line)];
+        return
+        [
+            .. base.GetReportLog(),
+            "CURRENT RESOURCES:", .. ResourceHand.Select(Line),
+            "POOL RESOURCES:", .. ResourcePool.Select(Line),
+        ];
     }
 
     public void DrawResources()

@@ -16,7 +16,8 @@ public sealed class CombatIntentionModule(CombatModel combat) : IIntentionModule
 
     private bool DoSelect(IntentionSelectActiveCharacter intention) =>
         combat.CurrentState == CombatModel.State.Round
-        && combat.CanAct(Ports.Party.Characters.Find(picked => picked.ID == intention.TargetID), ignoreHasGone: false, canBeDead: false)
+        && Ports.Party.Characters.Find(character => character.ID == intention.TargetID) is { } picked
+        && combat.CanAct(picked, ignoreHasGone: false, canBeDead: false)
         && Queue(new InstructionStartTurn(intention.TargetID));
 
     private bool UseAbility(IntentionUseAbility intention) =>

@@ -6,14 +6,16 @@ public sealed partial class CombatManager
     private CombatPrompt? _shownPrompt;
 
     /// <summary>The choice that the combat now waits for, as this device sees it; null while it waits for none.</summary>
-    public CombatPrompt? Prompt => Combat is not { } combat || !InstructionProcessor.Required.IsAwaitingChoice ? null : combat switch
+    public CombatPrompt? Prompt => Combat switch
     {
+        null => null,
+        _ when !InstructionProcessor.Required.IsAwaitingChoice => null,
         { CurrentState: CombatModel.State.SubTurn, currentActor: CharacterModel character } =>
             character.IsLocal() ? CombatPrompt.ChooseAbility : CombatPrompt.WaitForPlayer,
         _ => Ports.Room.IsPrimaryController ? CombatPrompt.SelectCharacter : CombatPrompt.Neutral,
     };
 
-    /// <summary>Picks who acts next. Like the other senders, it does nothing unless this device is being asked just that.</summary>
+    /// <summary>Picks who acts next. Like the other senders, it refuses unless this device is being asked.</summary>
     public bool SendChooseActiveCharacter(string targetID) =>
         Send(CombatPrompt.SelectCharacter, new IntentionSelectActiveCharacter(targetID));
 
@@ -31,18 +33,25 @@ public sealed partial class CombatManager
 
     public bool SendEndTurn() => Send(CombatPrompt.ChooseAbility, new IntentionEndTurn());
 
+    /// <summary>A character is about to act; the device that plays it will be asked how.</summary>
+    internal void OnPlayerSubTurnStart(CombatModel combat) => AwaitChoice(combat);
+
+    /// <summary>Has the combat wait for a player's choice. The screen is prompted afresh, even if with the same prompt.</summary>
+    internal void AwaitChoice(CombatModel combat)
+    {
+        combat.Instructions.Enqueue(new InstructionProcessNextIntention());
+        _shownPrompt = null;
+    }
+
     // Following the prompt, rather than announcing it once, also serves a screen that comes late and a choice that is refused.
     protected override void LateUpdate()
     {
-        var prompt = combatController is null ? null : Prompt;
-        if (prompt != _shownPrompt && (_shownPrompt = prompt) is { } changed)
+        if (combatController is { } view && Prompt is { } prompt && prompt != _shownPrompt)
         {
-            Show(view => view.ShowPrompt(changed));
+            _shownPrompt = prompt;
+            view.ShowPrompt(prompt);
         }
     }
-
-    /// <summary>A character is about to act: the screen is prompted afresh, even if the last prompt was the same.</summary>
-    internal void OnPlayerSubTurnStart() => _shownPrompt = null;
 
     private bool Send(CombatPrompt asked, IntentionBase intention)
     {

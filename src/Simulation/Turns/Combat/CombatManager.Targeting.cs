@@ -12,7 +12,9 @@ public enum TargetingStyle
 public sealed partial class CombatManager
 {
     public static TargetingStyle GetAbilityTargetingStyle(string? abilityID) => FirstTargeted(
-        AbilityUtil.GetAbilityData(abilityID)?.actionGroups.SelectMany(group => group.actionIDs ?? []).Select(GetActionTargetingStyle));
+        AbilityUtil.GetAbilityData(abilityID)?.actionGroups
+            .SelectMany(group => group.actionIDs ?? [])
+            .Select(GetActionTargetingStyle));
 
     public static TargetingStyle GetActionTargetingStyle(string? actionID) =>
         FirstTargeted(ActionUtil.GetAction(actionID)?.Outcome.Select(GetOutcomeTargetingStyle));

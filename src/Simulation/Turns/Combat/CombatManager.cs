@@ -16,7 +16,7 @@ public sealed partial class CombatManager : SingletonBehavior<CombatManager>
     public static bool AreAnimationsRunning(bool transformAnimation) =>
         Instance?.combatController?.AreAnimationsRunning(transformAnimation) == true;
 
-    /// <summary>Finds the next living actor of a kind from a position on, wrapping round only when the position is left alone.</summary>
+    /// <summary>The next living actor of a kind from a position on. The search wraps only if the position stays put.</summary>
     public static T? GetNextActorInAttackOrder<T>(
         ref int externalAttackOrderIndex, IReadOnlyList<ActorModel> actorsInAttackOrder, bool dontUpdateValues)
         where T : ActorModel
@@ -69,7 +69,8 @@ public sealed partial class CombatManager : SingletonBehavior<CombatManager>
 
     public void RemoveActorPogFromCombat(string id) => Show(view => view.RemoveActorPogFromCombat(id));
 
-    public void OnExecuteAbility(string actorID, string abilityId) => Show(view => view.SetStateExecuteAbility(actorID, abilityId));
+    public void OnExecuteAbility(string actorID, string abilityId) =>
+        Show(view => view.SetStateExecuteAbility(actorID, abilityId));
 
     public ActorModel? GetNextCharacterInAttackOrder() => Combat?.PeekNextCharacter();
 

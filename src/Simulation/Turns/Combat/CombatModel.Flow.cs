@@ -122,7 +122,7 @@ public sealed partial class CombatModel
     private static void Fire(TriggerEvent trigger, ActorModel? actor = null) =>
         LogicEngineManager.Required.SendEventToLogicEngines(trigger, actor?.ID, null, true);
 
-    private void StartChooseCharacter() => Instructions.Enqueue(new InstructionProcessNextIntention());
+    private void StartChooseCharacter() => CombatManager.Required.AwaitChoice(this);
 
     private void UpdateHistory()
     {

@@ -43,7 +43,8 @@ public sealed class InstructionProcessor : SingletonBehavior<InstructionProcesso
     }
 
     public bool NoInstructionsPending() =>
-        CurrentQueue is null or { Count: 0 } && CurrentInstruction is null or { ExecutionFinished: true } or { IsBlocking: false };
+        CurrentQueue is null or { Count: 0 }
+        && CurrentInstruction is null or { ExecutionFinished: true } or { IsBlocking: false };
 
     protected override void Update()
     {

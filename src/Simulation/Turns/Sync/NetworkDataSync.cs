@@ -27,7 +27,7 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 
     public bool SendEnabled { get; set; }
 
-    /// <summary>Nothing written here is still on its way to a member, so this device can leave without stranding anyone.</summary>
+    /// <summary>Nothing written here is still on its way to a member, so leaving would strand nobody.</summary>
     public bool IsFullyAcknowledged
     {
         get

@@ -11,7 +11,7 @@ public sealed class NetworkRNG : SingletonBehavior<NetworkRNG>
     private int _instanceID = 1;
     private int _randomCount;
 
-    /// <summary>Writing it restarts the sequence, the count of draws and the instance IDs, even when the value is the same.</summary>
+    /// <summary>Writing it, even with the same value, restarts the sequence, the draw count and the instance IDs.</summary>
     public int Seed
     {
         get => _seed;

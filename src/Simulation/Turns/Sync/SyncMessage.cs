@@ -16,7 +16,7 @@ internal static class SyncMessage
         return string.Join(_keyValueJoinStr, parts);
     }
 
-    /// <summary>Reads the field at <paramref name="index"/> and moves past it. The final one is all the rest; none is empty.</summary>
+    /// <summary>Reads the field at the index and moves past it. The final one is all the rest; none is empty.</summary>
     public static bool Cut(string payload, ref int index, bool finalPiece, out string piece)
     {
         var start = index;

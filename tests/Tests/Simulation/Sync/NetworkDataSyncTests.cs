@@ -1,0 +1,135 @@
+using VarnelApp.Engine;
+using VarnelApp.Playtest;
+using VarnelApp.Simulation;
+
+namespace VarnelApp.Tests.Simulation;
+
+/// <summary>One real store against members that the test speaks for, message by message.</summary>
+public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
+{
+    private readonly TestDevice _device;
+    private readonly List<RoomPeer> _members = [new(2, "bo"), new(3, "cy")];
+    private readonly List<string> _sent = [];
+
+    public NetworkDataSyncTests()
+    {
+        _device = new TestDevice(baseScene: scene =>
+        {
+            Device.Current.Services.Set<IRoomLink>(this);
+            scene.Add(new EventsManager());
+            scene.Add(new NetworkDataSync());
+        });
+        Store.SyncKey = 5;
+        Store.SendEnabled = true;
+    }
+
+    public event Action<byte, string, int>? EventReceived;
+
+    public bool IsInRoom => true;
+
+    public bool IsPrimaryController => true;
+
+    public int? RandomSeed => null;
+
+    public IReadOnlyList<RoomPeer> OtherMembers => _members;
+
+    private static NetworkDataSync Store => NetworkDataSync.Required;
+
+    void IRoomLink.Send(byte code, string content, bool reliable, RoomEventOptions options) => _sent.Add($"{code}:{content}");
+
+    public void Dispose() => _device.Dispose();
+
+    [Fact]
+    public void AWriteIsResentEveryTwoSecondsUntilAllHaveAcknowledgedThatVersion()
+    {
+        Store.Set("k", "old");
+        Store.Set("k", 7);
+        Assert.Equal(7, Store.GetInteger("k", 0));
+        Assert.Equal(["2:k---5---2---7"], SentWithin(1.9f));
+
+        Acknowledge("k---5---2", from: 2);
+        Acknowledge("k---5---1", from: 3);
+        Acknowledge("k---4---2", from: 3);
+        Acknowledge("k---5---2", from: 9);
+        Assert.Equal(["2:k---5---2---7"], SentWithin(2));
+        Assert.False(Store.IsFullyAcknowledged);
+
+        Acknowledge("k---5---2", from: 3);
+        Assert.Empty(SentWithin(5));
+        Assert.True(Store.IsFullyAcknowledged);
+    }
+
+    [Fact]
+    public void AUsedEntryStillReachesThosePresentButNotANewcomer()
+    {
+        Store.Set("kept", "a");
+        Store.Set("used", "b");
+        Store.MarkAsUsed("used");
+        Assert.Null(Store.Get("used"));
+        Assert.True(Store.IsUsed("used"));
+        Assert.Equal(["2:kept---5---1---a", "2:used---5---1---b"], SentWithin(1));
+
+        _members.ForEach(member => Array.ForEach(["kept---5---1", "used---5---1"], text => Acknowledge(text, member.Number)));
+        Assert.Empty(SentWithin(3));
+
+        _members.Add(new RoomPeer(4, "di"));
+        Assert.Equal(["2:kept---5---1---a"], SentWithin(1));
+    }
+
+    [Fact]
+    public void ARepeatedOrOlderValueIsAcknowledgedAgainAndChangesNothing()
+    {
+        Receive("k---5---2---a---b");
+        Assert.Equal("a---b", Store.Get("k"));
+
+        Store.MarkAsUsed("k");
+        Receive("k---5---2---a---b");
+        Receive("k---5---1---older");
+        Receive("k---6---3---another generation");
+
+        Assert.Null(Store.Get("k"));
+        Assert.Equal(["3:k---5---2", "3:k---5---2", "3:k---5---1"], SentWithin(3));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("k")]
+    [InlineData("k---5---2---")]
+    [InlineData("k---five---2---v")]
+    [InlineData("k---5---99999999999---v")]
+    [InlineData("---5---2---v")]
+    public void AnUnreadableMessageIsReportedAndNotAcknowledged(string payload)
+    {
+        Receive(payload);
+        _device.ExpectError($"Bad Data Sync {payload}");
+        Acknowledge(payload, from: 2);
+        _device.ExpectError($"Bad Data Sync Ack {payload}");
+        Assert.Null(Store.Get("k"));
+        Assert.Empty(_sent);
+    }
+
+    [Fact]
+    public void NothingGoesOutWhileSendingIsOffAndANewGenerationStartsEmpty()
+    {
+        Store.SendEnabled = false;
+        Store.Set("k", "v");
+        Store.SyncKey = 5;
+        Assert.Empty(SentWithin(3));
+        Assert.True(Store.CheckVersionForEntry("k", 1));
+
+        Store.Clear();
+        Assert.Equal((6, null, 0), (Store.SyncKey, Store.Get("k"), Store.GetVersionForEntry("k")));
+    }
+
+    private void Receive(string payload) => EventReceived!(2, payload, 2);
+
+    private void Acknowledge(string payload, int from) => EventReceived!(3, payload, from);
+
+    private List<string> SentWithin(float seconds)
+    {
+        _device.Run(seconds);
+        List<string> sent = [.. _sent];
+        _sent.Clear();
+        return sent;
+    }
+}
