@@ -44,6 +44,7 @@ internal static class ContentBenchmark
         Report.Line("adventure_mb", text.Length / 1e6);
         Report.Line("first_load_ms", times[0]);
         Report.Line("load_ms", Report.Percentile(times.Skip(20), 50));
+        Report.Line("fastest_load_ms", times.Min());
     }
 
     /// <summary>From the files on disk to tables that answer.</summary>
@@ -96,7 +97,7 @@ internal static class ContentBenchmark
             new DialogData
             {
                 OnScreenText = string.Concat(Enumerable.Repeat("The road winds on through the mist. ", 8)),
-                Responses = [.. Enumerable.Range(0, 3).Select(choice => new ResponseData(null, $"Choice {choice}", null, [Jump()]))],
+                Responses = [.. Enumerable.Range(0, 3).Select(i => new ResponseData(null, $"Choice {i}", null, [Jump()]))],
             },
         ],
         Combats = [new CombatData { Logic = [ActionOf("Won")] }],
@@ -104,7 +105,7 @@ internal static class ContentBenchmark
 
     private static ActionData ActionOf(string name) => new(name, TriggerEvent.OnSceneEnter)
     {
-        Condition = [new ConditionData { Target1 = DataType.Target_Self, Operator = DataType.Comparison_Has, Value2 = DataType.Value_Tag }],
+        Condition = [new() { Target1 = DataType.Target_Self, Operator = DataType.Comparison_Has, Value2 = DataType.Value_Tag }],
         Outcome = [Jump()],
     };
 

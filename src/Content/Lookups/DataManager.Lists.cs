@@ -30,12 +30,16 @@ public static partial class DataManager
     /// <param name="tagTypesFilter">Has one bit for each <see cref="TagType"/> to keep.</param>
     public static TagList GetAvailableTags(bool onlyOneSource, int tagTypesFilter, bool includeSystemTags)
     {
-        List<TagData> tags = [.. Adventure?.TagData.Tags ?? [], .. onlyOneSource && Adventure is not null ? [] : Pack.TagData.Tags];
-        tags.RemoveAll(tag => (tagTypesFilter & (1 << (int)tag.Type)) == 0 || (!includeSystemTags && TagData.IsDefaultTagName(tag.Name)));
+        List<TagData> tags =
+            [.. Adventure?.TagData.Tags ?? [], .. onlyOneSource && Adventure is not null ? [] : Pack.TagData.Tags];
+        tags.RemoveAll(tag => (tagTypesFilter & (1 << (int)tag.Type)) == 0);
+        tags.RemoveAll(tag => !includeSystemTags && TagData.IsDefaultTagName(tag.Name));
         return new TagList { Tags = tags };
     }
 
-    /// <summary>Adds a tag, in memory, to the selected adventure or else the pack. False when its name is empty or taken.</summary>
+    /// <summary>
+    /// Adds a tag, in memory, to the selected adventure or else the pack. False when its name is empty or taken.
+    /// </summary>
     public static bool AddNewTag(TagData newTag)
     {
         var tags = (Adventure?.TagData ?? Pack.TagData).Tags;

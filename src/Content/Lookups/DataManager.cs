@@ -33,7 +33,8 @@ public static partial class DataManager
         Adventure?.TagCatData.TagCat.WithID(id) ?? Pack.TagCatData.TagCat.WithID(id);
 
     /// <summary>Does not fall back to the pack while an adventure is selected.</summary>
-    public static TagCategoryData? GetTagCategoryByName(string? name) => (Adventure?.TagCatData ?? Pack.TagCatData).TagCat.Named(name);
+    public static TagCategoryData? GetTagCategoryByName(string? name) =>
+        (Adventure?.TagCatData ?? Pack.TagCatData).TagCat.Named(name);
 
     public static ResourceData? GetResourceByID(string? id) =>
         Adventure?.ResourceData.Resources.WithID(id) ?? Pack.ResourceData.Resources.WithID(id);

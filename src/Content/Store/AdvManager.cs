@@ -100,7 +100,8 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
 
     public string PathWithIPPathFor(string item) => PathWithIPPathForBranch(CurrentBranch, item);
 
-    public string PathWithIPPathForBranch(string branch, string item) => Utility.PathCombiner(branch, Pack.CurrentID, CurrentID, item);
+    public string PathWithIPPathForBranch(string branch, string item) =>
+        Utility.PathCombiner(branch, Pack.CurrentID, CurrentID, item);
 
     public string PathWithIPPathAndAdventureIDFor(string adventureID, string item) =>
         Utility.PathCombiner(CurrentBranch, Pack.CurrentID, adventureID, item);

@@ -5,9 +5,12 @@ namespace VarnelAdv;
 /// <summary>The display name, short text and long text of each kind. "{0}" stands for the companion's name.</summary>
 internal static class DataTypeTexts
 {
-    public static DataTypeInfoAttribute Of(DataType kind) => Target(kind) ?? Value(kind) ?? Operator(kind) ?? Other(kind) ?? new();
+    public static DataTypeInfoAttribute Of(DataType kind) =>
+        Target(kind) ?? Value(kind) ?? Operator(kind) ?? Other(kind) ?? new();
 
-    /// <summary>The usual pattern: the name is the long text without markup or companion, the short text its lower case.</summary>
+    /// <summary>
+    /// The usual pattern: the name is the long text without markup or companion, the short text its lower case.
+    /// </summary>
     private static DataTypeInfoAttribute Worded(string longText)
     {
         var plain = longText.Replace("<b>", "").Replace("</b>", "");
@@ -34,10 +37,10 @@ internal static class DataTypeTexts
         Target_NextActingAlly => Worded("Next Acting <b>Player</b>"),
         Target_NextActingEnemy => Worded("Next Acting <b>Enemy</b>"),
         Target_LastAttackerVsMe => Worded("Last <b>Attacker</b> Against Self"),
-        Target_LastAllyWhoDealtMostStat =>
-            new("Last Player Dealt Most Stat Damage", "last player who dealt most {0}", "Last <b>Player</b> Dealt Most {0} Damage"),
-        Target_LastEnemyWhoDealtMostStat =>
-            new("Last Enemy Dealt Most Stat Damage", "last enemy who dealt most {0}", "Last <b>Enemy</b> Dealt Most {0} Damage"),
+        Target_LastAllyWhoDealtMostStat => new(
+            "Last Player Dealt Most Stat Damage", "last player who dealt most {0}", "Last <b>Player</b> Dealt Most {0} Damage"),
+        Target_LastEnemyWhoDealtMostStat => new(
+            "Last Enemy Dealt Most Stat Damage", "last enemy who dealt most {0}", "Last <b>Enemy</b> Dealt Most {0} Damage"),
         Target_AllyWithTag => Worded("<b>Player</b> With Tag {0}"),
         Target_AllyWithoutTag => Worded("<b>Player</b> Without Tag {0}"),
         Target_EnemyWithTag => Worded("<b>Enemy</b> With Tag {0}"),

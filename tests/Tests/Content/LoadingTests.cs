@@ -39,7 +39,8 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(TagType.String, Packs.GetTag("DefaultTagPriorityTarget")!.Type);
         Assert.Equal(
             [("Barrow", 0, 8), ("Abbey", 3, 0)],
-            AdvManager.Required.adventures.Select(loaded => (loaded.BaseInfo.Name, loaded.BaseInfo.QAVer, loaded.BaseInfo.ProdVer)));
+            AdvManager.Required.adventures.Select(
+                loaded => loaded.BaseInfo).Select(info => (info.Name, info.QAVer, info.ProdVer)));
         Assert.False(AdvManager.Required.AdvSelected);
     }
 

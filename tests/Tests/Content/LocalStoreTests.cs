@@ -27,7 +27,8 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal("P_1001", IPManager.Required.VersionString);
         var expected = JsonNode.Parse("""
             {"IpId":"P","AdvId":"B","Branch":"V2/Production/","lastManifestUpload":1001,"Version":7,"entries":
-              {"AdvDataFiles//AdvManifest.json":{"FileName":"AdvManifest.json","FileType":"AdvDataFiles","FileSize":39,"TimeStamp":1}}}
+              {"AdvDataFiles//AdvManifest.json":{"FileName":"AdvManifest.json","FileType":"AdvDataFiles","FileSize":39,
+                "TimeStamp":1}}}
             """);
         var saved = _pack.Stored[Root + "B/AssetManifest.json"];
         Assert.True(JsonNode.DeepEquals(expected, JsonNode.Parse(saved)), saved);
@@ -172,7 +173,8 @@ public sealed class LocalStoreTests : IDisposable
     {
         _pack.Mirror();
         var before = _pack.Stored;
-        _pack.Files[AdventureList] = new JsonObject { ["Adventures"] = new JsonArray(new JsonObject { ["ID"] = id }) }.ToJsonString();
+        _pack.Files[AdventureList] =
+            new JsonObject { ["Adventures"] = new JsonArray(new JsonObject { ["ID"] = id }) }.ToJsonString();
         using var app = new StartingApp(_pack);
         Assert.Equal(ErrorCode.SERIALIZATION_ERROR, app.Load()?.code);
 
@@ -227,7 +229,8 @@ public sealed class LocalStoreTests : IDisposable
 
         Assert.Single(_pack.Mirror(), KeyOf(Icon));
 
-        var listed = JsonNode.Parse(_pack.Stored[Manifest])!["entries"]!.AsObject().Select(entry => (string?)entry.Value!["FileType"]);
+        var listed =
+            JsonNode.Parse(_pack.Stored[Manifest])!["entries"]!.AsObject().Select(entry => (string?)entry.Value!["FileType"]);
         Assert.Equal(["IPDataFiles", "AbilityIcons", "Localization"], listed);
     }
 

@@ -45,7 +45,8 @@ public sealed class LookupTests : IDisposable
         Assert.True(DataManager.AddNewTag(new TagData(TagLevel.IP, "tithe")));
 
         Assert.Equal(TagLevel.Adventure, DataManager.GetTagByName("tithe")!.Level);
-        Assert.Equal(["Tithe", "Cloven", "tithe", "Gold"], DataManager.GetAvailableTags(false, 1, false).Tags.Select(tag => tag.Name));
+        Assert.Equal(
+            ["Tithe", "Cloven", "tithe", "Gold"], DataManager.GetAvailableTags(false, 1, false).Tags.Select(tag => tag.Name));
         Assert.Equal(4, DataManager.GetAvailableTags(false, 2, true).Tags.Count);
         Assert.Empty(DataManager.GetAvailableTags(true, 2, true).Tags);
     }
@@ -75,7 +76,8 @@ public sealed class LookupTests : IDisposable
                 {"StatisticsInfo":{"Statistics":[{"type":"Protective"},{"type":"Protective","protectiveStat":null}]},
                  "TagData":{"Tags":[{"DefaultType":"AdventureOver"},{"ID":"kept"}]}}
                 """)!,
-            Serialization.Deserialize<AdvModel>("""{"ScenesInfo":{"Scenes":[{"ID":null,"Dialogs":[{"ID":"twice"},{"ID":"twice"}]}]}}""")!);
+            Serialization.Deserialize<AdvModel>(
+                """{"ScenesInfo":{"Scenes":[{"ID":null,"Dialogs":[{"ID":"twice"},{"ID":"twice"}]}]}}""")!);
 
         Assert.Null(AuthDataCache.FindObjectByID<DialogData>("talk"));
         Assert.Null(AuthDataCache.FindObjectByID<AuthData>(""));
@@ -87,7 +89,8 @@ public sealed class LookupTests : IDisposable
     [Fact]
     public void ASceneListsItsElementsByKindAndItsFoldersOnce()
     {
-        Assert.Equal(["talk", "climb", "brawl", "who", "scan", "fork", "map"], Nave.SceneElementNodes.Select(element => element.ID));
+        Assert.Equal(
+            ["talk", "climb", "brawl", "who", "scan", "fork", "map"], Nave.SceneElementNodes.Select(element => element.ID));
         Assert.Equal("Act <b>/</b> Day <b>/</b> Nave", Nave.GetFullName());
 
         _adventure.AdventureVisibilityGroups[0].ParentGroupID = "day";
@@ -98,12 +101,18 @@ public sealed class LookupTests : IDisposable
     public void RulesArePutIntoWords()
     {
         var action = _pack.ActionInfo.Actions[0];
-        Assert.Equal("On OnWounded if self has tag Oath then self current statistic Lesser Might -= 3", action.BuildDescriptionLine());
-        Assert.Equal("Current <b>Lesser Might</b> for <b>Self</b> becomes itself minus <b>3</b>", action.Outcome[0].GetLongInfoText());
+        Assert.Equal(
+            "On OnWounded if self has tag Oath then self current statistic Lesser Might -= 3", action.BuildDescriptionLine());
+        Assert.Equal(
+            "Current <b>Lesser Might</b> for <b>Self</b> becomes itself minus <b>3</b>", action.Outcome[0].GetLongInfoText());
 
         action.Condition.Add(new ConditionData
         {
-            Conjunction = Conjunction_Or, Target1 = Target_Entity, TargetData1 = "{Door", Operator = Comparison_Has, Value2 = Value_Buff,
+            Conjunction = Conjunction_Or,
+            Target1 = Target_Entity,
+            TargetData1 = "{Door",
+            Operator = Comparison_Has,
+            Value2 = Value_Buff,
         });
         Assert.Equal("self has tag Oath or entity {Door has buff [missing]", action.Condition.GetShortInfoText());
         Assert.Equal("Highest Weighted with Category <b>{a</b>", Value_HighestWeightedScene.GetLongInfoText("{a"));
@@ -119,7 +128,8 @@ public sealed class LookupTests : IDisposable
 
         var outer = _device.Base.Add(new Context(Nave, TriggerEvent.OnDeath));
         var inner = _device.Base.Add(new Context(null, TriggerEvent.OnUnequip));
-        Assert.Equal(("Climb", "Yes"), (ExplicitSkillCheck.GetExplicitName("climb"), ExplicitDialogResponse.GetExplicitName("yes")));
+        Assert.Equal(
+            ("Climb", "Yes"), (ExplicitSkillCheck.GetExplicitName("climb"), ExplicitDialogResponse.GetExplicitName("yes")));
         Assert.Equal(["brawl"], ExplicitCombat.GetIDsForExplicit());
         Assert.Equal("unequipped actor", Target_TriggerContextActor.GetShortInfoText(null));
 

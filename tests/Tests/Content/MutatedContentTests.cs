@@ -76,7 +76,7 @@ public sealed class MutatedContentTests
             {
                 Assert.NotNull(record switch
                 {
-                    AdvSceneData scene => scene.GetFullName() + string.Concat(scene.SceneElementNodes.Select(node => node.GetName())),
+                    AdvSceneData scene => scene.GetFullName() + string.Concat(scene.SceneElementNodes.Select(n => n.GetName())),
                     ActionData action => action.BuildDescriptionLine(),
                     StatisticData statistic => statistic.statDerived.GetLongInfoText(),
                     AbilityData ability => string.Concat(ability.actionGroups.SelectMany(group => group.actionIDs)),

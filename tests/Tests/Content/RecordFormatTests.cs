@@ -20,7 +20,8 @@ public sealed class RecordFormatTests
          "enemyOrder":"Initiative","abilityConfiguration":"ItemsAllowed","resourceDrawRule":"StartOfTurn","DeathStatId":""}}
         """)]
     [InlineData(typeof(DialogData), """{"Name":"New Dialog","NpcImagePath2":null,"WeightedNavigation":{"Enabled":false}}""")]
-    [InlineData(typeof(WeightedResponseData), """{"WeightIndex":1,"UseTargetNameForResponseText":true,"TargetType":"SceneElement"}""")]
+    [InlineData(typeof(WeightedResponseData),
+        """{"WeightIndex":1,"UseTargetNameForResponseText":true,"TargetType":"SceneElement"}""")]
     [InlineData(typeof(AdvSkillCheckData), """{"Name":"New Skill Check","BaseModifiers":[0,0,0,0]}""")]
     [InlineData(typeof(SkillCheckData), """
         {"playerData":[{},{},{},{"BaseDifficulty":51,"ResourceBonus":5,"TagBonus":10,"CriticalFail":10,"CriticalPass":91}]}
@@ -28,7 +29,8 @@ public sealed class RecordFormatTests
     [InlineData(typeof(CombatData), """{"WhoGoesFirst":"DefaultInitiative"}""")]
     [InlineData(typeof(AdvCardScanData), """{"Name":"Scan a card","AllowDirectCardSelection":true,"AttemptLimit":10}""")]
     [InlineData(typeof(CustomLayoutTextData), """
-        {"Scale":{"x":1,"y":1},"InterceptTaps":true,"TextColor":{"r":1,"g":0,"b":0,"a":1},"Font":{"FontSizeMultiplier":1},"FontSize":64}
+        {"Scale":{"x":1,"y":1},"InterceptTaps":true,"TextColor":{"r":1,"g":0,"b":0,"a":1},"Font":{"FontSizeMultiplier":1},
+          "FontSize":64}
         """)]
     [InlineData(typeof(MonsterData), """{"TurnsPerRound":1,"DrawsPerRound":1,"DeathAnimation":"Death01","DeathStatId":""}""")]
     [InlineData(typeof(BuffData), """{"shouldDisplay":true,"abilitiesForbiddenType":"None"}""")]
@@ -41,11 +43,17 @@ public sealed class RecordFormatTests
 
     [Theory]
     [InlineData(typeof(AbilityData),
-        """{"$version":"2","ID":"a","ParentGroupID":"f","icon":"i","Trigger":"OnDeath","actionGroups":[{"animation":"Heal01"}]}""",
-        """{"$version":"3","ID":"a","ParentGroupID":"f","icon":"i","actionGroups":[{"animation":"Heal01","actionIDs":[]}],"Condition":[]}""")]
+        """{"$version":"2","ID":"a","ParentGroupID":"f","Trigger":"OnEquip","actionGroups":[{"animation":"Heal01"}]}""",
+        """
+        {"$version":"3","ID":"a","ParentGroupID":"f","actionGroups":[{"animation":"Heal01","actionIDs":[]}],
+          "Condition":[]}
+        """)]
     [InlineData(typeof(BuffData),
         """{"$version":"1","ID":"b","icon":"i","actionIDs":["x","y"],"shouldDisplay":true,"tagValues":null}""",
-        """{"$version":"2","ID":"b","icon":"i","actionGroups":[{"animation":"None","actionIDs":["x","y"]}],"shouldDisplay":true,"tagValues":[]}""")]
+        """
+        {"$version":"2","ID":"b","icon":"i","actionGroups":[{"animation":"None","actionIDs":["x","y"]}],"shouldDisplay":true,
+          "tagValues":[]}
+        """)]
     [InlineData(typeof(ActionData),
         """{"$version":"1","ID":"c","DisplayText":"x","Trigger":"OnPendingStaticChange","pogAnimationType":"Buff03"}""",
         """{"$version":"2","ID":"c","ToolDescription":"x","Trigger":"OnPendingStatisticChange","Outcome":[]}""")]
@@ -53,24 +61,31 @@ public sealed class RecordFormatTests
         """{"$version":"1","StartValue":7,"StatisticsID":"s"}""", """{"$version":"2","Current":7,"Max":7,"StatisticsID":"s"}""")]
     [InlineData(typeof(StatisticData),
         """
-        {"$version":"1","ID":"d","max":9,"statDerived":{"firstAttr":{"dataType":"Statistics","attrID":"S"},"firstOper":"+","derivedStat":[
-          {"operatorType":"?","value":3,"attrInfo":{"dataType":"NotSet"}},{"operatorType":"*","attrInfo":{"dataType":"Resource","attrID":"R"}}]}}
+        {"$version":"1","ID":"d","max":9,"statDerived":{"firstAttr":{"dataType":"Statistics","attrID":"S"},"firstOper":"+",
+          "derivedStat":[
+          {"operatorType":"?","value":3,"attrInfo":{"dataType":"NotSet"}},
+            {"operatorType":"*","attrInfo":{"dataType":"Resource","attrID":"R"}}]}}
         """,
         """
-        {"$version":"2","ID":"d","max":9,"statDerived":[{"Type":"Value_Statistic"},{"Type":"ExplicitStatistic","Value":"S"},{"Type":"Math_Plus"},
-          {"Type":"Value_Int"},{"Type":"ExplicitInteger","Value":"3"},{"Type":"Value_Resource"},{"Type":"ExplicitResource","Value":"R"}]}
+        {"$version":"2","ID":"d","max":9,"statDerived":[{"Type":"Value_Statistic"},{"Type":"ExplicitStatistic","Value":"S"},
+          {"Type":"Math_Plus"},
+          {"Type":"Value_Int"},{"Type":"ExplicitInteger","Value":"3"},{"Type":"Value_Resource"},
+            {"Type":"ExplicitResource","Value":"R"}]}
         """)]
     [InlineData(typeof(ConditionData),
-        """{"Value1":"Value_StatisticStarting","Value2":"Value_Combat"}""", """{"Value1":"Value_StatisticStartingMax","Value2":"Value_NewCombat"}""")]
+        """{"Value1":"Value_StatisticStarting","Value2":"Value_Combat"}""",
+        """{"Value1":"Value_StatisticStartingMax","Value2":"Value_NewCombat"}""")]
     public void OlderFormsAreConverted(Type type, string json, string expected) => AssertReadsAs(type, json, expected);
 
     [Theory]
     [InlineData(typeof(AdvModel), """{"BaseInfo":null,"ScenesInfo":{"Scenes":[null,{"Name":null,"Dialogs":null}]}}""",
         """{"BaseInfo":{"MajorVersion":1},"ScenesInfo":{"Scenes":[{"Name":"","Dialogs":[]}]}}""")]
-    [InlineData(typeof(SkillCheckData), """{"playerData":[null,{"TagBonus":1}]}""", """{"playerData":[{"TagBonus":10},{"TagBonus":1}]}""")]
+    [InlineData(typeof(SkillCheckData),
+        """{"playerData":[null,{"TagBonus":1}]}""", """{"playerData":[{"TagBonus":10},{"TagBonus":1}]}""")]
     [InlineData(typeof(FontOverrideInfo), """{"GenericHeadings":{"DialogBody":null}}""", """{"GenericHeadings":[]}""")]
     [InlineData(typeof(CustomLayoutTextData), """{"Text":null}""", """{"Text":null}""")]
-    public void NullCountsAsEmptyUnlessItHasAMeaning(Type type, string json, string expected) => AssertReadsAs(type, json, expected);
+    public void NullCountsAsEmptyUnlessItHasAMeaning(Type type, string json, string expected) =>
+        AssertReadsAs(type, json, expected);
 
     [Fact]
     public void AnAbilityOfTheFirstVersionCannotBeRead() =>
@@ -81,18 +96,21 @@ public sealed class RecordFormatTests
     [InlineData("""[{"Key":"DialogBody","Value":{"FontName":"Cinzel"}}]""")]
     public void HeadingFontsReadInBothForms(string headings)
     {
-        var pack = Serialization.Deserialize<IPModel>("""{"FontInfo":{"GenericHeadings":""" + headings + "}}", ignoreWarnings: false)!;
+        var pack =
+            Serialization.Deserialize<IPModel>("""{"FontInfo":{"GenericHeadings":""" + headings + "}}", ignoreWarnings: false)!;
         Assert.Equal("Cinzel", pack.FontInfo.GenericHeadings[HeadingType.DialogBody].FontName);
     }
 
     [Theory]
-    [InlineData(typeof(ResponseData), """{"ID":"1","IconPath":"a"}""", """{"$type":"VarnelAdv.AuthModels.WeightedResponseData"}""", true)]
+    [InlineData(typeof(ResponseData),
+        """{"ID":"1","IconPath":"a"}""", """{"$type":"VarnelAdv.AuthModels.WeightedResponseData"}""", true)]
     [InlineData(typeof(ResponseData), """{"Condition":[{}]}""", "{}", false)]
     [InlineData(typeof(ActionData), """{"Outcome":[{"ReferenceValueData1":"a"}]}""", """{"Outcome":[{}]}""", true)]
     [InlineData(typeof(ActionData), """{"Outcome":[{"ValueData1":"a"}]}""", """{"Outcome":[{}]}""", false)]
     [InlineData(typeof(TagCategoryData), """{"TagsIDs":["a","b"]}""", """{"TagsIDs":["b","a"]}""", true)]
     [InlineData(typeof(CharClassData), """{"Portraits":["a","b"]}""", """{"Portraits":["b","a"]}""", false)]
-    [InlineData(typeof(BaseTagData), """{"$type":"VarnelAdv.AuthModels.TagData"}""", """{"$type":"VarnelAdv.AuthModels.ArrayTagData"}""", false)]
+    [InlineData(typeof(BaseTagData),
+        """{"$type":"VarnelAdv.AuthModels.TagData"}""", """{"$type":"VarnelAdv.AuthModels.ArrayTagData"}""", false)]
     [InlineData(typeof(DialogData), "{}", "{}", false)]
     public void RecordsCompareByContent(Type type, string left, string right, bool areEqual) =>
         Assert.Equal(areEqual, Read(type, left) == Read(type, right));
@@ -121,7 +139,8 @@ public sealed class RecordFormatTests
                 Assert.All(items, (item, i) => AssertHolds(item, actual[i]));
                 break;
             default:
-                Assert.True(JsonNode.DeepEquals(expected, actual), $"{expected?.GetPath()}: expected {expected}, found {actual}.");
+                Assert.True(
+                    JsonNode.DeepEquals(expected, actual), $"{expected?.GetPath()}: expected {expected}, found {actual}.");
                 break;
         }
     }

@@ -71,6 +71,7 @@ public sealed class VocabularyTests
     {
         Assert.Equal(Enumerable.Range(31, 20), PogAnimationTypeCategory.Buff.GetTypeList().Select(type => (int)type));
         Assert.Equal([PogAnimationType.None], PogAnimationTypeCategory.Count.GetTypeList());
-        Assert.Equal([0, 1, 2, 5, 6, 0], new[] { 0, 10, 11, 70, 71, 81 }.Select(number => (int)((PogAnimationType)number).GetCategory()));
+        Assert.Equal(
+            [0, 1, 2, 5, 6, 0], new[] { 0, 10, 11, 70, 71, 81 }.Select(number => (int)((PogAnimationType)number).GetCategory()));
     }
 }

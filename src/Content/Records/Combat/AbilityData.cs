@@ -58,7 +58,8 @@ public sealed class AbilityData : IdentifiedData
         PassiveItem,
     }
 
-    private protected override object?[] Compared => [Name, type, icon, cardImage, displayText, ToolName, actionGroups, resourceIDs];
+    private protected override object?[] Compared =>
+        [Name, type, icon, cardImage, displayText, ToolName, actionGroups, resourceIDs];
 }
 
 /// <summary>The abilities of a pack or an adventure.</summary>

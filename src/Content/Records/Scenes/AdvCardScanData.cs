@@ -22,5 +22,8 @@ public sealed class AdvCardScanData : SceneElementData
     public List<ActionData> Logic = [];
 
     private protected override object?[] Compared =>
-        [Name, ToolName, Description, MessageOnInvalidCard, LimitAttempts, AttemptLimit, WeightedNavigation, Prerequisites, Logic];
+    [
+        Name, ToolName, Description, MessageOnInvalidCard, LimitAttempts, AttemptLimit, WeightedNavigation, Prerequisites,
+        Logic,
+    ];
 }

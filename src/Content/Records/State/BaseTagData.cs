@@ -23,7 +23,8 @@ public class BaseTagData : IdentifiedData
     {
     }
 
-    protected BaseTagData(TagLevel level, string name) => (Level, Name, NameStringId, ToolOnlyDescription) = (level, name, "", "");
+    protected BaseTagData(TagLevel level, string name) =>
+        (Level, Name, NameStringId, ToolOnlyDescription) = (level, name, "", "");
 }
 
 /// <summary>A tag that holds a keyed collection of element tags.</summary>

@@ -2,7 +2,8 @@ namespace VarnelAdv;
 
 /// <summary>Why a content operation failed, in words for the player, and what could be tried instead.</summary>
 public sealed class ContentError(
-    ContentError.ErrorCode code, string message, Action? retryAction = null, string? retryMessage = null, string? abortMessage = null)
+    ContentError.ErrorCode code, string message, Action? retryAction = null, string? retryMessage = null,
+    string? abortMessage = null)
 {
     public readonly ErrorCode code = code;
     public readonly string message = message;

@@ -80,6 +80,7 @@ public sealed class ContentManager : SingletonBehavior<ContentManager>
             Log.Info($"<color=green>Downloading {form} content from :{key} </color>");
         }
 
-        GetDownloadUrl(key, address => StartRoutine(DownloadContent(address, onResponse, onError, onProgress, contentType)), onError);
+        GetDownloadUrl(
+            key, address => StartRoutine(DownloadContent(address, onResponse, onError, onProgress, contentType)), onError);
     }
 }

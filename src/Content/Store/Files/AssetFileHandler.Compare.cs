@@ -2,13 +2,15 @@ namespace VarnelAdv;
 
 public sealed partial class AssetFileHandler
 {
-    public void DownloadNewAssetsIfAvailable(Action? successCallback, Action<ContentError>? errorCallback, Action<float>? onProgress) =>
+    public void DownloadNewAssetsIfAvailable(
+        Action? successCallback, Action<ContentError>? errorCallback, Action<float>? onProgress) =>
         CheckIfNewerAssetsAvailable(
-            (newAssets, serverManifest) => DownloadNewFiles(newAssets, serverManifest, successCallback, errorCallback, onProgress),
+            (newKeys, manifest) => DownloadNewFiles(newKeys, manifest, successCallback, errorCallback, onProgress),
             errorCallback);
 
     /// <summary>Fetches the server's manifest and passes it on with the keys of the entries that are to be fetched.</summary>
-    public void CheckIfNewerAssetsAvailable(Action<List<string>, AssetManifest>? successCallback, Action<ContentError>? errorCallback) =>
+    public void CheckIfNewerAssetsAvailable(
+        Action<List<string>, AssetManifest>? successCallback, Action<ContentError>? errorCallback) =>
         _startCoroutineCallback(DownloadManifest(successCallback, errorCallback));
 
     /// <summary>Goes by types, time stamps and whether a file is there; no file is read.</summary>
@@ -81,7 +83,8 @@ public sealed partial class AssetFileHandler
         {
             if (StorePaths.Inside(_folder, entry.FileName) is null)
             {
-                ContentJson.ReportUnusable($"{key}: the file \"{entry.FileName}\" of \"{entryKey}\" is not in its folder.", onError);
+                ContentJson.ReportUnusable(
+                    $"{key}: the file \"{entry.FileName}\" of \"{entryKey}\" is not in its folder.", onError);
                 return null;
             }
         }

@@ -30,7 +30,8 @@ public sealed partial class AssetFileHandler
             Start,
             Device.Current.Platform.Quit);
 
-        void Start() => _startCoroutineCallback(DownloadFiles(newAssets, serverManifest, successCallback, errorCallback, onProgress));
+        void Start() =>
+            _startCoroutineCallback(DownloadFiles(newAssets, serverManifest, successCallback, errorCallback, onProgress));
     }
 
     /// <summary>Stores a fetched file and lists it. False when it could not be written, which leaves it unlisted.</summary>
@@ -60,7 +61,8 @@ public sealed partial class AssetFileHandler
     }
 
     private IEnumerator<Wait> DownloadFiles(
-        List<string> keys, AssetManifest serverManifest, Action? onSuccess, Action<ContentError>? onError, Action<float>? onProgress)
+        List<string> keys, AssetManifest serverManifest, Action? onSuccess, Action<ContentError>? onError,
+        Action<float>? onProgress)
     {
         var batch = new Batch(this, serverManifest, onProgress);
         keys.ForEach(batch.Start);
@@ -130,7 +132,8 @@ public sealed partial class AssetFileHandler
             {
                 return new ContentError(
                     ErrorCode.NOT_FOUND,
-                    $"Error downloading asset: {path}. Please use the Authoring Tool to clear the cache and reupload the missing file.");
+                    $"Error downloading asset: {path}. "
+                        + "Please use the Authoring Tool to clear the cache and reupload the missing file.");
             }
 
             Log.Error($"Error downloading asset: {path} : {error.message}");

@@ -142,7 +142,8 @@ public sealed partial class AssetFileHandler
     {
         try
         {
-            return ReadText(AssetManifest.RelativeFilename) is { Length: > 0 } text ? ContentJson.Read<AssetManifest>(text) : null;
+            var text = ReadText(AssetManifest.RelativeFilename);
+            return string.IsNullOrEmpty(text) ? null : ContentJson.Read<AssetManifest>(text);
         }
         catch (JsonException exception)
         {

@@ -17,7 +17,9 @@ internal static class StorePaths
     public static string FolderOf(string branch, string ipId, string? advId = null) =>
         Path.GetFullPath(Path.Join(Device.Current.DataFolder, Utility.PathCombiner(branch, ipId, advId)));
 
-    /// <summary>The full path of an item of the folder, or null when it is not inside. A leading slash means the folder.</summary>
+    /// <summary>
+    /// The full path of an item of the folder, or null when it is not inside. A leading slash means the folder.
+    /// </summary>
     public static string? Inside(string folder, string? item)
     {
         if (item is null || item.Contains('\0'))

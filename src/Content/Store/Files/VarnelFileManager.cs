@@ -1,6 +1,8 @@
 namespace VarnelAdv;
 
-/// <summary>The local mirror of the content server: a handler for the pack and for each adventure, and where their files lie.</summary>
+/// <summary>
+/// The local mirror of the content server: a handler for the pack and for each adventure, and where their files lie.
+/// </summary>
 public sealed class VarnelFileManager : SingletonBehavior<VarnelFileManager>
 {
     /// <summary>The sub-folder of each <see cref="AssetType"/>.</summary>
@@ -52,7 +54,8 @@ public sealed class VarnelFileManager : SingletonBehavior<VarnelFileManager>
         // Handlers are listed by ID, so an adventure with the pack's ID would displace the pack.
         if (adventureIds.Contains(ipId) || !adventureIds.Append(ipId).All(StorePaths.IsPlainSegment))
         {
-            ContentJson.ReportUnusable($"Not all adventure IDs of \"{ipId}\" are usable: {string.Join(", ", adventureIds)}", onError);
+            var listed = string.Join(", ", adventureIds);
+            ContentJson.ReportUnusable($"Not all adventure IDs of \"{ipId}\" are usable: {listed}", onError);
             return;
         }
 
@@ -119,7 +122,8 @@ public sealed class VarnelFileManager : SingletonBehavior<VarnelFileManager>
         DownloadAssetsIfNewer([contentId], successCallback, errorCallback, progressCallback);
 
     /// <summary>Deletes everything that is registered and fetches it again.</summary>
-    public void ForceDownloadAssets(Action? successCallback, Action<ContentError>? errorCallback, Action<float>? progressCallback = null)
+    public void ForceDownloadAssets(
+        Action? successCallback, Action<ContentError>? errorCallback, Action<float>? progressCallback = null)
     {
         var handlers = _assetFileHandlers.ToDictionary();
         ClearLocalAssets();

@@ -1,6 +1,8 @@
 namespace VarnelAdv;
 
-/// <summary>Says which records are current, so that descriptions can name what an ID refers to. Any answer may be empty.</summary>
+/// <summary>
+/// Says which records are current, so that descriptions can name what an ID refers to. Any answer may be empty.
+/// </summary>
 public interface ISpecContextProvider
 {
     AdvSceneData? GetContextualScene() => null;

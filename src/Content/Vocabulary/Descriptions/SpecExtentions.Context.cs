@@ -21,7 +21,8 @@ public static partial class SpecExtentions
 
     public static AdvSkillCheckData? GetContextualSkillCheck() => Ask(provider => provider.GetContextualSkillCheck());
 
-    public static AdvCharacterSelectData? GetContextualCharacterSelect() => Ask(provider => provider.GetContextualCharacterSelect());
+    public static AdvCharacterSelectData? GetContextualCharacterSelect() =>
+        Ask(provider => provider.GetContextualCharacterSelect());
 
     public static AdvCardScanData? GetContextualCardScan() => Ask(provider => provider.GetContextualCardScan());
 

@@ -69,7 +69,8 @@ public static partial class SpecExtentions
 
     private static SceneElementData? FindElement(DataType type, string? id) =>
         IfID(ContextualElement(type), id)
-        ?? ElementsOf(GetContextualScene(), type).Concat(ElementsOf(DataManager.OpenScene, type)).FirstOrDefault(item => item.ID == id);
+        ?? ElementsOf(GetContextualScene(), type).WithID(id)
+        ?? ElementsOf(DataManager.OpenScene, type).WithID(id);
 
     private static ResponseData? FindResponse(string? id) =>
         IfID(GetContextualDialogResponse(), id)
@@ -89,15 +90,15 @@ public static partial class SpecExtentions
         _ => null,
     };
 
-    private static IEnumerable<SceneElementData> ElementsOf(AdvSceneData? scene, DataType type) => scene is null ? [] : type switch
+    private static List<SceneElementData> ElementsOf(AdvSceneData? scene, DataType type) => scene is null ? [] : type switch
     {
-        ExplicitDialog => scene.Dialogs,
-        ExplicitCombat => scene.Combats,
-        ExplicitSkillCheck => scene.SkillChecks,
-        ExplicitCharacterSelection => scene.CharacterSelections,
-        ExplicitCardScan => scene.CardScans,
-        ExplicitLogicElement => scene.LogicElements,
-        ExplicitCustomLayoutElement => scene.CustomLayoutElements,
+        ExplicitDialog => [.. scene.Dialogs],
+        ExplicitCombat => [.. scene.Combats],
+        ExplicitSkillCheck => [.. scene.SkillChecks],
+        ExplicitCharacterSelection => [.. scene.CharacterSelections],
+        ExplicitCardScan => [.. scene.CardScans],
+        ExplicitLogicElement => [.. scene.LogicElements],
+        ExplicitCustomLayoutElement => [.. scene.CustomLayoutElements],
         _ => [],
     };
 }

@@ -6,7 +6,8 @@ namespace VarnelAdv;
 
 public static partial class SpecExtentions
 {
-    public static string GetDisplayName(this DataType spec) => TextsOf(spec).Name is { Length: > 0 } name ? name : spec.ToString();
+    public static string GetDisplayName(this DataType spec) =>
+        TextsOf(spec).Name is { Length: > 0 } name ? name : spec.ToString();
 
     public static string GetShortInfoText(this DataType spec, string? value) =>
         Fill(TextsOf(spec).ShortInfoString, CompanionName(spec, value));
@@ -48,7 +49,8 @@ public static partial class SpecExtentions
         GetLongInfoText(root.Target2, root.TargetData2, root.Value2, root.ValueData2));
 
     public static string GetShortInfoText(this IEnumerable<ConditionOutcomeRoot> rootList) => string.Concat(
-        rootList.Select((root, i) => (i == 0 ? "" : root.Conjunction == Conjunction_Or ? " or " : " and ") + root.GetShortInfoText()));
+        rootList.Select((root, i) =>
+            (i == 0 ? "" : root.Conjunction == Conjunction_Or ? " or " : " and ") + root.GetShortInfoText()));
 
     /// <summary>A list is always told in short texts.</summary>
     public static string GetLongInfoText(this IEnumerable<ConditionOutcomeRoot> rootList) => rootList.GetShortInfoText();

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace VarnelApp.Tests.Content;
 
-/// <summary>A small hand-written pack "P" with the adventures "A" and "B", on a server, and a data folder to mirror it into.</summary>
+/// <summary>
+/// A small hand-written pack "P" with the adventures "A" and "B", on a server, and a data folder to mirror it into.
+/// </summary>
 internal sealed class PublishedPack : IDisposable
 {
     public const string Root = "V2/Production/P/";
@@ -46,12 +48,19 @@ internal sealed class PublishedPack : IDisposable
         var key = Root + folder + "AssetManifest.json";
         var manifest = JsonNode.Parse(Files.TryGetValue(key, out var text) ? text : """{"entries":{}}""")!;
         manifest["lastManifestUpload"] = 1000 + stamp;
-        manifest["entries"]![$"{type}//{name}"] =
-            new JsonObject { ["FileName"] = name, ["FileType"] = type, ["FileSize"] = size ?? content.Length, ["TimeStamp"] = stamp };
+        manifest["entries"]![$"{type}//{name}"] = new JsonObject
+        {
+            ["FileName"] = name,
+            ["FileType"] = type,
+            ["FileSize"] = size ?? content.Length,
+            ["TimeStamp"] = stamp,
+        };
         Files[key] = manifest.ToJsonString();
     }
 
-    /// <summary>Starts the app, loads to the end and quits; gives the keys it asked for, but for manifests and master lists.</summary>
+    /// <summary>
+    /// Starts the app, loads to the end and quits; gives the keys it asked for, but for manifests and master lists.
+    /// </summary>
     public List<string> Mirror()
     {
         using var app = new StartingApp(this);
@@ -64,7 +73,8 @@ internal sealed class PublishedPack : IDisposable
         var expected = Files.Where(file => file.Key is not (MasterList or AdventureList)).ToDictionary();
         var stored = Stored;
         Assert.Equal(expected.Keys.Order(), stored.Keys.Order());
-        Assert.All(expected.Keys.Where(key => !key.EndsWith("AssetManifest.json")), key => Assert.Equal(expected[key], stored[key]));
+        Assert.All(
+            expected.Keys.Where(key => !key.EndsWith("AssetManifest.json")), key => Assert.Equal(expected[key], stored[key]));
     }
 
     public void Dispose()

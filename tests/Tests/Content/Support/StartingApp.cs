@@ -47,7 +47,8 @@ internal sealed class StartingApp : Component, IContentAddressService, IDownload
         Failures.Clear();
         var catalogue = AdvManager.Required;
         IPManager.Required.GetMasterIPList(null, null);
-        IPManager.Required.GetClientIPData(() => catalogue.GetMasterList(LoadAdventures, Failures.Add), Failures.Add, Progress.Add);
+        IPManager.Required.GetClientIPData(
+            () => catalogue.GetMasterList(LoadAdventures, Failures.Add), Failures.Add, Progress.Add);
 
         void LoadAdventures() => StartRoutine(catalogue.GetAllAdventuresData(() => IsLoaded = true, Failures.Add));
     }
@@ -80,7 +81,8 @@ internal sealed class StartingApp : Component, IContentAddressService, IDownload
     public void GetContentDownloadUrl(ContentAddressRequest request, Action<string> onAddress, Action<string> onRefused)
     {
         Requested.Add(request.Key);
-        _waiting.Enqueue((request.Key, request.Key == "secret" ? () => onRefused("No.") : () => onAddress(_pack.Server.AddressOf(request.Key))));
+        var address = _pack.Server.AddressOf(request.Key);
+        _waiting.Enqueue((request.Key, request.Key == "secret" ? () => onRefused("No.") : () => onAddress(address)));
     }
 
     public void Ask(string titleTag, string message, Action onConfirm, Action onCancel)
