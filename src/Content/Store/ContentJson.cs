@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace VarnelApp.Content;
@@ -5,6 +6,15 @@ namespace VarnelApp.Content;
 /// <summary>Reads content files, none of which may be a bare null.</summary>
 internal static class ContentJson
 {
+    /// <summary>UTF-8, unless a byte order mark says UTF-16. Decoding in one go is several times faster than a reader.</summary>
+    public static string Decode(ReadOnlySpan<byte> bytes) => bytes switch
+    {
+        [0xEF, 0xBB, 0xBF, .. var text] => Encoding.UTF8.GetString(text),
+        [0xFF, 0xFE, .. var text] => Encoding.Unicode.GetString(text),
+        [0xFE, 0xFF, .. var text] => Encoding.BigEndianUnicode.GetString(text),
+        _ => Encoding.UTF8.GetString(bytes),
+    };
+
     /// <exception cref="JsonException">The text is not such a record; the message names the place.</exception>
     public static T Read<T>(string text, bool ignoreWarnings = true) where T : class =>
         Serialization.Deserialize<T>(text, ignoreWarnings) ?? throw new JsonException("$: The file holds nothing.");

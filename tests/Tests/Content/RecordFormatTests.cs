@@ -88,8 +88,35 @@ public sealed class RecordFormatTests
         AssertReadsAs(type, json, expected);
 
     [Fact]
+    public void RecordsWithoutAnIdEachGetAGuid()
+    {
+        var scenes = Serialization.Deserialize<AdvSceneList>("""{"Scenes":[{},{}]}""")!.Scenes;
+        Assert.NotEqual(scenes[0].ID, scenes[1].ID);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-4[0-9a-f]{3}-[89ab][0-9a-f]{3}-[0-9a-f]{12}$", scenes[0].ID);
+    }
+
+    [Fact]
     public void AnAbilityOfTheFirstVersionCannotBeRead() =>
         Assert.Throws<JsonException>(() => Serialization.Deserialize<AbilityData>("""{"$version":"1"}"""));
+
+    [Fact]
+    public void ListsUpdateOrRefuseWhatTheyAlreadyHold()
+    {
+        var actions = new ActionDataList { Actions = [new ActionData("a") { ToolDescription = "kept" }] };
+        actions.AddAction(new ActionData("a") { Name = "renamed" });
+        Assert.True(actions.Actions is [{ Name: "renamed", ToolDescription: "kept" }]);
+
+        var cards = new CameraCardList { Cards = [new CameraCardData("axe.png", "1")] };
+        cards.AddCard(new CameraCardData("axe.png", "2"));
+        cards.AddCard(new CameraCardData("bow.png", "1"));
+        cards.AddCard(new CameraCardData("bow.png", "3"));
+        Assert.Equal(["1", "3"], cards.Cards.Select(card => card.TargetID));
+
+        var (category, tag) = (new TagCategoryData(), new TagData(TagLevel.IP, "Oath"));
+        category.AddTag(tag);
+        category.AddTag(tag);
+        Assert.Equal((tag.ID, category.ID), (Assert.Single(category.TagsIDs), Assert.Single(tag.Categories)));
+    }
 
     [Theory]
     [InlineData("""{"DialogBody":{"FontName":"Cinzel"}}""")]

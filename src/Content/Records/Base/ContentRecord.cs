@@ -28,7 +28,18 @@ public abstract class ContentRecord : IAfterRead
 
     void IAfterRead.AfterRead() => NullRepair.Apply(this);
 
-    private protected static string NewID() => Guid.NewGuid().ToString();
+    /// <summary>
+    /// A random GUID. Every record that is read draws one only to have it overwritten, and the system call behind
+    /// <see cref="Guid.NewGuid"/> took a quarter of the time to read an adventure. IDs are no secrets.
+    /// </summary>
+    private protected static string NewID()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        Random.Shared.NextBytes(bytes);
+        bytes[6] = (byte)((bytes[6] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes, bigEndian: true).ToString();
+    }
 
     private static bool Same(object? left, object? right) => left is IList a && right is IList b
         ? a.Count == b.Count && Enumerable.Range(0, a.Count).All(i => Same(a[i], b[i]))

@@ -5,8 +5,7 @@ public sealed record ContentResponse(int Status, byte[] Body)
 {
     public bool IsSuccess => Status is >= 200 and < 300;
 
-    /// <summary>The body as UTF-8, unless it starts with another encoding's byte order mark.</summary>
-    public string Text => new StreamReader(new MemoryStream(Body)).ReadToEnd();
+    public string Text => ContentJson.Decode(Body);
 }
 
 /// <summary>One HTTP GET. It runs off the main loop, which may read <see cref="Progress"/> meanwhile.</summary>

@@ -112,7 +112,7 @@ public sealed partial class AssetFileHandler
         try
         {
             path = GetLocalPath(filePath);
-            var text = File.ReadAllText(path);
+            var text = ContentJson.Decode(File.ReadAllBytes(path));
             LogVerbose($"<color=magenta>Loaded local file {path} {DateTime.Now} </color> ");
             return text;
         }
