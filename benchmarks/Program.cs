@@ -6,6 +6,7 @@ internal static class Program
     {
         ["frames"] = FramesBenchmark.Run,
         ["content"] = ContentBenchmark.Run,
+        ["cards"] = CardsBenchmark.Run,
         ["json"] = JsonBenchmark.Run,
         ["rooms"] = RoomsBenchmark.Run,
     };

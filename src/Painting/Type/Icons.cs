@@ -14,9 +14,21 @@ public static class Icons
     public static SKPath Outline(string name) =>
         SKPath.ParseSvgPathData(Find(name) ?? throw new ArgumentException($"There is no icon named \"{name}\".", nameof(name)));
 
+    /// <summary>Every name, in order. This reads the whole table.</summary>
+    public static IEnumerable<string> Names()
+    {
+        using var table = new StreamReader(OpenTable());
+        while (table.ReadLine() is { } line)
+        {
+            yield return line[..line.IndexOf(' ')];
+        }
+    }
+
+    private static Stream OpenTable() => typeof(Icons).Assembly.GetManifestResourceStream("icons.txt")!;
+
     private static string? Find(string name)
     {
-        using var table = typeof(Icons).Assembly.GetManifestResourceStream("icons.txt")!;
+        using var table = OpenTable();
 
         // The wanted line, if there is one, starts in [low, high).
         long low = 0, high = table.Length;

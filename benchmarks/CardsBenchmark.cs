@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using VarnelApp.CardReader;
+using VarnelApp.Painting;
+using VarnelApp.Playtest;
+using VarnelApp.World;
+
+namespace VarnelApp.Benchmarks;
+
+/// <summary>Shows the recogniser poor photographs of a large deck, of strangers in the same frame, and of nothing.</summary>
+internal static class CardsBenchmark
+{
+    private const int DeckSize = 200;
+    private const int Strangers = 40;
+    private const int Frames = 600;
+
+    // The thresholds were tuned on the photographs of other seeds.
+    private const int PhotoSeed = 1;
+
+    private static readonly uint[] Colours = [0x9A2C26, 0x2C7444, 0x5C3C9C, 0x20747C, 0xB05818, 0x28509C, 0xE6B04A, 0xB8C6D8];
+
+    private static readonly Backdrop[] Scenes =
+        [Backdrop.Village, Backdrop.Road, Backdrop.Forest, Backdrop.Gorge, Backdrop.Mere, Backdrop.Abbey, Backdrop.Cave, Backdrop.Forge];
+
+    public static void Run()
+    {
+        var pictures = Icons.Names().Where((_, i) => i % 17 == 0).Take(DeckSize + Strangers).AsParallel().AsOrdered().Select(Paint).ToList();
+        var folder = Directory.CreateTempSubdirectory("tolvaren-cards-");
+        var targets = Enumerable.Range(0, DeckSize).Select(i => new CardTarget($"{i}", Path.Combine(folder.FullName, $"{i}.jpg"))).ToList();
+        targets.Index().ToList().ForEach(target => File.WriteAllBytes(target.Item.PicturePath, pictures[target.Index]));
+        var start = Stopwatch.GetTimestamp();
+        var recognizer = new CardRecognizer(targets, Console.Error.WriteLine);
+        Report.Line("index_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        folder.Delete(recursive: true);
+
+        var photos = new CardPhotos(PhotoSeed);
+        List<double> times = [];
+        var (large, right, wrong) = (0, 0, 0);
+        for (var i = 0; i < Frames; i++)
+        {
+            // Of ten frames, one is empty and two show a stranger.
+            int? card = (i % 10) switch { 0 => null, 1 or 2 => (int)photos.Between(DeckSize, pictures.Count), _ => (int)photos.Between(0, DeckSize) };
+            var share = photos.Between(0.25, 0.8);
+            using var frame = card is { } shown ? photos.Of(pictures[shown], share) : photos.Empty();
+            start = Stopwatch.GetTimestamp();
+            var answer = recognizer.Recognize(frame);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            wrong += answer is not null && answer != $"{card}" ? 1 : 0;
+            if (card < DeckSize && share >= 0.35)
+            {
+                large++;
+                right += answer == $"{card}" ? 1 : 0;
+            }
+        }
+
+        Report.Line("frames", Frames);
+        Report.Line("top1_percent", 100.0 * right / large);
+        Report.Line("wrong", wrong);
+        Report.Line("p50_ms", Report.Percentile(times, 50));
+        Report.Line("p99_ms", Report.Percentile(times, 99));
+    }
+
+    private static byte[] Paint(string icon, int number)
+    {
+        var random = new Random(number);
+        var figure = new Figure(icon, 0xFFB060, new Coat(Colours[random.Next(Colours.Length)], Finish.Metal));
+        return Canvas.Jpeg(CardFrame.Width, CardFrame.Height, c =>
+        {
+            var suit = Palette.Rgb(Colours[number % 6]);
+            CardFrame.Paint(c, suit, figure, Scenes[random.Next(Scenes.Length)], random.Next(260, 1100), random.Next(240, 530));
+            CardFrame.Letter(c, icon.Replace('-', ' '), number % 2 == 0 ? "Boost" : "Item", $"Deal {random.Next(1, 9)} to one foe.");
+        });
+    }
+}
