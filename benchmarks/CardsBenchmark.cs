@@ -11,7 +11,6 @@ internal static class CardsBenchmark
 {
     private const int DeckSize = 200;
     private const int Strangers = 40;
-    private const int Frames = 600;
 
     // The thresholds were tuned on the photographs of other seeds.
     private const int PhotoSeed = 1;
@@ -24,39 +23,56 @@ internal static class CardsBenchmark
     public static void Run()
     {
         var pictures = Icons.Names().Where((_, i) => i % 17 == 0).Take(DeckSize + Strangers).AsParallel().AsOrdered().Select(Paint).ToList();
+        Measure("", pictures, DeckSize, frames: 2000);
+        foreach (var size in (int[])[1, 2, 6])
+        {
+            Measure($"deck{size}_", pictures, size, frames: 300);
+        }
+    }
+
+    /// <summary>The first pictures are the deck; the rest are strangers.</summary>
+    private static void Measure(string prefix, List<byte[]> pictures, int deckSize, int frames)
+    {
         var folder = Directory.CreateTempSubdirectory("tolvaren-cards-");
-        var targets = Enumerable.Range(0, DeckSize).Select(i => new CardTarget($"{i}", Path.Combine(folder.FullName, $"{i}.jpg"))).ToList();
-        targets.Index().ToList().ForEach(target => File.WriteAllBytes(target.Item.PicturePath, pictures[target.Index]));
+        var targets = Enumerable.Range(0, deckSize).Select(i => new CardTarget($"{i}", Path.Combine(folder.FullName, $"{i}.jpg"))).ToList();
+        foreach (var (target, picture) in targets.Zip(pictures))
+        {
+            File.WriteAllBytes(target.PicturePath, picture);
+        }
+
         var start = Stopwatch.GetTimestamp();
         var recognizer = new CardRecognizer(targets, Console.Error.WriteLine);
-        Report.Line("index_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Report.Line(prefix + "index_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         folder.Delete(recursive: true);
 
         var photos = new CardPhotos(PhotoSeed);
         List<double> times = [];
         var (large, right, wrong) = (0, 0, 0);
-        for (var i = 0; i < Frames; i++)
+        for (var i = 0; i < frames; i++)
         {
-            // Of ten frames, one is empty and two show a stranger.
-            int? card = (i % 10) switch { 0 => null, 1 or 2 => (int)photos.Between(DeckSize, pictures.Count), _ => (int)photos.Between(0, DeckSize) };
+            // Of ten frames, one is empty and three show a stranger.
+            var card = (int?)((i % 10) switch
+            {
+                0 => (double?)null,
+                <= 3 => photos.Between(deckSize, pictures.Count),
+                _ => photos.Between(0, deckSize),
+            });
             var share = photos.Between(0.25, 0.8);
             using var frame = card is { } shown ? photos.Of(pictures[shown], share) : photos.Empty();
             start = Stopwatch.GetTimestamp();
             var answer = recognizer.Recognize(frame);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             wrong += answer is not null && answer != $"{card}" ? 1 : 0;
-            if (card < DeckSize && share >= 0.35)
+            if (card < deckSize && share >= 0.35)
             {
                 large++;
                 right += answer == $"{card}" ? 1 : 0;
             }
         }
 
-        Report.Line("frames", Frames);
-        Report.Line("top1_percent", 100.0 * right / large);
-        Report.Line("wrong", wrong);
-        Report.Line("p50_ms", Report.Percentile(times, 50));
-        Report.Line("p99_ms", Report.Percentile(times, 99));
+        Report.Line(prefix + "top1_percent", 100.0 * right / large);
+        Report.Line(prefix + "wrong", wrong);
+        Report.Line(prefix + "p50_ms", Report.Percentile(times, 50));
     }
 
     private static byte[] Paint(string icon, int number)
