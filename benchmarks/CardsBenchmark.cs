@@ -13,7 +13,7 @@ internal static class CardsBenchmark
     private const int Strangers = 40;
 
     // The thresholds were tuned on the photographs of other seeds.
-    private const int PhotoSeed = 1;
+    private const int PhotoSeed = 20_000;
 
     private static readonly uint[] Colours = [0x9A2C26, 0x2C7444, 0x5C3C9C, 0x20747C, 0xB05818, 0x28509C, 0xE6B04A, 0xB8C6D8];
 

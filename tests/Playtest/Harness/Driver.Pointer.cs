@@ -5,7 +5,7 @@ using VarnelApp.Toolkit;
 namespace VarnelApp.Playtest;
 
 // Every action first waits for its object, scrolls it into view and finds a point where nothing covers it.
-public sealed partial class Driver
+public partial class Driver
 {
     private const int DragSteps = 4;
 

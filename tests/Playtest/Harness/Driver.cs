@@ -5,7 +5,7 @@ namespace VarnelApp.Playtest;
 
 /// <summary>Plays a headless device as a person would: by looking at the screen and using the pointer and the keys.</summary>
 /// <param name="step">Advances one frame. A table of several devices passes its own, so that all of them move together.</param>
-public sealed partial class Driver(Device device, Action? step = null)
+public partial class Driver(Device device, Action? step = null)
 {
     public const float FrameTime = 1f / 30;
 

@@ -32,10 +32,7 @@ public sealed class RulesTable : IDisposable
         _scope = Host.Device.Enter();
         foreach (var (index, name) in Heroes.Take(characters ?? devices).Index())
         {
-            var hero = new CharacterModel { ID = name, Name = name, UserId = UserName(index % devices) };
-            hero.SetupStatistics([new StartingStatisticData(10, 10, Story.Health)]);
-            hero.ResetAbilityData(new CharacterAbilityData(name, [.. story.HeroAbilities], [], []));
-            Host.Account.Characters.Add(hero);
+            Host.Account.Characters.Add(story.Hero(name, UserName(index % devices)));
         }
     }
 

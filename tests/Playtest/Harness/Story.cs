@@ -1,5 +1,6 @@
 using VarnelAdv;
 using VarnelAdv.AuthModels;
+using VarnelApp.Simulation;
 
 namespace VarnelApp.Playtest;
 
@@ -41,6 +42,15 @@ public sealed class Story
 
     /// <summary>A response whose ID is its text.</summary>
     public static ResponseData Response(string text, params ActionsOutcomeData[] outcomes) => new(text, text, null, [.. outcomes]);
+
+    /// <summary>A character with 10 health and the hero abilities.</summary>
+    public CharacterModel Hero(string name, string userID)
+    {
+        var hero = new CharacterModel { ID = name, Name = name, UserId = userID };
+        hero.SetupStatistics([new StartingStatisticData(10, 10, Health)]);
+        hero.ResetAbilityData(new CharacterAbilityData(name, [.. HeroAbilities], [], []));
+        return hero;
+    }
 
     /// <summary>Defines integer tags.</summary>
     public Story Tags(params string[] names) => Tags(TagType.Int, names);

@@ -1,0 +1,135 @@
+using VarnelApp.Desktop;
+using VarnelApp.Engine;
+using VarnelApp.Server;
+using VarnelApp.Simulation;
+
+namespace VarnelApp.Playtest;
+
+/// <summary>What a <see cref="Table"/> is laid with.</summary>
+public sealed record TableSetup
+{
+    public int Devices { get; init; } = 1;
+
+    /// <summary>How many characters the short cuts seat, dealt round the devices; by default one for each.</summary>
+    public int? Characters { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The content folder that the server offers.</summary>
+    public string Content { get; init; } = SampleContent.Folder;
+
+    /// <summary>Every device's settings, but for the data folder and the server.</summary>
+    public LaunchSettings Settings { get; init; } = new();
+}
+
+/// <summary>
+/// The whole game on headless devices round a real server, on one virtual clock. A new table's devices are at the loading
+/// screen; the static members skip ahead. The host's device is current from construction to disposal, and disposal fails
+/// when a log holds an error that was not expected.
+/// </summary>
+public sealed partial class Table : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tolvaren-table-");
+    private readonly Lockstep _lockstep = new();
+    private readonly List<Seat> _seats = [];
+    private readonly List<Seat> _closed = [];
+    private Device.Scope _scope;
+
+    public Table(TableSetup? setup = null) : this(setup ?? new TableSetup(), skipLoading: false)
+    {
+    }
+
+    private Table(TableSetup setup, bool skipLoading)
+    {
+        Setup = setup;
+        Server = new TestServer(setup.Content);
+        for (var index = 0; index < setup.Devices; index++)
+        {
+            var settings = setup.Settings with { Data = Path.Combine(_folder.FullName, $"{index}"), Server = Server.Address };
+            _seats.Add(new Seat($"Player{index + 1}", settings, (setup.Seed * 10) + index, Tick, skipLoading));
+            _lockstep.Add(_seats[index].Device);
+        }
+
+        _scope = Host.Device.Enter();
+    }
+
+    public TableSetup Setup { get; }
+
+    public TestServer Server { get; }
+
+    public IReadOnlyList<Seat> Seats => _seats;
+
+    public Seat Host => _seats[0];
+
+    /// <summary>Runs one frame on every device.</summary>
+    public void Tick() => _lockstep.Tick(Driver.FrameTime);
+
+    /// <summary>Runs until the condition holds for every device, each current in its turn.</summary>
+    public void RunUntil(Func<Seat, bool> condition, float seconds = 60) =>
+        _seats.ForEach(seat => seat.RunUntil(() => condition(seat), seconds, $"{seat.Name} to get there"));
+
+    /// <summary>Runs until every device shows the scene and takes input.</summary>
+    public void WaitFor(string sceneName, float seconds = 60) => _seats.ForEach(seat => seat.WaitFor(sceneName, seconds));
+
+    /// <summary>Quits a device's game, as closing its window would.</summary>
+    public void Close(Seat seat)
+    {
+        _lockstep.Remove(seat.Device);
+        _seats.Remove(seat);
+        seat.Device.Dispose();
+        _closed.Add(seat);
+    }
+
+    /// <summary>Quits a device's game if it runs, and starts it again on the same data folder, at the loading screen.</summary>
+    public Seat Restart(Seat seat)
+    {
+        var place = _seats.IndexOf(seat);
+        if (place >= 0)
+        {
+            Close(seat);
+        }
+
+        var again = new Seat(seat.Name, seat.Settings, seat.Device.Random.Range(0, int.MaxValue), Tick, skipLoading: false);
+        _seats.Insert(place >= 0 ? place : _seats.Count, again);
+        _lockstep.Add(again.Device);
+        _scope.Dispose();
+        _scope = Host.Device.Enter();
+        return again;
+    }
+
+    /// <summary>Runs until all devices have the same state summary, and fails if they never do.</summary>
+    public void AssertInStep(float seconds = 20)
+    {
+        for (var end = Host.Device.Clock.RealTime + seconds; Summaries() is { Count: > 1 } summaries; Tick())
+        {
+            if (Host.Device.Clock.RealTime > end)
+            {
+                throw new InvalidOperationException($"The devices differ:\n{string.Join("\n---\n", summaries)}");
+            }
+        }
+
+        List<string> Summaries() =>
+            [.. _seats.Select(seat => seat.Ask(() => $"{seat.Game.currentElement?.InstanceID}\n{GameStateSummary.Build()}")).Distinct()];
+    }
+
+    /// <summary>Fails unless an error holding the text was logged, and forgives all such.</summary>
+    public void ExpectError(string text)
+    {
+        if (_seats.Concat(_closed).Sum(seat => seat.Errors.RemoveAll(error => error.Message.Contains(text, StringComparison.Ordinal))) == 0)
+        {
+            throw new InvalidOperationException($"No error holds \"{text}\".");
+        }
+    }
+
+    public void Dispose()
+    {
+        _seats.ForEach(seat => seat.Device.Dispose());
+        _scope.Dispose();
+        Server.Dispose();
+        _folder.Delete(recursive: true);
+        if (_seats.Concat(_closed).SelectMany(seat => seat.Errors).Take(10).ToList() is [_, ..] errors)
+        {
+            throw new InvalidOperationException($"Unexpected errors in the log:\n{string.Join('\n', errors.Select(error => error.Message))}");
+        }
+    }
+}
