@@ -8,7 +8,9 @@ public static class OnlineSetup
     /// <param name="server">The server's address. Requests wait for it, so an embedded server may still be starting.</param>
     public static void SupplyServices(ServiceRegistry services, Task<Uri> server)
     {
-        var (backend, rooms, ports) = (new BackendClient(server, AdminSettings.TitleId), new RoomClient(server), new PartyPorts());
+        var backend = new BackendClient(server, AdminSettings.TitleId);
+        var rooms = new RoomClient(server);
+        var ports = new PartyPorts();
         services.Set(backend);
         services.Set(rooms);
         services.Set<IContentAddressService>(backend);

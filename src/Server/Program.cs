@@ -11,7 +11,7 @@ internal static class Program
     private static Task<int> Main(string[] args)
     {
         var urls = new Option<string>("--urls") { Description = $"Where to listen. Default: {DefaultUrls}", HelpName = "URL" };
-        var content = new Option<string>("--content") { Description = "Content folder. Default: the sample pack", HelpName = "DIR" };
+        var content = new Option<string>("--content") { Description = "Content to serve. Default: the sample", HelpName = "DIR" };
         var data = new Option<string>("--data") { Description = "Folder for the database and server.json", HelpName = "DIR" };
         var command = new RootCommand("The Tolvaren server: accounts, characters, content and rooms.") { urls, content, data };
         command.SetAction(async (parsed, stopping) =>
@@ -28,7 +28,8 @@ internal static class Program
                 return 1;
             }
         });
-        return command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
+        var invocation = new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) };
+        return command.Parse(args).InvokeAsync(invocation);
     }
 
     private static ServerOptions ReadOptions(string? urls, string? content, string? data)
@@ -52,7 +53,8 @@ internal static class Program
 
     private static async Task Serve(ServerOptions options, CancellationToken stopping)
     {
-        await using var server = await GameServer.StartAsync(options, log => log.AddSimpleConsole(line => line.SingleLine = true));
+        await using var server = await GameServer.StartAsync(
+            options, log => log.AddSimpleConsole(line => line.SingleLine = true));
         await server.DatabaseReady;
         Console.WriteLine($"Content: {options.ContentFolder}");
         Console.WriteLine($"Data: {options.DataFolder}");

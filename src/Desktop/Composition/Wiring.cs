@@ -44,7 +44,8 @@ internal static class Wiring
         if (settings.Server is { } address)
         {
             // Without the final slash, the last part of a path would be dropped from every request.
-            OnlineSetup.SupplyServices(device.Services, Task.FromResult(new Uri(address.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/")));
+            var root = new Uri(address.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/");
+            OnlineSetup.SupplyServices(device.Services, Task.FromResult(root));
             return;
         }
 

@@ -5,7 +5,9 @@ using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace VarnelApp.Desktop;
 
-/// <summary>The game's own server, on a port that only this machine can reach. It starts while the first frames are drawn.</summary>
+/// <summary>
+/// The game's own server, on a port that only this machine can reach. It starts while the first frames are drawn.
+/// </summary>
 internal sealed class EmbeddedServer : IDisposable
 {
     private readonly Task<GameServer> _starting;
@@ -40,7 +42,8 @@ internal sealed class EmbeddedServer : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
         {
             var line = $"Server: {format(state, exception)} {exception}".TrimEnd();
             Action<string> write = level switch

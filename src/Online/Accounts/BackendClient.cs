@@ -37,8 +37,10 @@ public sealed class BackendClient(Task<Uri> server, string titleId) : IContentAd
     public void ReadCharacter(Session session, string id, Action<StoredValues> onDone, Action<BackendError>? onError) =>
         Ask($"{Routes.Characters}/{Uri.EscapeDataString(id)}", body: null, session.Token, onDone, onError);
 
-    public void RunFunction(Session session, string name, object arguments, Action<FunctionReply> onDone, Action<BackendError>? onError) =>
-        Write(cancel => _http.Ask<FunctionReply>($"{Routes.Functions}/{name}", arguments, session.Token, cancel), onDone, onError);
+    public void RunFunction(
+        Session session, string name, object arguments, Action<FunctionReply> onDone, Action<BackendError>? onError) =>
+        Write(
+            cancel => _http.Ask<FunctionReply>($"{Routes.Functions}/{name}", arguments, session.Token, cancel), onDone, onError);
 
     /// <summary>Signs in the content-download account. Its sign-in is kept apart from the players' and outlasts them.</summary>
     public void SignInDownloadAccount(string username, string password, Action? onDone, Action<BackendError>? onError) =>

@@ -11,7 +11,9 @@ public sealed class BackendException(BackendError error) : Exception(error.Messa
     public BackendError Error => error;
 }
 
-/// <summary>Sends requests to the server and turns every kind of failure into a <see cref="BackendException"/>. Any thread.</summary>
+/// <summary>
+/// Sends requests to the server and turns every kind of failure into a <see cref="BackendException"/>. Any thread.
+/// </summary>
 /// <param name="server">The server's address, which an embedded server only knows once it has started.</param>
 public sealed class BackendHttp(Task<Uri> server, string titleId = "") : IDisposable
 {

@@ -7,16 +7,24 @@ public sealed class CharacterCloudAPI
 {
     private const string NotSignedIn = "The character's owner is not signed in on this device.";
 
-    /// <summary>Hands over each character as it arrives. When any could not be read, the error comes instead of the completion.</summary>
+    /// <summary>
+    /// Hands over each character as it arrives. When any could not be read, the error comes instead of the completion.
+    /// </summary>
     public void GetCharacterData(
-        UserAccountInfo characterOwner, Action<CharacterModel>? onCharacterDownloadSuccess, Action? onCompletion, Action<string>? onError)
+        UserAccountInfo characterOwner,
+        Action<CharacterModel>? onCharacterDownloadSuccess,
+        Action? onCompletion,
+        Action<string>? onError)
     {
         BackendClient.Current.ListCharacters(characterOwner.Session, ReadAll, error => onError?.Invoke(error.Message));
 
         void ReadAll(List<CharacterEntry> entries) => Batch.Run(entries, Read, onCompletion, onError);
 
         void Read(CharacterEntry entry, Action done, Action<string> failed) => BackendClient.Current.ReadCharacter(
-            characterOwner.Session, entry.CharacterId, record => Parse(entry, record, done, failed), error => failed(error.Message));
+            characterOwner.Session,
+            entry.CharacterId,
+            record => Parse(entry, record, done, failed),
+            error => failed(error.Message));
 
         void Parse(CharacterEntry entry, StoredValues record, Action done, Action<string> failed)
         {
@@ -61,7 +69,8 @@ public sealed class CharacterCloudAPI
         Batch.Run(characters, (character, done, failed) => Store(character, characterOwner, done, failed), onSuccess, onError);
     }
 
-    public void DeleteCharacterData(CharacterModel character, UserAccountInfo? characterOwner, Action? onSuccess, Action<string>? onError)
+    public void DeleteCharacterData(
+        CharacterModel character, UserAccountInfo? characterOwner, Action? onSuccess, Action<string>? onError)
     {
         if (characterOwner is null)
         {
@@ -106,7 +115,8 @@ public sealed class CharacterCloudAPI
     private static void RunCloudFunction(
         UserAccountInfo caller, string functionName, object arguments, Action<FunctionReply> onSuccess, Action<string>? onError)
     {
-        BackendClient.Current.RunFunction(caller.Session, functionName, arguments, Answered, error => onError?.Invoke(error.Message));
+        BackendClient.Current.RunFunction(
+            caller.Session, functionName, arguments, Answered, error => onError?.Invoke(error.Message));
 
         void Answered(FunctionReply reply)
         {

@@ -2,7 +2,9 @@ using VarnelAdv.AuthModels;
 
 namespace VarnelApp.Online;
 
-/// <summary>Keeps each signed-in account's list of characters in step with the server, and offers the pack's ready-made ones.</summary>
+/// <summary>
+/// Keeps each signed-in account's list of characters in step with the server, and offers the pack's ready-made ones.
+/// </summary>
 public sealed class CharacterManager : SingletonBehavior<CharacterManager>
 {
     private readonly CharacterCloudAPI _cloudApi = new();
@@ -13,7 +15,9 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
 
     public CharacterModel? GetCharacterById(string? id) => HostCharacters.Find(character => character.ID == id);
 
-    /// <summary>Rebuilds the account's list from the server. Unless every character could be read, the list stays as it is.</summary>
+    /// <summary>
+    /// Rebuilds the account's list from the server. Unless every character could be read, the list stays as it is.
+    /// </summary>
     public void RefreshCharacters(UserAccountInfo user, Action? onCompletion, Action<string>? onError = null)
     {
         var refresh = ++user.RefreshCount;
@@ -71,13 +75,15 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
         }
     }
 
-    public void SaveAndUploadCharacter(CharacterModel character, UserAccountInfo? user, Action? onSuccess, Action<string>? onError)
+    public void SaveAndUploadCharacter(
+        CharacterModel character, UserAccountInfo? user, Action? onSuccess, Action<string>? onError)
     {
         AddOrUpdateCharacter(character, user);
         UploadSingleCharacterData(character, user, onSuccess, onError);
     }
 
-    public void UploadSingleCharacterData(CharacterModel character, UserAccountInfo? user, Action? onSuccess, Action<string>? onError) =>
+    public void UploadSingleCharacterData(
+        CharacterModel character, UserAccountInfo? user, Action? onSuccess, Action<string>? onError) =>
         _cloudApi.StoreCharacterData([character], user, onSuccess, onError);
 
     /// <summary>Uploads every character of every signed-in account, and reports once.</summary>

@@ -6,5 +6,6 @@ public sealed class DownloadAccount(string? username = null, string? password = 
     public static DownloadAccount Current => Device.Current.Services.Find<DownloadAccount>() ?? new DownloadAccount();
 
     public void SignIn(Action onSuccess, Action<string> onError) =>
-        BackendClient.Current.SignInDownloadAccount(username ?? "content", password ?? "", onSuccess, error => onError(error.Message));
+        BackendClient.Current.SignInDownloadAccount(
+            username ?? "content", password ?? "", onSuccess, error => onError(error.Message));
 }

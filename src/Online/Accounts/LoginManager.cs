@@ -36,7 +36,8 @@ public sealed class LoginManager : SingletonBehavior<LoginManager>
 
     public bool IsLocalUser(string? userID) => FindUser(userID) is not null;
 
-    public bool IsCharacterLocal(string? charID) => SignedIn.Any(user => user.Characters.Exists(character => character.ID == charID));
+    public bool IsCharacterLocal(string? charID) =>
+        SignedIn.Any(user => user.Characters.Exists(character => character.ID == charID));
 
     /// <summary>Signs in by name. The slot changes only once the account's characters have been read.</summary>
     /// <param name="index">The slot to fill; -1 stands for "none is free".</param>
@@ -54,7 +55,8 @@ public sealed class LoginManager : SingletonBehavior<LoginManager>
         else
         {
             var attempt = new Attempt(Users, index, saveCredentials, onLoginSuccess, onLoginError);
-            BackendClient.Current.SignIn(username, password, saveCredentials, session => Complete(attempt, session), attempt.Fail);
+            BackendClient.Current.SignIn(
+                username, password, saveCredentials, session => Complete(attempt, session), attempt.Fail);
         }
     }
 

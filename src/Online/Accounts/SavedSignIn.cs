@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace VarnelApp.Online;
 
-/// <summary>The id that signs the last account in without a password. It is stored encrypted, under a key of this device.</summary>
+/// <summary>
+/// The id that signs the last account in without a password. It is stored encrypted, under a key of this device.
+/// </summary>
 public static class SavedSignIn
 {
     private const string Key = LoginManager.PREFERENCE_PREVIOUS_ID_KEY;

@@ -67,7 +67,8 @@ public static partial class NetworkGameState
     {
         var json = Store.Get(PartyKey);
         Store.MarkAsUsed(PartyKey);
-        if (!string.IsNullOrEmpty(json) && Read<List<JoiningSlot>>(json, "the party") is { Count: PartyManager.MAX_CHARACTERS_IN_PARTY } slots)
+        if (!string.IsNullOrEmpty(json)
+            && Read<List<JoiningSlot>>(json, "the party") is { Count: PartyManager.MAX_CHARACTERS_IN_PARTY } slots)
         {
             Local.Value.Slots = slots;
             UpdatePartyCharacters();
@@ -133,7 +134,9 @@ public static partial class NetworkGameState
         return changed;
     }
 
-    /// <summary>Frees the slots of those who have gone and carries out requests; returns whether there was anything to do.</summary>
+    /// <summary>
+    /// Frees the slots of those who have gone and carries out requests; returns whether there was anything to do.
+    /// </summary>
     private static bool RefreshNewParty()
     {
         var accounts = LoginManager.Required;

@@ -108,7 +108,11 @@ public static partial class NetworkGameState
         else if (Names(GameState.InAdventure))
         {
             cache.Screen = GameState.InAdventure;
-            cache.AdventureData = argument is null ? cache.AdventureData : Read<PartyAdventureData>(argument, "the adventure to run");
+            if (argument is not null)
+            {
+                cache.AdventureData = Read<PartyAdventureData>(argument, "the adventure to run");
+            }
+
             LoadTexts(cache.AdventureData?.adventure?.ID);
         }
 

@@ -31,7 +31,8 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
 
     public void InitParty() => charactersInParty.Clear();
 
-    public CharacterModel? GetHostCharacter() => charactersInParty.Find(character => character.IsOwnedBy(NetworkGameState.HostUserId));
+    public CharacterModel? GetHostCharacter() =>
+        charactersInParty.Find(character => character.IsOwnedBy(NetworkGameState.HostUserId));
 
     public void DeleteContinueData() => PartyAdventureData.DeleteSave();
 
@@ -70,7 +71,8 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         {
             _lastProgress ??= Clock.Current.RealTime;
         }
-        else if (member.UserId == NetworkGameState.HostUserId || charactersInParty.Exists(character => character.IsOwnedBy(member.UserId)))
+        else if (member.UserId == NetworkGameState.HostUserId
+            || charactersInParty.Exists(character => character.IsOwnedBy(member.UserId)))
         {
             DisconnectAdventure();
         }
@@ -103,7 +105,9 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         WatchForMissedEnding();
     }
 
-    /// <summary>Whoever reached the end had seen every choice. To go on waiting for one means that this device has lost the way.</summary>
+    /// <summary>
+    /// Whoever reached the end had seen every choice. To go on waiting for one means that this device has lost the way.
+    /// </summary>
     private void WatchForMissedEnding()
     {
         if (_lastProgress is not { } since)

@@ -26,7 +26,8 @@ public sealed class PartyPorts : IParty, ICharacterStore, ISignInState
     public CharacterModel? GetCharacterById(string id) => CharacterManager.Required.GetCharacterById(id);
 
     public void Upload(CharacterModel character, Action onSuccess, Action<string> onError) =>
-        CharacterManager.Required.UploadSingleCharacterData(character, LoginManager.Required.FindUser(character.UserId), onSuccess, onError);
+        CharacterManager.Required.UploadSingleCharacterData(
+            character, LoginManager.Required.FindUser(character.UserId), onSuccess, onError);
 
     public void Refresh(string userName)
     {

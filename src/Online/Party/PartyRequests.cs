@@ -35,9 +35,7 @@ internal static class PartyRequests
 
     /// <summary>The user whose request a store message carries; null when it is about any other key.</summary>
     public static string? AuthorOf(string message) =>
-        NetworkDataSync.KeyOf(message) is { } key && key.IndexOf(NetworkGameState.Joiner, StringComparison.Ordinal) is var end and >= 0
-            ? key[..end]
-            : null;
+        NetworkDataSync.KeyOf(message)?.Split(NetworkGameState.Joiner) is [var author, _, ..] ? author : null;
 
     /// <summary>Carries out what a user has asked since the last time, and returns whether there was anything.</summary>
     public static bool Apply(List<JoiningSlot> slots, string user)
@@ -94,14 +92,16 @@ internal static class PartyRequests
 
     private static CharacterModel? ReadCharacter(string json, string user)
     {
-        if (NetworkGameState.Read<CharacterModel>(json, $"{user}'s character") is not { ID.Length: > 0, UserId: not null } character)
+        var character = NetworkGameState.Read<CharacterModel>(json, $"{user}'s character");
+        if (character is not { ID.Length: > 0, UserId: not null })
         {
             return null;
         }
 
         // At the end of the adventure each device stores the characters that bear the names of its accounts.
         var belongsToAnother = !character.IsOwnedBy(user)
-            && (LoginManager.Required.IsLocalUser(character.UserId) || Ports.Room.OtherMembers.Any(peer => character.IsOwnedBy(peer.UserId)));
+            && (LoginManager.Required.IsLocalUser(character.UserId)
+                || Ports.Room.OtherMembers.Any(peer => character.IsOwnedBy(peer.UserId)));
         if (belongsToAnother)
         {
             Log.Warning($"{user} offered a character of {character.UserId}, who is in the party too.");

@@ -70,7 +70,8 @@ internal static class PartySlots
         return freed;
     }
 
-    private static int FirstFree(this List<JoiningSlot> slots) => slots.FindIndex(0, Capacity, slot => string.IsNullOrEmpty(slot.Player));
+    private static int FirstFree(this List<JoiningSlot> slots) =>
+        slots.FindIndex(0, Capacity, slot => string.IsNullOrEmpty(slot.Player));
 
     private static int ReservationOf(this List<JoiningSlot> slots, string player) =>
         slots.FindIndex(slot => slot.Player == player && slot.Character is null);

@@ -8,7 +8,9 @@ internal static class RoomAttempts
     private const int MaxTries = 10;
     private const float Pause = 0.25f;
 
-    /// <summary>Connects, then repeats an attempt until <paramref name="isSettled"/> holds after one, or the tries run out.</summary>
+    /// <summary>
+    /// Connects, then repeats an attempt until <paramref name="isSettled"/> holds after one, or the tries run out.
+    /// </summary>
     public static IEnumerator<Wait> Run(Action attempt, Func<bool> isSettled, Action<string> onFailed)
     {
         var client = RoomClient.Current;

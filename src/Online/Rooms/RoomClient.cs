@@ -35,7 +35,9 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     /// <summary>How many commands have been sent. While no device's count moves, nothing is under way between them.</summary>
     public int CommandCount { get; private set; }
 
-    /// <summary>Says who this device is. The server knows a connection by its sign-in, so another one means a new connection.</summary>
+    /// <summary>
+    /// Says who this device is. The server knows a connection by its sign-in, so another one means a new connection.
+    /// </summary>
     public void SetIdentity(Session? host, IEnumerable<Session> others)
     {
         _otherSessions = [.. others.Select(session => session.Token)];
@@ -105,10 +107,12 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
         Forget();
     }
 
-    /// <summary>Returns whether the request was taken; exactly one of the callbacks follows, unless the room is left first.</summary>
+    /// <summary>
+    /// Returns whether the request was taken; exactly one of the callbacks follows, unless the room is left first.
+    /// </summary>
     public bool CreateRoom(
-        string code, PropertyTable properties, IReadOnlyList<string> expectedUsers, Action onEntered, Action<RefusalReason> onRefused) =>
-        Enter(onEntered, onRefused, service => service.Create(new CreateRoomRequest(_lastAttempt, code, properties, expectedUsers)));
+        string code, PropertyTable properties, List<string> expected, Action onEntered, Action<RefusalReason> onRefused) =>
+        Enter(onEntered, onRefused, service => service.Create(new CreateRoomRequest(_lastAttempt, code, properties, expected)));
 
     /// <inheritdoc cref="CreateRoom"/>
     public bool JoinRoom(string code, Action onEntered, Action<RefusalReason> onRefused) =>
@@ -153,7 +157,9 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
         }
     }
 
-    /// <summary>Completes when the server has done all that was asked of it, and all it has sent is queued for the next frame.</summary>
+    /// <summary>
+    /// Completes when the server has done all that was asked of it, and all it has sent is queued for the next frame.
+    /// </summary>
     public Task RoundTrip() => _connection?.RoundTrip() ?? Task.CompletedTask;
 
     public void Dispose()

@@ -5,7 +5,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace VarnelApp.Online;
 
-/// <summary>One ordered connection to the room service. It knows no device: notices arrive on a pool thread, one at a time.</summary>
+/// <summary>
+/// One ordered connection to the room service. It knows no device: notices arrive on a pool thread, one at a time.
+/// </summary>
 public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
 {
     private readonly HubConnection _hub;
@@ -58,7 +60,8 @@ public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
 
     public Task SetMemberProperties(PropertyTable properties) => Send(nameof(SetMemberProperties), properties);
 
-    public Task Raise(byte code, string content, bool reliable, int? target) => Send(nameof(Raise), code, content, reliable, target);
+    public Task Raise(byte code, string content, bool reliable, int? target) =>
+        Send(nameof(Raise), code, content, reliable, target);
 
     Task IRoomCommands.Echo(int number) => Send(nameof(IRoomCommands.Echo), number);
 

@@ -46,7 +46,7 @@ public static class RoomCreation
         .Select(_ => RoomCodes.Alphabet[NetworkRNG.Required.NonNetworkedRange(0, RoomCodes.Alphabet.Length)]));
 
     public static List<string> GetNonHostUsersForCharacters(IEnumerable<CharacterModel> characters) =>
-        [.. characters.Where(character => !character.IsOwnedBy(NetworkGameState.HostUserId)).Select(character => character.UserId)];
+        [.. from character in characters where !character.IsOwnedBy(NetworkGameState.HostUserId) select character.UserId];
 
     private static PropertyTable DescribeRoom()
     {
@@ -64,7 +64,8 @@ public static class RoomCreation
         return !isContinue && NetworkGameState.IsRoomFull() ? properties.Set(PartyManager.RoomFullKey, true) : properties;
     }
 
-    private static List<string> ExpectedUsers() => PartyManager.Required.isContinue && NetworkGameState.GetContinueCharacters() is { } saved
-        ? [.. saved.Select(character => character?.UserId).OfType<string>().Where(user => user.Length > 0).Distinct()]
-        : [];
+    private static List<string> ExpectedUsers() =>
+        PartyManager.Required.isContinue && NetworkGameState.GetContinueCharacters() is { } saved
+            ? [.. saved.Select(character => character?.UserId).OfType<string>().Where(user => user.Length > 0).Distinct()]
+            : [];
 }

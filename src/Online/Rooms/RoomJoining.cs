@@ -20,8 +20,9 @@ public static class RoomJoining
         // Nothing may go out before the room's sync key is taken.
         NetworkDataSync.Required.SendEnabled = false;
         var (client, asked) = (RoomClient.Current, false);
-        yield return Wait.For(RoomAttempts.Run(
-            () => asked = client.JoinRoom(code.ToUpperInvariant(), Entered, reason => onFailed(TagOf(reason))), () => asked, onFailed));
+        yield return Wait.For(RoomAttempts.Run(Attempt, () => asked, onFailed));
+
+        void Attempt() => asked = client.JoinRoom(code.ToUpperInvariant(), Entered, reason => onFailed(TagOf(reason)));
 
         void Entered()
         {

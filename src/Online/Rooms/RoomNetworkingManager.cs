@@ -1,6 +1,8 @@
 namespace VarnelApp.Online;
 
-/// <summary>Answers questions about the room, for a device alone when there is none, and passes its notices to the party.</summary>
+/// <summary>
+/// Answers questions about the room, for a device alone when there is none, and passes its notices to the party.
+/// </summary>
 public sealed class RoomNetworkingManager : Component
 {
     public const string PlayerUserIdKey = PropertyTable.UserIdKey;
@@ -38,7 +40,8 @@ public sealed class RoomNetworkingManager : Component
     public static bool IsPlayerDuplicate(RoomMember player) =>
         Room?.Members.Any(member => member.Number != player.Number && member.UserId == player.UserId) ?? false;
 
-    public static T GetRoomProperty<T>(string key, T defaultValue) => Room is { } room ? room.Properties.Get(key, defaultValue) : defaultValue;
+    public static T GetRoomProperty<T>(string key, T defaultValue) =>
+        Room is { } room ? room.Properties.Get(key, defaultValue) : defaultValue;
 
     public static void SetRoomProperty<T>(string key, T value) => RoomClient.Current.SetRoomProperty(key, value);
 
@@ -60,7 +63,8 @@ public sealed class RoomNetworkingManager : Component
         client.MasterSwitched -= OnMasterSwitched;
     }
 
-    private static void OnMemberJoined(RoomMember member) => PartyManager.Required.PlayerJoinedRoom(member, PartyManager.Required.isContinue);
+    private static void OnMemberJoined(RoomMember member) =>
+        PartyManager.Required.PlayerJoinedRoom(member, PartyManager.Required.isContinue);
 
     private static void OnMemberLeft(RoomMember member) => PartyManager.Required.PlayerDisconnected(member);
 

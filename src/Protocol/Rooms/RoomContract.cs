@@ -22,10 +22,14 @@ public interface IRoomCommands
     /// <summary>Replaces the caller's own properties.</summary>
     Task SetMemberProperties(PropertyTable properties);
 
-    /// <summary>Sends an event to the member with the number <paramref name="target"/>, or without one to all the others.</summary>
+    /// <summary>
+    /// Sends an event to the member with the number <paramref name="target"/>, or without one to all the others.
+    /// </summary>
     Task Raise(byte code, string content, bool reliable, int? target);
 
-    /// <summary>Answered by <see cref="IRoomNotices.Echoed"/>, behind everything that was sent before in either direction.</summary>
+    /// <summary>
+    /// Answered by <see cref="IRoomNotices.Echoed"/>, behind everything that was sent before in either direction.
+    /// </summary>
     Task Echo(int number);
 }
 

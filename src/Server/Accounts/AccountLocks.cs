@@ -1,6 +1,8 @@
 namespace VarnelApp.Server;
 
-/// <summary>Takes the requests for one account in turn, so that guesses sent side by side all count towards the lockout.</summary>
+/// <summary>
+/// Takes the requests for one account in turn, so that guesses sent side by side all count towards the lockout.
+/// </summary>
 internal sealed class AccountLocks
 {
     private readonly SemaphoreSlim[] _stripes = [.. Enumerable.Range(0, 64).Select(_ => new SemaphoreSlim(1))];

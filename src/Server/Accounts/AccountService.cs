@@ -40,7 +40,8 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
         var account = await users.FindByNameAsync(request.Username) ?? throw Refusals.Unauthorized(WrongPassword);
         if (await users.IsLockedOutAsync(account))
         {
-            throw new RefusedException(StatusCodes.Status429TooManyRequests, "Too many wrong passwords. Try again in a few minutes.");
+            throw new RefusedException(
+                StatusCodes.Status429TooManyRequests, "Too many wrong passwords. Try again in a few minutes.");
         }
 
         if (!await users.CheckPasswordAsync(account, request.Password))

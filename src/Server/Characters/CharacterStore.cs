@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace VarnelApp.Server;
 
-/// <summary>The stored characters. Every operation is confined to one account, and returns only once its write is on disk.</summary>
+/// <summary>
+/// The stored characters. Every operation is confined to one account, and returns only once its write is on disk.
+/// </summary>
 internal sealed class CharacterStore(ServerDb db)
 {
     public Task<List<CharacterEntry>> List(string accountId) => OwnedBy(accountId)
@@ -63,7 +65,8 @@ internal sealed class CharacterStore(ServerDb db)
         return new FunctionReply();
     }
 
-    private static FunctionReply Created(string id) => new(new Dictionary<string, string> { [CharacterFunctions.CreatedIdKey] = id });
+    private static FunctionReply Created(string id) =>
+        new(new Dictionary<string, string> { [CharacterFunctions.CreatedIdKey] = id });
 
     private static (string Record, string Key) ReadRecord(IReadOnlyDictionary<string, string> data) =>
         data.GetValueOrDefault(CharacterFunctions.DataKey) is { } record
@@ -71,7 +74,8 @@ internal sealed class CharacterStore(ServerDb db)
             ? (record, $"{head.IPID}/{head.ID}")
             : throw Refusals.Invalid("The request holds no character record.");
 
-    private IQueryable<StoredCharacter> OwnedBy(string accountId) => db.Characters.Where(character => character.AccountId == accountId);
+    private IQueryable<StoredCharacter> OwnedBy(string accountId) =>
+        db.Characters.Where(character => character.AccountId == accountId);
 
     private async Task<StoredCharacter?> Find(string accountId, string? id)
     {

@@ -10,7 +10,8 @@ internal static class ContentEndpoints
             Results.File(library.FileOf(key, pass), "application/octet-stream"));
     }
 
-    private static ContentAddress GetAddress(AddressRequest request, HttpRequest http, ContentLibrary library, ServerOptions options)
+    private static ContentAddress GetAddress(
+        AddressRequest request, HttpRequest http, ContentLibrary library, ServerOptions options)
     {
         if (request.HttpMethod != HttpMethods.Get)
         {

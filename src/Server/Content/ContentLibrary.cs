@@ -68,5 +68,6 @@ internal sealed class ContentLibrary(ServerOptions options, TimeProvider time)
         }
     }
 
-    private string Sign(string text) => Base64Url.EncodeToString(HMACSHA256.HashData(_secret.Value, Encoding.UTF8.GetBytes(text)));
+    private string Sign(string text) =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(_secret.Value, Encoding.UTF8.GetBytes(text)));
 }

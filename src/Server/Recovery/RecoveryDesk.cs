@@ -4,8 +4,11 @@ using Microsoft.Extensions.Hosting;
 
 namespace VarnelApp.Server;
 
-/// <summary>Mails reset links after the request has been answered, so neither answer nor timing tells who has an account.</summary>
-internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions options, ILogger<RecoveryDesk> log) : BackgroundService
+/// <summary>
+/// Mails reset links after the request has been answered, so neither answer nor timing tells who has an account.
+/// </summary>
+internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions options, ILogger<RecoveryDesk> log)
+    : BackgroundService
 {
     private readonly Channel<(string Email, string Site)> _requests = Channel.CreateBounded<(string, string)>(1000);
 

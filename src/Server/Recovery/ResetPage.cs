@@ -27,7 +27,7 @@ internal static class ResetPage
         }
 
         return await accounts.ResetPassword(token ?? "", password)
-            ? Page(context.Response, StatusCodes.Status200OK, "Your password is changed. You can sign in to the game with it now.")
+            ? Page(context.Response, StatusCodes.Status200OK, "Your password is changed. You can sign in with it now.")
             : DeadLink(context.Response);
     }
 

@@ -34,7 +34,8 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
             _members.ForEach(other => other.Notices.MemberJoined(member.Info));
             _members.Add(member);
             var members = _members.ConvertAll(present => present.Info);
-            member.Notices.Entered(new RoomEntry(attempt, code, member.Number, Master.Number, members, _properties, expectedUsers));
+            member.Notices.Entered(
+                new RoomEntry(attempt, code, member.Number, Master.Number, members, _properties, expectedUsers));
             return null;
         }
     }

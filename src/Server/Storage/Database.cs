@@ -65,7 +65,8 @@ internal sealed class Database : IAsyncDisposable
         {
             try
             {
-                return File.Open(Path.Combine(_folder, "migration.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return File.Open(
+                    Path.Combine(_folder, "migration.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
             catch (IOException) when (tries < 300)
             {

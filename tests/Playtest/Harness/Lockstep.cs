@@ -45,7 +45,9 @@ public sealed class Lockstep
         Settle();
     }
 
-    /// <summary>Waits until the server has carried out all that was asked of it. Call it after acting on a device between frames.</summary>
+    /// <summary>
+    /// Waits until the server has carried out all that was asked of it. Call it after acting on a device between frames.
+    /// </summary>
     public void Settle()
     {
         foreach (var seat in _seats)

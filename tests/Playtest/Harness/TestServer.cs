@@ -6,7 +6,9 @@ using VarnelApp.Server;
 
 namespace VarnelApp.Playtest;
 
-/// <summary>The real server on a free loopback port, with cheap password hashes and a data folder that goes when it does.</summary>
+/// <summary>
+/// The real server on a free loopback port, with cheap password hashes and a data folder that goes when it does.
+/// </summary>
 public sealed class TestServer : IDisposable
 {
     public const string Password = "open sesame";

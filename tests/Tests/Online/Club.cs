@@ -76,7 +76,8 @@ public sealed class Club(int maxPlayers = 6) : IDisposable
 
     public void Settle() => _lockstep.Settle();
 
-    public void ExpectError(string text) => Assert.True(Errors.RemoveAll(error => error.Contains(text)) > 0, $"No error holds {text}.");
+    public void ExpectError(string text) =>
+        Assert.True(Errors.RemoveAll(error => error.Contains(text)) > 0, $"No error holds {text}.");
 
     public void Dispose()
     {

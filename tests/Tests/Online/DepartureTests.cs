@@ -71,9 +71,42 @@ public sealed class DepartureTests
         club.RunUntil(() => players[1].Disconnects == 1);
     }
 
-    private static Player[] Embark(Club club, params string[] names)
+    [Fact]
+    public void AGameOverALossyNetworkRepeatsFromItsSeeds()
     {
-        var players = club.Gather(names);
+        var first = Play();
+        Assert.Contains(first, line => line.StartsWith("lost"));
+        Assert.Equal(first, Play());
+
+        static List<string> Play()
+        {
+            using var club = new Club();
+            var players = club.Gather("Ida", "Bob", "Cyd", "Dot");
+            var (chance, transcript) = (new Random(7), new List<string>());
+            foreach (var player in players)
+            {
+                player.Do(() => RoomClient.Current.Interceptor = (incoming, deliver) =>
+                {
+                    var isLost = chance.Next(5) == 0;
+                    transcript.Add($"{(isLost ? "lost" : "got")} in frame {player.Device.Clock.FrameCount}: {incoming}");
+                    if (!isLost)
+                    {
+                        deliver();
+                    }
+                });
+            }
+
+            Begin(club, players);
+            players[0].Do(() => GameStateManager.Required.currentDialog!.Choose("Farewell"));
+            club.RunUntil(() => players.All(player => player.Screen == SceneNames.Title));
+            return transcript;
+        }
+    }
+
+    private static Player[] Embark(Club club, params string[] names) => Begin(club, club.Gather(names));
+
+    private static Player[] Begin(Club club, Player[] players)
+    {
         players[0].Do(() => GameStateManager.Required.StartAdventure(Player.Adventure));
         club.RunUntil(() => players.All(player => player.Get(() => InstructionProcessor.Required.IsAwaitingChoice)));
 

@@ -21,12 +21,14 @@ public sealed class EmbeddedServerTests
             report)));
         Assert.Equal("made", Run(settings, report =>
             LoginManager.Required.CreateAccount("Ida", "secret", "ida@example.org", () => report("made"), report)));
-        Assert.Equal("in", Run(settings, report => LoginManager.Required.Login(0, "Ida", "secret", false, () => report("in"), report)));
+        Assert.Equal(
+            "in", Run(settings, report => LoginManager.Required.Login(0, "Ida", "secret", false, () => report("in"), report)));
     }
 
     private static string? Run(LaunchSettings settings, Action<Action<string>> operation)
     {
-        using var device = App.Create(settings, new Platform(), _ => { }, adjust: app => app.Scenes.Register(SceneNames.Loading, _ => { }));
+        using var device = App.Create(
+            settings, new Platform(), _ => { }, adjust: app => app.Scenes.Register(SceneNames.Loading, _ => { }));
         using var scope = device.Enter();
         string? outcome = null;
         operation(report => outcome = report);

@@ -55,7 +55,8 @@ public sealed class JoiningTests
         host.Do(() =>
         {
             PartyManager.Required.isContinue = true;
-            NetworkGameState.SetContinuePlayers([.. new[] { "Ida", "Bob", "cyd", "dot" }.Select(name => new CharacterModel { ID = "c", UserId = name })]);
+            string[] owners = ["Ida", "Bob", "cyd", "dot"];
+            NetworkGameState.SetContinuePlayers([.. owners.Select(name => new CharacterModel { ID = "c", UserId = name })]);
         });
         var code = host.Host();
         Assert.Equal("Ida:c Bob: Ida:c dot: - -", host.Slots);

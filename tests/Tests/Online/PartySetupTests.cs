@@ -94,10 +94,10 @@ public sealed class PartySetupTests
         host.Do(() => NetworkGameState.ReserveSlot(3));
         club.Run(0.2f);
 
-        var (json, version) = host.Get(() => (NetworkDataSync.Required.Get("Party")!, NetworkDataSync.Required.GetVersionForEntry("Party")));
+        var store = host.Get(() => NetworkDataSync.Required);
         var free = string.Concat(Enumerable.Repeat(""",{"Player":null,"Character":null}""", 5));
-        Assert.Equal($$"""[{"Player":"Ida","Character":null}{{free}}]""", string.Concat(json.Where(letter => !char.IsWhiteSpace(letter))));
-        Assert.Equal(1, version);
+        Assert.Equal($$"""[{"Player":"Ida","Character":null}{{free}}]""", store.Get("Party"));
+        Assert.Equal(1, store.GetVersionForEntry("Party"));
     }
 
     [Fact]
@@ -127,6 +127,6 @@ public sealed class PartySetupTests
     {
         public string CurrentAdventureID => "";
 
-        public string LocalPathFor(string contentPath, string? adventureID = null) => folder[adventureID ?? Player.Adventure + "-none"];
+        public string LocalPathFor(string contentPath, string? adventureID = null) => folder[adventureID ?? "pack"];
     }
 }

@@ -89,7 +89,8 @@ public sealed class RosterTests
         using var club = new Club();
         using var client = new RawClient(club.Server.Address);
         var ida = club.Server.Register("Ida");
-        var arguments = new CreateCharacterArguments("Stored", ida.AccountId, new Dictionary<string, string> { ["characterModelData"] = record });
+        var data = new Dictionary<string, string> { ["characterModelData"] = record };
+        var arguments = new CreateCharacterArguments("Stored", ida.AccountId, data);
         await client.Post("api/functions/CreatePlayerCharacter", JsonSerializer.Serialize(arguments), ida.Token);
         var device = club.Sit();
 
@@ -103,5 +104,6 @@ public sealed class RosterTests
         }
     }
 
-    private static List<string> Names(Player device) => device.Get(() => Roster.HostCharacters.ConvertAll(character => character.Name));
+    private static List<string> Names(Player device) =>
+        device.Get(() => Roster.HostCharacters.ConvertAll(character => character.Name));
 }

@@ -19,7 +19,8 @@ public sealed class AccountTests
         using var client = new RawClient(server.Address);
         server.Register("taken");
 
-        var reply = await client.Post("api/register", $$"""{"Username":"{{name}}","Password":"{{password}}","Email":"{{email}}"}""");
+        var reply = await client.Post(
+            "api/register", $$"""{"Username":"{{name}}","Password":"{{password}}","Email":"{{email}}"}""");
 
         Assert.InRange(reply.Status, 400, 409);
         Assert.Contains(reason, reply.Body);
@@ -36,7 +37,8 @@ public sealed class AccountTests
         {
             using var client = new RawClient(target.Address);
             target.Register("Ida");
-            await Task.WhenAll(Enumerable.Range(0, 5).Select(guess => client.SignIn(guess % 2 == 0 ? "ida" : "IDA", $"guess{guess}")));
+            await Task.WhenAll(
+                Enumerable.Range(0, 5).Select(guess => client.SignIn(guess % 2 == 0 ? "ida" : "IDA", $"guess{guess}")));
             await Task.Delay(10, TestContext.Current.CancellationToken);
 
             Assert.Equal(afterwards, (await client.SignIn("Ida", TestServer.Password)).Status);
@@ -74,7 +76,8 @@ public sealed class AccountTests
         var session = await client.SignIn("Ida", TestServer.Password);
         server.Stop();
 
-        var stored = string.Concat(Directory.GetFiles(server.Options.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        var stored = string.Concat(
+            Directory.GetFiles(server.Options.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
         Assert.Contains("Ida@example.org", stored);
         Assert.All([TestServer.Password, session["Token"], session["SavedId"]], secret => Assert.DoesNotContain(secret, stored));
     }

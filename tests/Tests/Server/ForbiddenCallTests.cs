@@ -19,14 +19,20 @@ public sealed class ForbiddenCallTests
         var (ida, eve) = (server.Register("Ida"), server.Register("Eve"));
         var id = (string)(await client.CreateCharacter(ida, "c1")).Json["Result"]!["CharacterId"]!;
         var stored = await client.Get($"api/characters/{id}", ida.Token);
-        var download = (await client.Post("api/content/sign-in", """{"Username":"content","Password":"download secret"}"""))["Token"];
+        var download = (await ContentSignIn("download secret"))["Token"];
         var pass = new Uri((await Address("open.txt", download))["URL"]).Query;
+
+        Task<Reply> ContentSignIn(string password) =>
+            client.Post("api/content/sign-in", $$"""{"Username":"content","Password":"{{password}}"}""");
 
         Task<Reply> Address(string key, string? token) => client.Post("api/content/address", $$"""{"Key":"{{key}}"}""", token);
 
         Task<Reply> Call(string function, Session owner, Session caller, string record = """{\"ID\":\"x\"}""") => client.Post(
             $"api/functions/{function}PlayerCharacter",
-            $$$"""{"CharacterID":"{{{id}}}","TolvarenID":"{{{owner.AccountId}}}","CharacterData":{"characterModelData":"{{{record}}}"}}""",
+            $$"""
+            { "CharacterID": "{{id}}", "TolvarenID": "{{owner.AccountId}}",
+              "CharacterData": { "characterModelData": "{{record}}" } }
+            """,
             caller.Token);
 
         (string What, int Status, Func<Task<Reply>> Request)[] calls =
@@ -49,11 +55,11 @@ public sealed class ForbiddenCallTests
             ("cut-off body", 400, () => client.Post("api/sign-in", """{"Username":"Id""")),
             ("missing member", 400, () => client.Post("api/sign-in", """{"Username":"Ida"}""")),
             ("null member", 400, () => client.Post("api/register", """{"Username":null,"Password":"secret","Email":"a@b.c"}""")),
-            ("wrong download password", 401, () => client.Post("api/content/sign-in", """{"Username":"content","Password":""}""")),
+            ("wrong download password", 401, () => ContentSignIn("")),
             ("address without sign-in", 401, () => Address("open.txt", null)),
             ("file without pass", 401, () => client.Get("content/open.txt")),
             ("file with another's pass", 401, () => client.Get("content/other.txt" + pass)),
-            ("address for writing", 403, () => client.Post("api/content/address", """{"Key":"a","HttpMethod":"PUT"}""", download)),
+            ("address to write", 403, () => client.Post("api/content/address", """{"Key":"a","HttpMethod":"PUT"}""", download)),
             ("key that climbs", 400, () => Address("V2/../../private.txt", download)),
             ("key with backslashes", 400, () => Address(@"..\\private.txt", download)),
             ("path that climbs", 404, () => client.Get("content/%2e%2e/private.txt" + pass)),

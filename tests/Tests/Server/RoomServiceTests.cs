@@ -85,7 +85,8 @@ public sealed class RoomServiceTests
                 """{"type":1,"target":"Join","arguments":[{"Attempt":1,"Code":"BCDF","OtherSessions":[]}]}""",
                 lastWords,
             ];
-            await socket.SendAsync(Encoding.UTF8.GetBytes(string.Join('\u001e', messages)), WebSocketMessageType.Text, true, cancel);
+            await socket.SendAsync(
+                Encoding.UTF8.GetBytes(string.Join('\u001e', messages)), WebSocketMessageType.Text, true, cancel);
 
             var arrival = await host.Next<MemberArrival>();
             Assert.Equal(new Departure(arrival.Member.Number, Master: 1, Finished: false), await host.Next<Departure>());

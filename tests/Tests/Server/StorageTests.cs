@@ -17,7 +17,8 @@ public sealed class StorageTests
 
         var id = Assert.Single(replies.Select(CreatedId).Distinct());
         Assert.NotEqual(id, CreatedId(other));
-        Assert.Equal($$"""[{"CharacterId":"{{id}}","CharacterName":"Ida"}]""", (await client.Get("api/characters", ida.Token)).Body);
+        Assert.Equal(
+            $$"""[{"CharacterId":"{{id}}","CharacterName":"Ida"}]""", (await client.Get("api/characters", ida.Token)).Body);
     }
 
     [Fact]
@@ -36,7 +37,10 @@ public sealed class StorageTests
             id = CreatedId(await client.CreateCharacter(session, "c1"));
             await client.Post(
                 "api/functions/UploadPlayerCharacter",
-                $$$"""{"CharacterID":"{{{id}}}","TolvarenID":"{{{session.AccountId}}}","CharacterData":{"characterModelData":"{\"ID\":\"c1\",\"Name\":\"Åsa\"}"}}""",
+                $$"""
+                { "CharacterID": "{{id}}", "TolvarenID": "{{session.AccountId}}",
+                  "CharacterData": { "characterModelData": "{\"ID\":\"c1\",\"Name\":\"Åsa\"}" } }
+                """,
                 session.Token);
         }
 
@@ -58,8 +62,11 @@ public sealed class StorageTests
         using var client = new RawClient(server.Address);
         var token = (await client.Post("api/content/sign-in", $$"""{"Username":"content","Password":"{{password}}"}"""))["Token"];
 
-        async Task<Reply> Fetch(string key) => await client.Get(
-            (await client.Post("api/content/address", $$"""{"Key":"{{key}}","HttpMethod":"GET","ThruCDN":false}""", token))["URL"]);
+        async Task<Reply> Fetch(string key)
+        {
+            var request = $$"""{"Key":"{{key}}","HttpMethod":"GET","ThruCDN":false}""";
+            return await client.Get((await client.Post("api/content/address", request, token))["URL"]);
+        }
 
         Assert.Equal(new Reply(200, "found"), await Fetch("V2/QA//50% #1 + é.txt"));
         Assert.Equal(404, (await Fetch("V2/QA/missing.txt")).Status);

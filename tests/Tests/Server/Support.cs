@@ -33,7 +33,10 @@ public sealed class RawClient(Uri server) : IDisposable
 
     public Task<Reply> CreateCharacter(Session owner, string id, string? token = null) => Post(
         "api/functions/CreatePlayerCharacter",
-        $$$"""{"CharacterName":"Ida","TolvarenID":"{{{owner.AccountId}}}","CharacterData":{"characterModelData":"{\"ID\":\"{{{id}}}\"}"}}""",
+        $$"""
+        { "CharacterName": "Ida", "TolvarenID": "{{owner.AccountId}}",
+          "CharacterData": { "characterModelData": "{\"ID\":\"{{id}}\"}" } }
+        """,
         token ?? owner.Token);
 
     public void Dispose() => _http.Dispose();
@@ -70,7 +73,8 @@ public sealed class Guest : IAsyncDisposable
         return guest;
     }
 
-    public async Task<T> Next<T>() => Assert.IsType<T>(await _notices.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1)));
+    public async Task<T> Next<T>() =>
+        Assert.IsType<T>(await _notices.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1)));
 
     public async Task<RefusalReason> Refusal() => (await Next<RoomRefusal>()).Reason;
 
@@ -110,7 +114,8 @@ public sealed class CapturedLog : ILoggerProvider, ILogger
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    public void Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+    public void Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
         Lines.Enqueue($"{format(state, exception)}{exception}");
 
     public void Dispose()
