@@ -46,7 +46,8 @@ public static class UtilityForScreens
         while (label.PreferredWidth > label.Transform.Width && RichText.Parse(text).Text.Length > 1)
         {
             // Tags leave whole. End tags move behind the dots, until the tag that they end is cut off too.
-            while (Utility.GetCurrentEndTag(text, "") is { Length: > 0 } tag && RichText.Parse(text).Text == RichText.Parse(text[..^tag.Length]).Text)
+            while (Utility.GetCurrentEndTag(text, "") is { Length: > 0 } tag
+                && RichText.Parse(text).Text == RichText.Parse(text[..^tag.Length]).Text)
             {
                 text = text[..^tag.Length];
                 endTags = tag[1] == '/' ? tag + endTags : endTags[(endTags.IndexOf('>') + 1)..];

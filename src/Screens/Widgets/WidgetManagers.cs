@@ -1,10 +1,9 @@
-using System.Text;
 using static VarnelApp.Screens.Widgets;
 using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.Screens;
 
-/// <summary>Puts what all screens share on a device: their texts, their managers, the scenery behind and the popups above.</summary>
+/// <summary>Puts what all screens share on a device: texts, managers, the scenery behind and the popups above.</summary>
 public static class WidgetManagers
 {
     public const string BackgroundParentLink = "MainBackgroundParent";
@@ -15,7 +14,7 @@ public static class WidgetManagers
     /// <summary>The client's string table, as it is built into the app.</summary>
     public static string ClientTexts()
     {
-        using var reader = new StreamReader(typeof(WidgetManagers).Assembly.GetManifestResourceStream("locstrings.csv")!, Encoding.UTF8);
+        using var reader = new StreamReader(typeof(WidgetManagers).Assembly.GetManifestResourceStream("locstrings.csv")!);
         return reader.ReadToEnd();
     }
 

@@ -44,7 +44,8 @@ public static class ColorNames
 
         digits = digits.Length is 3 or 4 ? string.Concat(digits.Select(digit => new string(digit, 2))) : digits;
         digits = digits.Length == 6 ? digits + "FF" : digits;
-        return digits.Length == 8 && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba)
+        return digits.Length == 8
+            && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba)
             ? Color.FromRgb(rgba >> 8, (byte)rgba / 255f)
             : null;
     }

@@ -55,7 +55,7 @@ public class Label(Font font) : Graphic, ILayoutElement
     /// <summary>Colours from the top of the capitals to the baseline, multiplied by the label's own.</summary>
     public IReadOnlyList<Color>? Gradient { get; set => Set(ref field, value, Change.Content); }
 
-    /// <summary>Children that flow with the text, one for each <see cref="ShapedText.InlineObject"/>, as high as the font.</summary>
+    /// <summary>Children, as high as the font, that take the place of each <see cref="ShapedText.InlineObject"/>.</summary>
     public IReadOnlyList<(RectTransform Child, float Aspect)> Inlines { get; set => Set(ref field, value, Reflow); } = [];
 
     /// <summary>The text without its tags.</summary>
@@ -125,7 +125,8 @@ public class Label(Font font) : Graphic, ILayoutElement
             : Measured(width);
         if (Overflow == TextOverflow.Ellipsis && Spills(layout) && Shaped.Text.Length > 0)
         {
-            TextLayout Shortened(int length) => new(Shape(Shaped.Source.Shortened(length)), FontSize, width, LineSpacing, layout.Scale);
+            TextLayout Shortened(int length) =>
+                new(Shape(Shaped.Source.Shortened(length)), FontSize, width, LineSpacing, layout.Scale);
 
             layout = Shortened(TextLayout.LargestWhere(0, Shaped.Text.Length, length => !Spills(Shortened(length))));
         }

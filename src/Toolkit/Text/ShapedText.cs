@@ -62,8 +62,8 @@ public sealed class ShapedText
 
     private static bool IsUnshaped(char character) => character == InlineObject || char.IsControl(character);
 
-    private Cut CutAt(int index) =>
-        Font.CutFor((Rune.TryGetRuneAt(Text, index, out var rune) ? rune : Rune.ReplacementChar).Value, Source.Styles[index].Style);
+    private Cut CutAt(int index) => Font.CutFor(
+        (Rune.TryGetRuneAt(Text, index, out var rune) ? rune : Rune.ReplacementChar).Value, Source.Styles[index].Style);
 
     private void ShapeRun(HarfBuzzSharp.Buffer buffer, Cut cut, int start, int end)
     {

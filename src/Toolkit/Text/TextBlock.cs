@@ -29,6 +29,7 @@ public sealed record TextBlock(TextLayout Layout, Vector2 Box, Vector2 Alignment
     {
         var line = Lines.FirstOrDefault(line => point.Y < Top + line.Top + line.Height, LastLine);
         var last = line == Layout.Lines[^1] ? line.End : line.End - 1;
-        return Enumerable.Range(line.Start, last - line.Start + 1).MinBy(i => Math.Abs(LeftOf(line) + Layout.OffsetOf(i) - point.X));
+        return Enumerable.Range(line.Start, last - line.Start + 1)
+            .MinBy(i => Math.Abs(LeftOf(line) + Layout.OffsetOf(i) - point.X));
     }
 }

@@ -1,6 +1,6 @@
 namespace VarnelApp.Toolkit;
 
-/// <summary>Draws a blinking caret and a selection over a one-line label, and slides the label to keep the caret in view.</summary>
+/// <summary>Draws a caret and a selection over a one-line label, and slides the label to keep the caret in view.</summary>
 internal sealed class TextCursor(Label label, Color color) : Component
 {
     private const float CaretWidth = 2;

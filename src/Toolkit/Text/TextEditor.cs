@@ -51,7 +51,7 @@ public sealed class TextEditor
 
     public void MoveTo(int index, bool extend = false) => Select(extend ? Anchor : index, index);
 
-    /// <summary>Moves one character or word; without <paramref name="extend"/> a selection first collapses to that side.</summary>
+    /// <summary>Moves one character or word; without <paramref name="extend"/> a selection collapses to that side.</summary>
     public void Move(int direction, bool byWord, bool extend) => MoveTo(
         HasSelection && !extend && !byWord ? (direction < 0 ? SelectionStart : SelectionEnd) : Step(direction, byWord), extend);
 
@@ -71,14 +71,15 @@ public sealed class TextEditor
         Select(start, end);
     }
 
-    /// <summary>Puts what the rules let through in place of the selection. If they let nothing through, nothing changes.</summary>
+    /// <summary>Puts what the rules let through in place of the selection. If that is nothing, nothing changes.</summary>
     public void Insert(string typed)
     {
         var (head, tail) = (Text[..SelectionStart], Text[SelectionEnd..]);
         foreach (var rune in typed.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)))
         {
             var accepted = string.Concat(rune.ToString().Select(character => Validate(head + tail, head.Length, character)));
-            if (!accepted.Contains('\0') && (CharacterLimit <= 0 || head.Length + accepted.Length + tail.Length <= CharacterLimit))
+            var fits = CharacterLimit <= 0 || head.Length + accepted.Length + tail.Length <= CharacterLimit;
+            if (fits && !accepted.Contains('\0'))
             {
                 head += accepted;
             }
@@ -133,7 +134,7 @@ public sealed class TextEditor
         var index = Caret;
         foreach (var inWord in (bool[])[false, true])
         {
-            while (direction < 0 ? index > 0 && IsWordPart(Text[index - 1]) == inWord : index < Text.Length && IsWordPart(Text[index]) == inWord)
+            while (index != (direction < 0 ? 0 : Text.Length) && IsWordPart(Text[direction < 0 ? index - 1 : index]) == inWord)
             {
                 index += direction;
             }

@@ -92,7 +92,7 @@ public sealed class TextLayout
 
     public float WidthOf(int character) => Shaped.Advances[character] * SizeOf(character);
 
-    /// <summary>The distance from the start of its line to the place before the character; the text's length gives its end.</summary>
+    /// <summary>From the start of its line to the place before the character; the text's length gives its end.</summary>
     public float OffsetOf(int character) =>
         character < Text.Length ? _offsets[character] : Text is "" or [.., '\n'] ? 0 : _offsets[^1] + WidthOf(Text.Length - 1);
 
@@ -144,7 +144,8 @@ public sealed class TextLayout
 
         // The capitals sit in the middle of the line, which is what makes a label look centred on a button.
         var height = size * _lineSpacing;
-        _lines.Add(new TextLine(start, end, width, Size.Y, height, Size.Y + ((height + (size * Shaped.Font.Regular.CapHeight)) / 2)));
+        var baseline = Size.Y + ((height + (size * Shaped.Font.Regular.CapHeight)) / 2);
+        _lines.Add(new TextLine(start, end, width, Size.Y, height, baseline));
         Size = new Vector2(Math.Max(Size.X, width), Size.Y + height);
     }
 }

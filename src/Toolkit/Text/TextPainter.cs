@@ -88,14 +88,18 @@ internal static class TextPainter
                 {
                     var (size, x) = (layout.SizeOf(i), block.LeftOf(line) + layout.OffsetOf(i));
                     paint.Color = (styles[i].Color ?? own).ToSkia();
-                    canvas.DrawRect(x, block.Top + line.Baseline + (size / 9), layout.WidthOf(i), Math.Max(1.4f, size / 16), paint);
+                    var y = block.Top + line.Baseline + (size / 9);
+                    canvas.DrawRect(x, y, layout.WidthOf(i), Math.Max(1.4f, size / 16), paint);
                 }
             }
         }
     }
 
     private static SKShader Shade(Run run, IReadOnlyList<Color> stops, Color tint) => SKShader.CreateLinearGradient(
-        new SKPoint(0, run.CapTop), new SKPoint(0, run.Baseline), [.. stops.Select(stop => (stop * tint).ToSkia())], SKShaderTileMode.Clamp);
+        new SKPoint(0, run.CapTop),
+        new SKPoint(0, run.Baseline),
+        [.. stops.Select(stop => (stop * tint).ToSkia())],
+        SKShaderTileMode.Clamp);
 
     private static List<Run> Runs(TextBlock block)
     {
@@ -115,10 +119,9 @@ internal static class TextPainter
                 Subpixel = true,
             };
             using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(
-                [.. glyphs.Select(glyph => glyph.Id)],
-                font,
-                [.. glyphs.Select(at => new SKPoint(left + layout.OffsetOf(at.Character) + (at.X * size), baseline + (at.Y * size)))]);
+            var places = glyphs.Select(glyph =>
+                new SKPoint(left + layout.OffsetOf(glyph.Character) + (glyph.X * size), baseline + (glyph.Y * size)));
+            builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], font, [.. places]);
             runs.Add(new Run(builder.Build()!, style.Color, baseline - (size * cut.Face.CapHeight), baseline));
         }
 

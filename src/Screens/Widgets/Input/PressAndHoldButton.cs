@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>The base of a button that does one thing on a tap and another after a long press, with a bar that fills meanwhile.</summary>
+/// <summary>The base of a button that does one thing on a tap and another after a long press, while a bar fills.</summary>
 public class PressAndHoldButton : Component, IPressHandler
 {
     public Image? _background;

@@ -9,7 +9,8 @@ public sealed record PictureFrame(Func<SKRect, SKPath> Shape, Action<SKCanvas, S
 
     public static PictureFrame SteelRound { get; } = new(Disc, (canvas, area) => PaintRing(canvas, area, Palette.SteelMetal), 28);
 
-    public static PictureFrame Arched { get; } = new(Arch, (canvas, area) => PanelPainter.ArchFrame(canvas, area, Palette.Lantern), 64);
+    public static PictureFrame Arched { get; } =
+        new(Arch, (canvas, area) => PanelPainter.ArchFrame(canvas, area, Palette.Lantern), 64);
 
     public static PictureFrame Tile { get; } = new(TokenPainter.TileShape, TokenPainter.TileFrame, 12);
 

@@ -37,14 +37,16 @@ public sealed class SetSpritesFromPath : Component
 
     public bool HasImage => _loadedSprite is not null;
 
-    /// <summary>Loads a picture by its path within the current pack, and never from outside it. The caller owns the sprite.</summary>
+    /// <summary>Loads a picture from within the current pack, and never from outside it. The caller owns the sprite.</summary>
     public static Sprite? LoadSpriteFromPack(string? contentPath) =>
         LoadSpriteFromFile(Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath));
 
     /// <summary>Null for what is no PNG or JPEG file. The caller owns the sprite.</summary>
     public static Sprite? LoadSpriteFromFile(string? fullPath)
     {
-        if (fullPath is not { Length: > 4 } || !Extensions.Contains(Path.GetExtension(fullPath).ToLowerInvariant()) || !File.Exists(fullPath))
+        if (fullPath is not { Length: > 4 }
+            || !Extensions.Contains(Path.GetExtension(fullPath).ToLowerInvariant())
+            || !File.Exists(fullPath))
         {
             return null;
         }

@@ -18,9 +18,10 @@ public partial class QzLocText
 
     public bool ContainsImageReplacementToken() => ContainsToken(Text);
 
-    protected override void OnDestroy() => _images.ForEach(image => SetSpritesFromPath.DestroySprite(image.Sprite));
+    protected override void OnDestroy() => FreeSprites();
 
-    private static bool ContainsToken(string? text) => TokenPrefix is { } prefix && text?.Contains(prefix, StringComparison.Ordinal) == true;
+    private static bool ContainsToken(string? text) =>
+        TokenPrefix is { } prefix && text?.Contains(prefix, StringComparison.Ordinal) == true;
 
     /// <summary>Puts a picture's place into the text for each token, in place of the pictures of the text before.</summary>
     private string? ReplaceAllImageTokens(string? text)
@@ -37,7 +38,8 @@ public partial class QzLocText
             return text;
         }
 
-        _illustrated = (text, Regex.Replace(text!, Regex.Escape(TokenPrefix!) + "([^ ]*)", token => ReplaceImageToken(token.Groups[1].Value)));
+        var pattern = Regex.Escape(TokenPrefix!) + "([^ ]*)";
+        _illustrated = (text, Regex.Replace(text!, pattern, token => ReplaceImageToken(token.Groups[1].Value)));
         Inlines = [.. _images.Select(image => (image.Transform, image.Sprite!.Size.X / image.Sprite.Size.Y))];
         return _illustrated.WithPlaces;
     }
@@ -56,13 +58,15 @@ public partial class QzLocText
         return ShapedText.InlineObject.ToString();
     }
 
+    private void FreeSprites() => _images.ForEach(image => SetSpritesFromPath.DestroySprite(image.Sprite));
+
     private void RemoveImages()
     {
         _illustrated = default;
         if (_images.Count > 0)
         {
             Inlines = [];
-            OnDestroy();
+            FreeSprites();
             _images.ForEach(image => image.Object.Destroy());
             _images.Clear();
         }

@@ -2,7 +2,7 @@ using static VarnelAdv.QzLocalizationManager;
 
 namespace VarnelAdv;
 
-/// <summary>The text widget of every screen: it shows a tag's text in the pack's heading style, with its pictures set in.</summary>
+/// <summary>The text widget of every screen: a tag's text in the pack's heading style, with its pictures set in.</summary>
 public partial class QzLocText() : Label(Theme.BodyFont)
 {
     private const string Ellipsis = "...";
@@ -71,7 +71,8 @@ public partial class QzLocText() : Label(Theme.BodyFont)
             return;
         }
 
-        var text = GetStringByTag(m_localizationTag, fallbackText ?? (m_useTagIfNoMatch ? m_localizationTag : null), _postProcessor);
+        var whenMissing = fallbackText ?? (m_useTagIfNoMatch ? m_localizationTag : null);
+        var text = GetStringByTag(m_localizationTag, whenMissing, _postProcessor);
 
         // Markup may well expand to nothing; that is an answer, not a gap in the table.
         Show(text.Length > 0 || _postProcessor is not null ? text : fallbackText ?? GetStringByTag(Text ?? ""));

@@ -14,10 +14,12 @@ public static partial class Theme
     public static ThemeableButtonSpec ResponseButton { get; } = ButtonSpec(ButtonKind.Plain, ButtonPainter.Response);
 
     /// <param name="mark">"+", "-", "x", "&lt;", "&gt;" or the name of an icon.</param>
-    public static ThemeableButtonSpec RoundButtonSpec(string mark, ButtonKind kind = ButtonKind.Plain) => ButtonSpec(
-        kind,
-        (canvas, area, look) => ButtonPainter.Round(
-            canvas, area.MidX, area.MidY + (look == ButtonLook.Pressed ? ButtonPainter.PressedDrop : 0), area.Height / 2, mark, kind, look));
+    public static ThemeableButtonSpec RoundButtonSpec(string mark, ButtonKind kind = ButtonKind.Plain) =>
+        ButtonSpec(kind, (canvas, area, look) =>
+        {
+            var drop = look == ButtonLook.Pressed ? ButtonPainter.PressedDrop : 0;
+            ButtonPainter.Round(canvas, area.MidX, area.MidY + drop, area.Height / 2, mark, kind, look);
+        });
 
     /// <summary>The looks of a button of any shape, with the label colours and the sound of its kind.</summary>
     public static ThemeableButtonSpec ButtonSpec(ButtonKind kind, Action<SKCanvas, SKRect, ButtonLook> paint)

@@ -2,20 +2,20 @@ namespace VarnelApp.Screens;
 
 public static partial class Theme
 {
-    public static ThemeableTextSpec BodyText { get; } = Lit(Ivory, onParchment: Sepia);
+    public static ThemeableTextSpec BodyText { get; } = TextSpec(Ivory, onParchment: Sepia);
 
-    public static ThemeableTextSpec CaptionText { get; } = Lit(Mist, onParchment: Color.FromRgb(0x594128));
+    public static ThemeableTextSpec CaptionText { get; } = TextSpec(Mist, onParchment: Color.FromRgb(0x594128));
 
-    public static ThemeableTextSpec HeadingText { get; } = Lit(BrassLight, onParchment: Oxblood);
+    public static ThemeableTextSpec HeadingText { get; } = TextSpec(BrassLight, onParchment: Oxblood);
 
-    public static ThemeableTextSpec ErrorText { get; } = Lit(Alarm, onParchment: Color.FromRgb(0xA82E26));
+    public static ThemeableTextSpec ErrorText { get; } = TextSpec(Alarm, onParchment: Color.FromRgb(0xA82E26));
 
-    public static ThemeableTextSpec DisabledText { get; } = Lit(Disabled, onParchment: Color.FromRgb(0x85735A));
+    public static ThemeableTextSpec DisabledText { get; } = TextSpec(Disabled, onParchment: Color.FromRgb(0x85735A));
 
     /// <summary>Stays light wherever its plate lies.</summary>
     public static ThemeableTextSpec PlateText { get; } = new() { color = Ivory };
 
-    public static ThemeableTextSpec GildedText { get; } = Lit(Color.White, onParchment: Oxblood) with
+    public static ThemeableTextSpec GildedText { get; } = TextSpec(Color.White, onParchment: Oxblood) with
     {
         gradient = [Ivory, BrassLight, Brass],
     };
@@ -27,6 +27,7 @@ public static partial class Theme
 
     public static TextEffect TextOutline { get; } = new(Ink.WithAlpha(0.3f), new Vector2(2, -2), Blur: 1.2f);
 
-    private static ThemeableTextSpec Lit(Color color, Color onParchment) =>
+    /// <summary>A text with a halo on dark, and without one on parchment.</summary>
+    public static ThemeableTextSpec TextSpec(Color color, Color onParchment) =>
         new() { color = color, onParchment = new ThemeableTextSpec { color = onParchment, shadow = false, outline = false } };
 }

@@ -27,13 +27,9 @@ public class ThemeableButton : Button
         if ((_imageComponent ??= Object.GetInChildren<Image>()) is { } image)
         {
             ThemeableUIUtility.SetSprite(spec.normalButtonSprite, image, _preserveAspect);
-            image.Color = image.Color.WithAlpha(1);
-            if (spec.normalButtonSprite is null)
-            {
-                image.Color = Color.White.WithAlpha(0);
-            }
-
-            ThemeableUIUtility.PlaceFrame(image, Transform.Size, new Vector2(spec.xPixelOverflow, spec.yPixelOverflow), spec.centerImage);
+            image.Color = spec.normalButtonSprite is null ? Color.White.WithAlpha(0) : image.Color.WithAlpha(1);
+            var overflow = new Vector2(spec.xPixelOverflow, spec.yPixelOverflow);
+            ThemeableUIUtility.PlaceFrame(image, Transform.Size, overflow, spec.centerImage);
         }
 
         if ((_textComponent ??= Object.GetInChildren<Label>()) is { } label)
@@ -51,13 +47,13 @@ public class ThemeableButton : Button
         DoStateTransition(State == SelectionState.Selected ? SelectionState.Normal : State, instant: true);
     }
 
-    public void EnterNormalState() => Enter(_buttonSpec?.normalButtonSprite, _buttonSpec?.normalButtonColor, _buttonSpec?.normalFontColor);
+    public void EnterNormalState() => Enter(spec => new(spec.normalButtonSprite, spec.normalButtonColor, spec.normalFontColor));
 
     public void EnterPressedState() =>
-        Enter(_buttonSpec?.pressedButtonSprite, _buttonSpec?.pressedButtonColor, _buttonSpec?.pressedFontColor, _buttonSpec?.pressedDrop);
+        Enter(spec => new(spec.pressedButtonSprite, spec.pressedButtonColor, spec.pressedFontColor, spec.pressedDrop));
 
     public void EnterDisabledState() =>
-        Enter(_buttonSpec?.disabledButtonSprite, _buttonSpec?.disabledButtonColor, _buttonSpec?.disabledFontColor);
+        Enter(spec => new(spec.disabledButtonSprite, spec.disabledButtonColor, spec.disabledFontColor));
 
     public void PlayClickSound() => AudioManager.Instance?.PlayUISound(_buttonSpec?.clickAudio);
 
@@ -91,25 +87,26 @@ public class ThemeableButton : Button
         ShowHover(state == SelectionState.Highlighted, instant || state is SelectionState.Pressed or SelectionState.Disabled);
     }
 
-    private void Enter(Sprite? sprite, Color? tint, Color? fontColor, float? drop = null)
+    private void Enter(Func<ThemeableButtonSpec, Look> pick)
     {
         if (_buttonSpec is not { } spec)
         {
             return;
         }
 
+        var (sprite, tint, fontColor, drop) = pick(spec);
         if (spec.buttonTransitionStyle == ButtonTransitionStyle.SpriteSwap)
         {
             ThemeableUIUtility.SetSprite(sprite, _imageComponent, _preserveAspect);
         }
         else if (spec.normalButtonSprite is not null)
         {
-            _imageComponent?.Color = tint!.Value;
+            _imageComponent?.Color = tint;
         }
 
         foreach (var mark in new[] { _textComponent, _icon }.OfType<Graphic>())
         {
-            (mark.Color, mark.Transform.Offset) = (fontColor!.Value, new Vector2(0, -drop ?? 0));
+            (mark.Color, mark.Transform.Offset) = (fontColor, new Vector2(0, -drop));
         }
     }
 
@@ -135,6 +132,9 @@ public class ThemeableButton : Button
             return;
         }
 
-        _glowFade = Tween.Value(Object, glow.Alpha, hovered ? 1 : 0, Theme.HoverTime, alpha => glow.Alpha = alpha).Eased(Ease.OutQuad);
+        _glowFade = Tween.Value(Object, glow.Alpha, hovered ? 1 : 0, Theme.HoverTime, alpha => glow.Alpha = alpha)
+            .Eased(Ease.OutQuad);
     }
+
+    private readonly record struct Look(Sprite? Sprite, Color Tint, Color FontColor, float Drop = 0);
 }

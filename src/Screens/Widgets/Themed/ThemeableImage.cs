@@ -24,7 +24,8 @@ public class ThemeableImage : Component
         else if (Image is { } image)
         {
             ThemeableUIUtility.SetSprite(spec.imageSprite, image, _preserveAspect);
-            ThemeableUIUtility.PlaceFrame(image, Object.Transform.Size, new Vector2(spec.xPixelOverflow, spec.yPixelOverflow), spec.centerImage);
+            var overflow = new Vector2(spec.xPixelOverflow, spec.yPixelOverflow);
+            ThemeableUIUtility.PlaceFrame(image, Object.Transform.Size, overflow, spec.centerImage);
         }
     }
 }

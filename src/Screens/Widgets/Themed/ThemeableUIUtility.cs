@@ -13,8 +13,11 @@ public static class ThemeableUIUtility
     }
 
     /// <summary>The margins of a sliced sprite keep their width; those of a plain one are stretched with the rest.</summary>
-    public static Vector2 CalculateSizeWithOverflow(Sprite sprite, Vector2 size, Vector2 pixelOverflow) => size + (2 * (
-        HasBorder(sprite) ? pixelOverflow : Round(ComponentWiseMul(pixelOverflow, ComponentWiseDiv(size, sprite.Size - (2 * pixelOverflow))))));
+    public static Vector2 CalculateSizeWithOverflow(Sprite sprite, Vector2 size, Vector2 pixelOverflow)
+    {
+        var stretch = size / (sprite.Size - (2 * pixelOverflow));
+        return size + (2 * (HasBorder(sprite) ? pixelOverflow : Round(pixelOverflow * stretch)));
+    }
 
     public static void SetTextColor(Color color, Label? text) => text?.Color = color;
 

@@ -18,7 +18,8 @@ public static class Styling
 
     public static SceneObject Bold(this SceneObject node) => node.Configure<Label>(label => label.FontStyle |= FontStyle.Bold);
 
-    public static SceneObject Italic(this SceneObject node) => node.Configure<Label>(label => label.FontStyle |= FontStyle.Italic);
+    public static SceneObject Italic(this SceneObject node) =>
+        node.Configure<Label>(label => label.FontStyle |= FontStyle.Italic);
 
     /// <summary>Aligns all texts on the object and below it. They are centred otherwise.</summary>
     public static SceneObject AlignText(this SceneObject node, Vector2 anchor)
@@ -29,7 +30,7 @@ public static class Styling
 
     /// <summary>A text too long for its room shrinks, and as a last resort ends in an ellipsis.</summary>
     public static SceneObject Fitted(this SceneObject node, int smallest = Theme.SmallestSize) =>
-        node.Configure<Label>(label => (label.BestFit, label.MinFontSize, label.Overflow) = (true, smallest, TextOverflow.Ellipsis));
+        node.Configure<Label>(text => (text.BestFit, text.MinFontSize, text.Overflow) = (true, smallest, TextOverflow.Ellipsis));
 
     /// <summary>Fitted, and never wrapped: for names.</summary>
     public static SceneObject OneLine(this SceneObject node) =>
@@ -53,10 +54,9 @@ public static class Styling
     });
 
     /// <summary>A colour of its own, which it keeps on parchment too.</summary>
-    public static SceneObject TextColor(this SceneObject node, Color color) => node.Styled(
-        new ThemeableTextSpec { color = color, onParchment = new ThemeableTextSpec { color = color, shadow = false, outline = false } });
+    public static SceneObject TextColor(this SceneObject node, Color color) => node.Styled(Theme.TextSpec(color, color));
 
-    /// <summary>Sets the texts on the object and below it in ink. Those on buttons, plates, fields and wells stay light.</summary>
+    /// <summary>Sets all texts below in ink. Those on buttons, plates, fields and wells stay light.</summary>
     public static SceneObject OnParchment(this SceneObject node)
     {
         if (node.Get<Image>()?.Sprite is { } ground && (ground == Theme.SunkenWell || ground == Theme.DarkPanel))
@@ -77,6 +77,6 @@ public static class Styling
         return node;
     }
 
-    /// <summary>The first field below takes the focus, Tab moves on, and Enter runs the action or else presses the primary button.</summary>
+    /// <summary>The first field below takes the focus, and Enter runs the action or else presses the primary button.</summary>
     public static SceneObject Form(this SceneObject node, Action? submit = null) => node.With(new Form(submit));
 }

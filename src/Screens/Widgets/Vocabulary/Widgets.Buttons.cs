@@ -44,18 +44,21 @@ public static partial class Widgets
     public static SceneObject Small(this SceneObject button) =>
         button.Height(Theme.SmallButtonHeight).MinWidth(140).Padding(26, 0).FontSize(20);
 
-    public static SceneObject Styled(this SceneObject button, ThemeableButtonSpec spec) => button.Configure<ThemeableButton>(themed =>
-    {
-        themed.SetButtonSpec(spec);
-        themed.SetButtonStyle();
-    });
+    public static SceneObject Styled(this SceneObject button, ThemeableButtonSpec spec) =>
+        button.Configure<ThemeableButton>(themed =>
+        {
+            themed.SetButtonSpec(spec);
+            themed.SetButtonStyle();
+        });
 
-    public static SceneObject Disabled(this SceneObject control) => control.Configure<Selectable>(found => found.Interactable = false);
+    public static SceneObject Disabled(this SceneObject control) =>
+        control.Configure<Selectable>(found => found.Interactable = false);
 
     /// <summary>Escape presses the button, unless something drawn later claims the key.</summary>
-    public static SceneObject PressedByEscape(this SceneObject button) => button.With(new EscapeHandler(button.Require<Button>().Click));
+    public static SceneObject PressedByEscape(this SceneObject button) =>
+        button.With(new EscapeHandler(button.Require<Button>().Click));
 
-    /// <summary>Makes a button of a card, a row or a portrait: its first picture lights up under the pointer, and it clicks.</summary>
+    /// <summary>Makes a button of a card, a row or a portrait: its first picture lights up under the pointer.</summary>
     public static SceneObject Pressable(this SceneObject node, Action? onClick = null) =>
         node.With(new Button { Navigable = false, TargetGraphic = node.GetInChildren<Graphic>() })
             .OnClick(PlayClick)

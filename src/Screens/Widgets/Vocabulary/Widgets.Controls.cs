@@ -5,8 +5,8 @@ public static partial class Widgets
     private const float KnobRadius = 16;
     private const float TrackHeight = 14;
 
-    private static readonly Sprite SwitchOn = Theme.Painted((canvas, area) => ControlPainter.Toggle(canvas, area, on: true), 14);
-    private static readonly Sprite SwitchOff = Theme.Painted((canvas, area) => ControlPainter.Toggle(canvas, area, on: false), 14);
+    private static readonly Sprite SwitchOn = SwitchSprite(on: true);
+    private static readonly Sprite SwitchOff = SwitchSprite(on: false);
 
     private static readonly Sprite Knob =
         Theme.Painted((canvas, area) => ControlPainter.Knob(canvas, area.MidX, area.MidY, area.Width / 2), 12);
@@ -18,8 +18,8 @@ public static partial class Widgets
     /// <param name="maxLength">Zero for no limit.</param>
     public static SceneObject Input(string? placeholderTag = null, int maxLength = 0, bool password = false)
     {
-        // The texts lie a little inside the mask, which would otherwise cut the caret at either end.
-        var text = new SceneObject("Text", new Label(Theme.BodyFont) { FontSize = 26, FontStyle = FontStyle.Bold });
+        var font = password ? Theme.BodyFont with { LetterSpacing = 0.12f } : Theme.BodyFont;
+        var text = new SceneObject("Text", new Label(font) { FontSize = 26, FontStyle = FontStyle.Bold });
         var placeholder = Caption(placeholderTag).Named("Placeholder").FontSize(Theme.BodySize).OneLine();
         var field = new ThemeableInputField
         {
@@ -28,6 +28,8 @@ public static partial class Widgets
             IsPassword = password,
             CaretColor = Theme.Lantern,
         };
+
+        // The texts lie a little inside the mask, which would otherwise cut the caret at either end.
         return new SceneObject("Input", new Image(Theme.SunkenWell), field)
             .Containing(Ui.Stack(placeholder.Stretch(4), text.Stretch(4)).Named("Viewport").Stretch(new Insets(14, 0)).Clipped())
             .AlignText(Anchor.Left)
@@ -74,7 +76,7 @@ public static partial class Widgets
     public static SceneObject BusyOverlay(string? tag = null)
     {
         var notice = Ui.Column(Theme.Gap, Spinner(), tag is null ? null : Body(tag)).Width(600).At(Anchor.Center);
-        return Ui.Solid(Theme.Scrim).Named("Busy").Containing(notice).Floating().Modal().With(new PopupMotion(notice.Transform)).Hidden();
+        return OverScrim(notice, onEscape: null).Named("Busy").Hidden();
     }
 
     /// <summary>A column that scrolls, in whatever room its group has left. Add rows to <paramref name="rows"/>.</summary>
@@ -84,6 +86,8 @@ public static partial class Widgets
         rows = Ui.Column(spacing).Named("Content").Padding(Theme.SmallGap);
         return Ui.Scroll(rows);
     }
+
+    private static Sprite SwitchSprite(bool on) => Theme.Painted((canvas, area) => ControlPainter.Toggle(canvas, area, on), 14);
 
     private static SceneObject Groove(out Image fill) => Ui.Picture(Theme.Track, ImageMode.Simple)
         .Named("Track")

@@ -7,7 +7,7 @@ public static partial class Widgets
     public static SceneObject Icon(string name, float size = 32) =>
         Ui.Picture(Theme.IconSprite(name)).Named("Icon").Size(size).Tint(Theme.BrassLight);
 
-    /// <summary>A picture of the pack with no frame and no size of its own. Without a placeholder it shows nothing when missing.</summary>
+    /// <summary>A picture with no frame and no size of its own. Without a placeholder, a missing one shows nothing.</summary>
     public static SceneObject PackPicture(ImageMode mode = ImageMode.Fit, Sprite? placeholder = null) =>
         Ui.Picture(placeholder, mode).With(new SetSpritesFromPath { nullPlaceHolder = placeholder });
 
@@ -16,11 +16,14 @@ public static partial class Widgets
         Framed("Portrait", hostile ? PictureFrame.SteelRound : PictureFrame.Round).Size(size);
 
     /// <summary>The large arched portrait of a hero or a speaker. The frame lies 12 outside the size, its jewel 22.</summary>
-    public static SceneObject ArchPortrait(float width = 250, float height = 320) => Framed("Portrait", PictureFrame.Arched).Size(width, height);
+    public static SceneObject ArchPortrait(float width = 250, float height = 320) =>
+        Framed("Portrait", PictureFrame.Arched).Size(width, height);
 
     /// <summary>The cut-cornered square of an ability or an item.</summary>
     public static SceneObject Tile(float size = 78) => Framed("Tile", PictureFrame.Tile).Size(size);
 
-    public static SceneObject Framed(string name, PictureFrame frame) =>
-        new(name, new FramedImage(frame) { Sprite = Theme.Placeholder }, new SetSpritesFromPath { nullPlaceHolder = Theme.Placeholder });
+    public static SceneObject Framed(string name, PictureFrame frame) => new(
+        name,
+        new FramedImage(frame) { Sprite = Theme.Placeholder },
+        new SetSpritesFromPath { nullPlaceHolder = Theme.Placeholder });
 }

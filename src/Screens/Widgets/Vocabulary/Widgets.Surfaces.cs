@@ -26,10 +26,10 @@ public static partial class Widgets
     public static SceneObject TitleBand(string? tag = null)
     {
         var title = Title(tag).Size(1100, Theme.TitleBandHeight).At(Anchor.Top);
-        var rule = Ui.Picture(TitleRule, ImageMode.Simple).Named("Rule").Size(950, 2).At(Anchor.Top, 0, 1 - Theme.TitleBandHeight);
+        var rule = Ui.Picture(TitleRule, ImageMode.Simple).Named("Rule").Size(950, 2);
         return Ui.Picture(TitleShade, ImageMode.Simple)
             .Named("TitleBand")
-            .Containing(rule, title)
+            .Containing(rule.At(Anchor.Top, 0, 1 - Theme.TitleBandHeight), title)
             .Dock(Edge.Top, Theme.TitleBandHeight + 34)
             .With(new DynamicSizingOfTitleBorder(rule.Transform, title.Transform) { MaxTextWidth = 1100, _minTextWidth = 800 })
             .PassThrough();
@@ -41,7 +41,7 @@ public static partial class Widgets
 
     public static SceneObject Panel(params Children children) => Panel(Theme.Gap, children);
 
-    /// <summary>A column on parchment, with its texts in ink. Rows that are added later need <see cref="Styling.OnParchment"/>.</summary>
+    /// <summary>A column on parchment, with its texts in ink. Rows added later need <see cref="Styling.OnParchment"/>.</summary>
     public static SceneObject Parchment(float spacing, params Children children) =>
         Ui.Column(spacing, children).Named("Parchment").Padding(Theme.Padding).On(Theme.Paper).OnParchment();
 
@@ -70,12 +70,13 @@ public static partial class Widgets
             .With(new Image(), new ThemeableImage())
             .Configure<ThemeableImage>(plate => plate.SetImageSpec(Theme.NamePlateSpec));
 
-    /// <summary>A name plate for a controller that calls <see cref="DynamicSizingOfTitleBorder.Resize"/>. Place it freely.</summary>
+    /// <summary>A name plate that is sized by <see cref="DynamicSizingOfTitleBorder.Resize"/>; keep it out of groups.</summary>
     public static SceneObject TitlePlate(string? tag = null, float minTextWidth = 200, float maxTextWidth = 500)
     {
         var plate = NamePlate(tag).Width(minTextWidth + DynamicSizingOfTitleBorder.BorderPixels);
         var text = plate.Children[0].Floating().Width(maxTextWidth).Transform;
-        return plate.With(new DynamicSizingOfTitleBorder(plate.Transform, text) { MaxTextWidth = maxTextWidth, _minTextWidth = minTextWidth });
+        return plate.With(
+            new DynamicSizingOfTitleBorder(plate.Transform, text) { MaxTextWidth = maxTextWidth, _minTextWidth = minTextWidth });
     }
 
     /// <summary>A tapering ornamental line between two parts of a column.</summary>
@@ -91,7 +92,7 @@ public static partial class Widgets
     {
         var dialog = Ui.Column(body.Named("Body")).Named("Dialog").At(Anchor.Center, 0, -8);
         dialog.Require<ContentFitter>().MaxSize = LargestDialog;
-        return Ui.Solid(Theme.Scrim).Named("Modal").Containing(dialog).Floating().Modal(onEscape).With(new PopupMotion(dialog.Transform));
+        return OverScrim(dialog, onEscape).Named("Modal");
     }
 
     /// <summary>Sets a name plate astride the top edge of a panel.</summary>
@@ -105,11 +106,14 @@ public static partial class Widgets
     }
 
     /// <summary>Puts a round close button, named "Dismiss", on the top right corner of a panel.</summary>
-    public static SceneObject Closable(this SceneObject panel, Action? onClose) =>
-        panel.Containing(RoundButton("x", onClose, 46, ButtonKind.Destructive).Named("Dismiss").Floating().At(Anchor.TopRight, 16, 16));
+    public static SceneObject Closable(this SceneObject panel, Action? onClose) => panel.Containing(
+        RoundButton("x", onClose, 46, ButtonKind.Destructive).Named("Dismiss").Floating().At(Anchor.TopRight, 16, 16));
 
     /// <summary>Paints a surface of the theme behind a group.</summary>
     public static SceneObject On(this SceneObject group, Sprite surface) => group.With(new Image(surface));
+
+    private static SceneObject OverScrim(SceneObject content, Action? onEscape) =>
+        Ui.Solid(Theme.Scrim).Containing(content).Floating().Modal(onEscape).With(new PopupMotion(content.Transform));
 
     private static void PaintTitleRule(SKCanvas canvas, SKRect area)
     {

@@ -33,7 +33,8 @@ public static partial class Widgets
             .Named("Section")
             .Height(30);
 
-    private static SceneObject ThemedText(string name, string? tag, Font font, int size, ThemeableTextSpec spec, HeadingType heading)
+    private static SceneObject ThemedText(
+        string name, string? tag, Font font, int size, ThemeableTextSpec spec, HeadingType heading)
     {
         var label = new QzLocText { Font = font, FontSize = size, m_headingType = heading, ReceivesPointer = false };
         label.SetLocTag(tag, tag ?? "");

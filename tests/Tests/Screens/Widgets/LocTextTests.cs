@@ -51,7 +51,7 @@ public sealed class LocTextTests
     {
         using var bench = new WidgetBench();
         var styles = bench.Pack.FontInfo.GenericHeadings;
-        styles[HeadingType.GenericTitle] = new FontData { FontName = "Alegreya", FontSizeMultiplier = 1.25f, ForceAllCaps = true };
+        styles[HeadingType.GenericTitle] = new() { FontName = "Alegreya", FontSizeMultiplier = 1.25f, ForceAllCaps = true };
         styles[HeadingType.GenericBody] = new FontData { FontName = "Unknown", FontSizeMultiplier = 2 };
         bench.Show(Title().Literal("early").FontSize(40).As(out QzLocText title), Body("OK").As(out QzLocText body));
 

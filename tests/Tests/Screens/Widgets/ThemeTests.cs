@@ -17,7 +17,13 @@ public sealed class ThemeTests
     {
         using var bench = new WidgetBench();
         var sprite = new Sprite((_, _) => { }, 100, 50) { Border = border };
-        var spec = new ThemeableButtonSpec { normalButtonSprite = sprite, xPixelOverflow = 10, yPixelOverflow = 5, centerImage = true };
+        var spec = new ThemeableButtonSpec
+        {
+            normalButtonSprite = sprite,
+            xPixelOverflow = 10,
+            yPixelOverflow = 5,
+            centerImage = true,
+        };
         var button = Ui.Stack(Ui.Picture().As(out Image frame)).Size(200, 100).With(new ThemeableButton());
 
         bench.Show(button.Styled(spec).Styled(spec));
@@ -62,7 +68,7 @@ public sealed class ThemeTests
     public void A_title_border_follows_its_text_between_the_limits()
     {
         using var bench = new WidgetBench();
-        bench.Show(TitlePlate(minTextWidth: 350, maxTextWidth: 600).As(out DynamicSizingOfTitleBorder border).As(out Label title));
+        bench.Show(TitlePlate(null, 350, 600).As(out DynamicSizingOfTitleBorder border).As(out Label title));
 
         float WidthFor(int letters)
         {
@@ -106,7 +112,8 @@ public sealed class ThemeTests
         Display.Current.Renderer.Draw(sharp: true);
 
         var (frame, area) = (Display.Current.Renderer.Frame, label.Transform.ScreenRect);
-        List<int> ColumnsOf(SKColor color) => [.. Enumerable.Range(0, frame.Width).Where(x => frame.GetPixel(x, frame.Height / 2) == color)];
+        List<int> ColumnsOf(SKColor color) =>
+            [.. Enumerable.Range(0, frame.Width).Where(x => frame.GetPixel(x, frame.Height / 2) == color)];
 
         Assert.InRange(ColumnsOf(SKColors.Lime).Max(), area.X, area.Center.X);
         Assert.InRange(ColumnsOf(SKColors.Red).Min(), area.Center.X, area.Max.X);
