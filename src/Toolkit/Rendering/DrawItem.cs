@@ -106,7 +106,7 @@ internal readonly record struct DrawItem
         }
         else
         {
-            rotator.Draw(canvas, Raster.Image, canvas.TotalMatrix, paint);
+            rotator.Draw(canvas, Raster, canvas.TotalMatrix, paint);
         }
     }
 }

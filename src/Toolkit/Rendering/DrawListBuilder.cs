@@ -101,7 +101,7 @@ internal sealed class DrawListBuilder(RasterCache cache)
             // The box around a turned square is up to twice its area, but a ring in it stays as large as it was.
             var (area, density) = ((SKRect)raster.Area, raster.Density);
             var center = SKRect.Create(matrix.MapPoint(area.MidX / density.X, area.MidY / density.Y), SKSize.Empty);
-            var reach = raster.Reach * scale / Math.Min(density.X, density.Y);
+            var reach = raster.Silhouette.Reach * scale / Math.Min(density.X, density.Y);
             bounds.Intersect(Pixels.Around(SKRect.Inflate(center, reach, reach)));
         }
 

@@ -14,11 +14,9 @@ internal sealed class Raster : IDisposable
     private const float LongestSide = 16384;
     private const float MostPixels = 32 << 20;
 
-    private float? _reach;
-
     private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
     {
-        (Spec, Area, Density) = (spec, area, density);
+        (Spec, Density) = (spec, density);
         using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -26,9 +24,18 @@ internal sealed class Raster : IDisposable
             Guard.Run(paint, canvas);
         }
 
-        IsOpaque = !MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ContainsAnyInRange(0u, 0xFEFFFFFF);
-        bitmap.SetImmutable();
-        Image = SKImage.FromBitmap(bitmap);
+        // Most of a label's or a token layer's rectangle is empty, and would be blended again in every frame.
+        var part = PaintedPart(bitmap);
+        using var trimmed = new SKBitmap(bitmap.Info.WithSize(part.Size));
+        using (var pixels = bitmap.PeekPixels())
+        {
+            pixels.ReadPixels(trimmed.Info, trimmed.GetPixels(), trimmed.RowBytes, part.Left, part.Top);
+        }
+
+        Area = SKRectI.Create(area.Left + part.Left, area.Top + part.Top, part.Width, part.Height);
+        IsOpaque = !PixelsOf(trimmed).ContainsAnyInRange(0u, 0xFEFFFFFF);
+        trimmed.SetImmutable();
+        Image = SKImage.FromBitmap(trimmed);
     }
 
     public RasterSpec Spec { get; }
@@ -43,8 +50,19 @@ internal sealed class Raster : IDisposable
 
     public bool IsOpaque { get; }
 
-    /// <summary>How far the painted pixels lie from the picture's centre: all the room it needs to turn in.</summary>
-    public float Reach => _reach ??= MeasureReach();
+    public Silhouette Silhouette
+    {
+        get
+        {
+            if (field is null)
+            {
+                using var pixels = Image.PeekPixels();
+                field = new Silhouette(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), Area.Size);
+            }
+
+            return field;
+        }
+    }
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
@@ -76,23 +94,24 @@ internal sealed class Raster : IDisposable
 
     public void Dispose() => Image.Dispose();
 
-    private float MeasureReach()
+    private static Span<uint> PixelsOf(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+    /// <summary>The box around all that was painted, with a clear pixel to fade into when it is sampled.</summary>
+    private static SKRectI PaintedPart(SKBitmap bitmap)
     {
-        using var pixmap = Image.PeekPixels();
-        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        var reach = 0f;
-        for (var y = 0; y < Area.Height; y++)
+        var pixels = PixelsOf(bitmap);
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var part = new SKRectI(width, height, 0, 0);
+        for (var y = 0; y < height; y++)
         {
-            var row = pixels.Slice(y * Area.Width, Area.Width);
+            var row = pixels.Slice(y * width, width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
             {
-                var margin = Math.Min(first, Area.Width - 1 - row.LastIndexOfAnyExcept(0u));
-                reach = Math.Max(reach, float.Hypot((Area.Width / 2f) - margin, y + 0.5f - (Area.Height / 2f)));
+                part = SKRectI.Union(part, new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1));
             }
         }
 
-        // A pixel's own extent, and its blur when sampled.
-        return reach + 2;
+        return part.Width > 0 ? SKRectI.Intersect(SKRectI.Inflate(part, 1, 1), bitmap.Info.Rect) : SKRectI.Create(1, 1);
     }
 
     private static float Snap(float length, float scale) => length * scale < 1 ? scale : MathF.Round(length * scale) / length;

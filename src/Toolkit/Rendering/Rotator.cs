@@ -5,8 +5,8 @@ using System.Runtime.Intrinsics;
 namespace VarnelApp.Toolkit;
 
 /// <summary>
-/// Draws a raster turned, with bilinear sampling. The drawing library has no fast path for that (15 ns a pixel against
-/// about 2 here), and what turns is mostly rings and rays, whose empty pixels can be skipped.
+/// Draws a raster turned, with bilinear sampling. The drawing library has no fast path for that (it takes 15 ns a pixel),
+/// and what turns is mostly rings and rays, whose empty pixels can be skipped.
 /// </summary>
 internal sealed class Rotator : IDisposable
 {
@@ -16,7 +16,7 @@ internal sealed class Rotator : IDisposable
     private SKBitmap _scratch = new();
 
     /// <summary>Fills the canvas's clip. The matrix leads from the raster's pixels to the canvas's.</summary>
-    public void Draw(SKCanvas canvas, SKImage image, SKMatrix matrix, SKPaint paint)
+    public void Draw(SKCanvas canvas, Raster raster, SKMatrix matrix, SKPaint paint)
     {
         if (!canvas.GetDeviceClipBounds(out var area) || !matrix.TryInvert(out var inverse))
         {
@@ -30,17 +30,17 @@ internal sealed class Rotator : IDisposable
             _scratch = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         }
 
-        using var pixels = image.PeekPixels();
+        using var pixels = raster.Image.PeekPixels();
         var source = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var target = MemoryMarshal.Cast<byte, uint>(_scratch.GetPixelSpan());
-        var (sourceSize, stride) = (pixels.Size, _scratch.Width);
+        var stride = _scratch.Width;
         var step = new SKPointI((int)(inverse.ScaleX * One), (int)(inverse.SkewY * One));
         for (var y = 0; y < area.Height; y++)
         {
             // From the centre of the target pixel to the top left one of the four source pixels around it.
             var start = inverse.MapPoint(area.Left + 0.5f, area.Top + y + 0.5f) - new SKPoint(0.5f, 0.5f);
             SampleRow(
-                source, sourceSize, target.Slice(y * stride, area.Width), (long)(start.X * One), (long)(start.Y * One), step);
+                source, raster, target.Slice(y * stride, area.Width), (long)(start.X * One), (long)(start.Y * One), step);
         }
 
         using var turned = SKImage.FromPixels(_scratch.Info.WithSize(area.Size), _scratch.GetPixels(), _scratch.RowBytes);
@@ -51,8 +51,10 @@ internal sealed class Rotator : IDisposable
     public void Dispose() => _scratch.Dispose();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void SampleRow(ReadOnlySpan<uint> source, SKSizeI size, Span<uint> row, long u, long v, SKPointI step)
+    private static void SampleRow(ReadOnlySpan<uint> source, Raster raster, Span<uint> row, long u, long v, SKPointI step)
     {
+        var (size, silhouette) = (raster.Area.Size, raster.Silhouette);
+        var stepsPerPixel = One / Math.Max(1, Math.Max(Math.Abs(step.X), Math.Abs(step.Y)));
         var (width, height, stepU, stepV) = (size.Width, size.Height, step.X, step.Y);
         row.Clear();
         for (var i = 0; i < row.Length; i++, u += stepU, v += stepV)
@@ -63,6 +65,12 @@ internal sealed class Rotator : IDisposable
             {
                 upper = MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(source.Slice((y * width) + x, 2)));
                 lower = MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(source.Slice(((y + 1) * width) + x, 2)));
+
+                // Two pixels short, for the rounding of the position and the neighbour that is sampled with it.
+                if ((upper | lower) == 0 && (int)((silhouette.ClearanceAt(x, y) - 2) * stepsPerPixel) is > 0 and var skip)
+                {
+                    (i, u, v) = (i + skip, u + ((long)stepU * skip), v + ((long)stepV * skip));
+                }
             }
             else if ((uint)(x + 1) <= width && (uint)(y + 1) <= height)
             {

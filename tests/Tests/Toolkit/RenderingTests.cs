@@ -54,7 +54,12 @@ public sealed class RenderingTests
     public void APictureIsPaintedOnlyWhenSeenAndAgainOnlyWhenItMustBe()
     {
         var paints = 0;
-        using var screen = new TestScreen(Painted((_, _) => paints++).Size(100).As(out Drawing drawing));
+        Painter painter = (canvas, _) =>
+        {
+            paints++;
+            canvas.Clear(SKColors.White);
+        };
+        using var screen = new TestScreen(Painted(painter).Size(100).As(out Drawing drawing));
         screen.Player.Click(drawing);
         Assert.Equal(0, paints);
 
@@ -89,6 +94,25 @@ public sealed class RenderingTests
 
         // Smoothed edges may differ a little where a clip cuts through them.
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 64), 0, 20);
+    }
+
+    [Theory]
+    [InlineData(17, 1)]
+    [InlineData(200, 1.5f)]
+    public void ATurnedPictureKeepsAllOfItsScatteredMarks(float degrees, float scale)
+    {
+        SKPoint[] marks = [new(4, 4), new(290, 20), new(150, 100), new(60, 190), new(170, 110)];
+        using var paint = new SKPaint { Color = SKColors.White };
+        var picture = Painted((canvas, _) => Array.ForEach(marks, mark => canvas.DrawCircle(mark, 3, paint)));
+        using var screen = new TestScreen(picture.Size(300, 200).Rotated(degrees).Scaled(scale));
+        Renderer.Draw();
+
+        Assert.All(marks, mark =>
+        {
+            var point = Vector2.Transform(new Vector2(mark.X - 150, 100 - mark.Y), picture.Transform.LocalToScreen);
+            Assert.Equal(SKColors.White, Renderer.Frame.GetPixel((int)point.X, (int)(768 - point.Y)));
+        });
+        Assert.InRange(Renderer.Frame.Pixels.Sum(pixel => pixel.Red / 255f) / (scale * scale * marks.Length), 31.5, 32.5);
     }
 
     [Fact]
