@@ -9,6 +9,7 @@ internal static class Program
         ["cards"] = CardsBenchmark.Run,
         ["json"] = JsonBenchmark.Run,
         ["rooms"] = RoomsBenchmark.Run,
+        ["rules"] = RulesBenchmark.Run,
     };
 
     private static int Main(string[] args)

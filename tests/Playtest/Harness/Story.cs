@@ -96,6 +96,7 @@ public sealed class Story
     {
         ID = name,
         Name = name,
+        NameStringId = name,
         DeathStatId = Health,
         Stats = [new(health, health, Health)],
         Attacks = [.. abilities],

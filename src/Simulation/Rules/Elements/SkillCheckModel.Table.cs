@@ -59,7 +59,11 @@ public sealed partial class SkillCheckModel : IIntentionModule
             PostReadyFlags();
         }
 
-        if (_state == State.AllocatingCards && Ports.Room.IsPrimaryController && characters.TrueForAll(member => GetNetworkReady(member.ID)))
+        // A device that lags can become the primary one while the result of its predecessor is still unread.
+        if (_state == State.AllocatingCards
+            && Ports.Room.IsPrimaryController
+            && InstructionProcessor.Required.IsAwaitingChoice
+            && characters.TrueForAll(member => GetNetworkReady(member.ID)))
         {
             NetworkIntentionQueue.Required.Enqueue(new IntentionSkillCheckComplete(RollDie()));
         }

@@ -5,10 +5,9 @@ public sealed partial class GameStateManager
 {
     // Real seconds. Long enough for several resends, short enough that a silent peer does not keep the others waiting.
     private const double DeliveryTimeout = 15;
-    private const double CatchUpTimeout = 60;
 
     private CharacterUpload? _upload;
-    private double? _disconnectedAt;
+    private Routine? _catchingUp;
 
     /// <summary>Stores this device's characters, then returns to the title and deletes the save.</summary>
     public void EndOfAdventure()
@@ -19,7 +18,7 @@ public sealed partial class GameStateManager
         }
 
         _phase = Phase.Ending;
-        _disconnectedAt = null;
+        NetworkDataSync.Required.Set(EndedKey(Ports.Party.DeviceUserName), bool.TrueString);
         currentAdventure!.adventureEnding = false;
         var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
@@ -40,30 +39,44 @@ public sealed partial class GameStateManager
     /// <summary>The room is lost, or another member has left it.</summary>
     public void DisconnectAdventure()
     {
-        Ports.Party.LeaveRoom();
-        if (_phase == Phase.Idle)
+        if (_phase == Phase.Ending)
         {
-            Ports.Stage?.ShowDisconnected();
+            return;
         }
-        else if (_phase == Phase.Running)
+
+        // A member that leaves because it reached the end first has not broken off the game: this device is only behind.
+        if (_phase == Phase.Running && characters.Exists(character => NetworkDataSync.Required.Get(EndedKey(character.UserId)) is not null))
         {
-            _disconnectedAt ??= Clock.Current.RealTime;
+            _catchingUp ??= StartRoutine(DisconnectIfStalled());
+            return;
         }
+
+        Disconnect();
     }
 
-    // A member may have left only because it reached the end first. This device then holds all it needs to get there too.
-    private void ReportDisconnectWhenStalled()
+    private static string EndedKey(string userName) => $"{userName.ToLowerInvariant()}_ended";
+
+    private static void Disconnect()
     {
-        if (_disconnectedAt is { } since && (IsWaitingForPlayers() || Clock.Current.RealTime - since > CatchUpTimeout))
-        {
-            _disconnectedAt = null;
-            Ports.Stage?.ShowDisconnected();
-        }
+        Ports.Party.LeaveRoom();
+        Ports.Stage?.ShowDisconnected();
     }
 
-    private bool IsWaitingForPlayers() => !IsMovingOn && CanChangeSceneOrElement() && !NetworkIntentionQueue.Required.HasUnreadIntention;
+    private IEnumerator<Wait> DisconnectIfStalled()
+    {
+        for (var lastProgress = Clock.Current.RealTime; Clock.Current.RealTime < lastProgress + DeliveryTimeout;)
+        {
+            yield return Wait.NextFrame;
+            if (IsMovingOn || !CanChangeSceneOrElement() || NetworkIntentionQueue.Required.HasUnreadIntention)
+            {
+                lastProgress = Clock.Current.RealTime;
+            }
+        }
 
-    // Nobody else resends this device's last choices, and the others need them to reach the end.
+        Disconnect();
+    }
+
+    // Nobody else resends this device's last choices, or its word that the end was reached.
     private IEnumerator<Wait> LeaveOnceDelivered(bool deleteSave)
     {
         if (deleteSave)
@@ -91,7 +104,7 @@ public sealed partial class GameStateManager
     {
         StopAllRoutines();
         _upload?.Abandon();
-        (_phase, _upload, _disconnectedAt) = (Phase.Idle, null, null);
+        (_phase, _upload, _catchingUp) = (Phase.Idle, null, null);
         ForgetEarlierRules();
         characters.Clear();
         Device.Current.Platform.KeepScreenAwake = false;

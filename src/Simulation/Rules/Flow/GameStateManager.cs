@@ -89,11 +89,7 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
         }
     }
 
-    protected override void LateUpdate()
-    {
-        UpdateGameStateTransitions();
-        ReportDisconnectWhenStalled();
-    }
+    protected override void LateUpdate() => UpdateGameStateTransitions();
 
     /// <summary>Puts the override back when disposed.</summary>
     public readonly struct OverrideScope : IDisposable
