@@ -23,14 +23,19 @@ internal static class RulesBenchmark
         Report.Line("growth_ratio", Median(2) / Median(0));
     }
 
-    /// <summary>A ring of dialogs. Each tests one condition, has one text command, and changes two tags whatever is chosen.</summary>
+    /// <summary>
+    /// A ring of dialogs. Each tests one condition, has one text command, and changes two tags whatever is chosen.
+    /// </summary>
     private static Story Write(int dialogs)
     {
         var story = new Story().Tags("Gold", "Steps");
         for (var index = 0; index < dialogs; index++)
         {
             var responses = Enumerable.Range(1, 3).Select(stride => Story.Response(
-                $"Response {index}.{stride}", Do.Add("Gold", stride), Do.Add("Steps", 1), Do.GoTo($"Dialog {(index + stride) % dialogs}"))).ToArray();
+                $"Response {index}.{stride}",
+                Do.Add("Gold", stride),
+                Do.Add("Steps", 1),
+                Do.GoTo($"Dialog {(index + stride) % dialogs}"))).ToArray();
             responses[2].When(If.AtLeast("Gold", 0));
             story.Dialog($"Dialog {index}", responses).OnScreenText = "The road goes on. Your purse holds <ATTS(Gold)> coins.";
         }
@@ -38,7 +43,9 @@ internal static class RulesBenchmark
         return story;
     }
 
-    /// <summary>The whole way of a choice: the text is read, the intention written and read back, and the next dialog started.</summary>
+    /// <summary>
+    /// The whole way of a choice: the text is read, the intention written and read back, and the next dialog started.
+    /// </summary>
     private static double SecondsPerChoice(Story story)
     {
         using var table = new RulesTable(story, options: new(KeepLog: false, ShowScreens: false)).Launch();

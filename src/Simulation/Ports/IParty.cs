@@ -18,7 +18,9 @@ public interface IParty
     /// <summary>Whether an account of this name, in any letter case, is signed in on this device.</summary>
     bool IsLocalUser(string? userName);
 
-    /// <summary>Publishes the start payload. Every device, this one included, reads it back and loads the adventure from it.</summary>
+    /// <summary>
+    /// Publishes the start payload. Every device, this one included, reads it back and loads the adventure from it.
+    /// </summary>
     void SetAdventureToRun(PartyAdventureData data);
 
     /// <summary>Leaves the room, when there is one. This does not count as a disconnect.</summary>

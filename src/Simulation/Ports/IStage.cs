@@ -1,9 +1,13 @@
 namespace VarnelApp.Simulation;
 
-/// <summary>What shows the adventure. It may hold the game up, but nothing it does or answers changes how the game turns out.</summary>
+/// <summary>
+/// What shows the adventure. It may hold the game up, but nothing it does or answers changes how the game turns out.
+/// </summary>
 public interface IStage
 {
-    /// <summary>True from a call of <see cref="ShowScreen"/> until that screen is up, and during any other change of screen.</summary>
+    /// <summary>
+    /// True from a call of <see cref="ShowScreen"/> until that screen is up, and during any other change of screen.
+    /// </summary>
     bool IsTransitioning { get; }
 
     /// <summary>Replaces the current screen by a fresh copy of the named one.</summary>

@@ -43,7 +43,8 @@ public static class Do
     public static ActionsOutcomeData Add(string tag, Side amount, DataType on = Target_Adventure) =>
         That(Side.Tag(tag, on), Operation_Plus, amount);
 
-    public static ActionsOutcomeData Damage(DataType target, Side amount) => That(Side.Stat(Story.Health, target), Operation_Minus, amount);
+    public static ActionsOutcomeData Damage(DataType target, Side amount) =>
+        That(Side.Stat(Story.Health, target), Operation_Minus, amount);
 
     /// <summary>Goes to an element of the scene; a combat starts anew unless the kind says otherwise.</summary>
     public static ActionsOutcomeData GoTo(string? element, DataType kind = Value_Dialog) =>
@@ -60,7 +61,8 @@ public static class Do
         That(new Side(Target_TextReplacement, Value_CurrentTextReplacement), operation, text);
 
     /// <summary>One of the stand-alone actions, or <see cref="Target_CustomAction"/> with the action's ID.</summary>
-    public static ActionsOutcomeData Action(DataType kind, string? data = null) => new() { Target1 = kind, TargetData1 = data, ValueData2 = data };
+    public static ActionsOutcomeData Action(DataType kind, string? data = null) =>
+        new() { Target1 = kind, TargetData1 = data, ValueData2 = data };
 
     public static ActionsOutcomeData End() => Action(Action_EndAdventure);
 }
@@ -68,9 +70,11 @@ public static class Do
 /// <summary>Conditions.</summary>
 public static class If
 {
-    public static ConditionData That(Side left, DataType comparison, Side right) => Side.Clause<ConditionData>(left, comparison, right);
+    public static ConditionData That(Side left, DataType comparison, Side right) =>
+        Side.Clause<ConditionData>(left, comparison, right);
 
-    public static ConditionData Is(string tag, Side value, DataType on = Target_Adventure) => That(Side.Tag(tag, on), Comparison_Equals, value);
+    public static ConditionData Is(string tag, Side value, DataType on = Target_Adventure) =>
+        That(Side.Tag(tag, on), Comparison_Equals, value);
 
     public static ConditionData AtLeast(string tag, Side value, DataType on = Target_Adventure) =>
         That(Side.Tag(tag, on), Comparison_GreaterThanEqual, value);

@@ -4,14 +4,17 @@ using static VarnelAdv.DataType;
 
 namespace VarnelApp.Playtest;
 
-/// <summary>Writes adventures from a seed that are full of whatever could make devices part ways, and always come to an end.</summary>
+/// <summary>
+/// Writes adventures from a seed that are full of whatever could make devices part ways, and always come to an end.
+/// </summary>
 public sealed class RandomStory
 {
     private const int Scenes = 3;
     private const int ElementsPerScene = 5;
 
     private static readonly string[] Counters = ["Gold", "Fame", "Doom"];
-    private static readonly DataType[] Holders = [Target_Adventure, Target_Scene, Target_RandomAlly, Target_AllAllies, Target_Self];
+    private static readonly DataType[] Holders =
+        [Target_Adventure, Target_Scene, Target_RandomAlly, Target_AllAllies, Target_Self];
 
     private readonly Random _random;
     private readonly Story _story = new Story().Tags(Counters).Tags("Steps").Tags(TagType.String, "Diary");
@@ -83,7 +86,8 @@ public sealed class RandomStory
     }
 
     // Few distinct weights, so that ties are common.
-    private void Weigh(WeightedNavigationData navigation) => (navigation.Enabled, navigation.Logic) = (true, [On.Start(Do.Weight(_random.Next(2)))]);
+    private void Weigh(WeightedNavigationData navigation) =>
+        (navigation.Enabled, navigation.Logic) = (true, [On.Start(Do.Weight(_random.Next(2)))]);
 
     private ActionsOutcomeData Change() => _random.Next(3) switch
     {

@@ -106,7 +106,8 @@ public sealed class RulesTable : IDisposable
     /// <summary>Fails unless every device has the same state summary.</summary>
     public void AssertInStep()
     {
-        var summaries = Seats.Select(seat => seat.Ask(game => $"{game.currentElement?.InstanceID}\n{GameStateSummary.Build()}")).Distinct().ToList();
+        var summaries = Seats.Select(seat => seat.Ask(game => $"{game.currentElement?.InstanceID}\n{GameStateSummary.Build()}"))
+            .Distinct().ToList();
         Require(summaries.Count == 1, $"The devices differ:\n{string.Join("\n---\n", summaries)}");
     }
 

@@ -1,9 +1,12 @@
+using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Simulation;
 
 namespace VarnelApp.Playtest;
 
-/// <summary>One signed-in account with its party and its stored characters. The start payload travels through the store as text.</summary>
+/// <summary>
+/// One signed-in account with its party and its stored characters. The start payload travels through the store as text.
+/// </summary>
 public sealed class SimulatedAccount(string userName, string hostName, SimulatedRoom.Member? room) : IParty, ICharacterStore
 {
     private const string SetupKey = "Setup";
@@ -26,13 +29,14 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     public bool IsLocalUser(string? name) => string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase);
 
-    public void SetAdventureToRun(PartyAdventureData data) => NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));
+    public void SetAdventureToRun(PartyAdventureData data) =>
+        NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));
 
     public void LeaveRoom() => room?.Leave();
 
     public CharacterModel? GetCharacterById(string id) => Roster.Find(character => character.ID == id);
 
-    public void Upload(CharacterModel character, Action onSuccess, Action<string> onError) => Engine.Device.Current.Work.Post(() =>
+    public void Upload(CharacterModel character, Action onSuccess, Action<string> onError) => Device.Current.Work.Post(() =>
     {
         if (FailingUploads.Contains(character.ID))
         {

@@ -48,7 +48,7 @@ public sealed class SimulatedRoom(int seed)
 
         public void Send(byte code, string content, bool reliable, RoomEventOptions options)
         {
-            foreach (var member in Others.Where(member => options.TargetMember is null || options.TargetMember == member.Peer.Number))
+            foreach (var member in Others.Where(member => (options.TargetMember ?? member.Peer.Number) == member.Peer.Number))
             {
                 var luck = reliable ? 1 : room._random.NextDouble();
                 for (var copies = luck < room.Loss ? 0 : luck < 2 * room.Loss ? 2 : 1; copies > 0; copies--)

@@ -5,7 +5,9 @@ using VarnelApp.Simulation;
 
 namespace VarnelApp.Playtest;
 
-/// <summary>Screens that take time to load and to animate, and draw nothing. It keeps what it was asked to show and play.</summary>
+/// <summary>
+/// Screens that take time to load and to animate, and draw nothing. It keeps what it was asked to show and play.
+/// </summary>
 public sealed class SimulatedStage : IStage, ICombatView, ISound
 {
     private double _loadedAt;

@@ -16,7 +16,7 @@ public sealed class Story
     public Story()
     {
         Pack.IPInfo.ID = "Pack";
-        Adventure.BaseInfo.ID = AdventureID;
+        Adventure.BaseInfo.ID = Adventure.BaseInfo.Name = AdventureID;
         for (var type = DefaultTagType.AdventureOver; type < DefaultTagType.Count; type++)
         {
             Pack.TagData.Tags.Add(new TagData(type) { ID = type.ToString() });
@@ -41,7 +41,8 @@ public sealed class Story
         $"<link='{LinkID(name)}'><color=blue><u>{display}</u></color></link>";
 
     /// <summary>A response whose ID is its text.</summary>
-    public static ResponseData Response(string text, params ActionsOutcomeData[] outcomes) => new(text, text, null, [.. outcomes]);
+    public static ResponseData Response(string text, params ActionsOutcomeData[] outcomes) =>
+        new(text, text, null, [.. outcomes]);
 
     /// <summary>A character with 10 health and the hero abilities.</summary>
     public CharacterModel Hero(string name, string userID)

@@ -22,6 +22,7 @@ public static partial class SpecExtentions
         ExplicitStatistic => DataManager.GetStatisticByID(value)?.name,
         ExplicitTag or ExplicitIntegerTag or ExplicitStringTag => DataManager.GetValueTagByID(value)?.Name,
         ExplicitTagCategory => DataManager.GetTagCategoryByID(value)?.Name,
+        >= ExplicitDialog and <= ExplicitCustomLayoutElement when string.IsNullOrEmpty(value) => null,
         >= ExplicitDialog and <= ExplicitCustomLayoutElement => FindElement(type, value)?.GetName(),
         ExplicitScene => (IfID(GetContextualScene(), value) ?? DataManager.GetSceneByID(value))?.GetFullName(),
         ExplicitMonster => DataManager.GetMonsterByID(value)?.Name,
@@ -69,8 +70,15 @@ public static partial class SpecExtentions
 
     private static SceneElementData? FindElement(DataType type, string? id) =>
         IfID(ContextualElement(type), id)
+        ?? IndexedDialog(type, id)
         ?? ElementsOf(GetContextualScene(), type).WithID(id)
         ?? ElementsOf(DataManager.OpenScene, type).WithID(id);
+
+    // Nearly every choice logs the dialog it leads to, and that must not cost more in a long scene than in a short one.
+    private static DialogData? IndexedDialog(DataType type, string? id) =>
+        type == ExplicitDialog && GetContextualScene() is { } scene && AuthDataCache.GetOwnedByID(id) == scene.ID
+            ? AuthDataCache.FindAdventureObjectByID<DialogData>(id)
+            : null;
 
     private static ResponseData? FindResponse(string? id) =>
         IfID(GetContextualDialogResponse(), id)

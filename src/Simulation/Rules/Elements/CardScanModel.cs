@@ -97,7 +97,8 @@ public sealed class CardScanModel : ShownElementModel
 
     public void OnTooManyFailedAttempts() => Report("Card scan failed: too many attempts", TriggerEvent.OnCardScanFailed);
 
-    protected override void Prepare() => Settle(Data.Name, Data.Description, Data.MessageOnInvalidCard, Data.MessageOnTooManyAttempts);
+    protected override void Prepare() =>
+        Settle(Data.Name, Data.Description, Data.MessageOnInvalidCard, Data.MessageOnTooManyAttempts);
 
     private static void Report(string line, TriggerEvent trigger)
     {

@@ -113,7 +113,8 @@ public sealed partial class SkillCheckModel : ShownElementModel
             : roll < target ? Result.Failure
             : Result.Success;
         GameLog.LogFormat(
-            "<color=\"cyan\">Skill Check</color>: Rolled <color=\"cyan\">{0}</color> against target <color=\"cyan\">{1}</color> -- {2}{3}",
+            "<color=\"cyan\">Skill Check</color>: Rolled <color=\"cyan\">{0}</color> "
+                + "against target <color=\"cyan\">{1}</color> -- {2}{3}",
             roll,
             target,
             _cachedResult is Result.CriticalFailure or Result.CriticalSuccess ? "<color=\"yellow\">Critical</color> " : "",

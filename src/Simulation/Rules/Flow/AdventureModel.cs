@@ -63,5 +63,6 @@ public sealed class AdventureModel : TargetWithEngineAndTags
     public string? GetHighestWeightedSceneInAdventure(string? weightCategory) =>
         WeightedNavigationUtil.GetCurrentWeightedScenes(weightCategory).FirstOrDefault()?.ID;
 
-    internal static AdvModel? FindRecord(string? id) => AdvManager.Required.adventures.Find(adventure => adventure.BaseInfo.ID == id);
+    internal static AdvModel? FindRecord(string? id) =>
+        AdvManager.Required.adventures.Find(adventure => adventure.BaseInfo.ID == id);
 }

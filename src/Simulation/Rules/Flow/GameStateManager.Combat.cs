@@ -29,7 +29,8 @@ public sealed partial class GameStateManager
         }
     }
 
-    public void LastAttackerToAttackActor(string vID, string attackerID) => currentCombat?.lastActorToAttackActor[vID] = attackerID;
+    public void LastAttackerToAttackActor(string vID, string attackerID) =>
+        currentCombat?.lastActorToAttackActor[vID] = attackerID;
 
     public void CheckForDeath()
     {

@@ -45,7 +45,8 @@ public sealed partial class GameStateManager
         }
 
         // A member that leaves because it reached the end first has not broken off the game: this device is only behind.
-        if (_phase == Phase.Running && characters.Exists(character => NetworkDataSync.Required.Get(EndedKey(character.UserId)) is not null))
+        if (_phase == Phase.Running
+            && characters.Exists(character => NetworkDataSync.Required.Get(EndedKey(character.UserId)) is not null))
         {
             _catchingUp ??= StartRoutine(DisconnectIfStalled());
             return;

@@ -51,7 +51,8 @@ public sealed partial class GameStateManager
 
     public string currentActorId => currentActor?.ID ?? "";
 
-    public CurrentActor CurrentActorType => currentCombat?.currentActor is MonsterModel ? CurrentActor.Monster : CurrentActor.Character;
+    public CurrentActor CurrentActorType =>
+        currentCombat?.currentActor is MonsterModel ? CurrentActor.Monster : CurrentActor.Character;
 
     public bool SceneOrSceneElementChangeUpcoming =>
         currentAdventure is { nextSceneID.Length: > 0 } or { scene.nextSceneElementID.Length: > 0 };
@@ -82,7 +83,9 @@ public sealed partial class GameStateManager
         }
 
         using var inquiry = Inquiry.Begin();
-        return AuthDataCache.FindAdventureObjectByID<AdvSceneData>(ID) is null ? currentScene?.CreateNewElement(ID) : new SceneModel(ID);
+        return AuthDataCache.FindAdventureObjectByID<AdvSceneData>(ID) is null
+            ? currentScene?.CreateNewElement(ID)
+            : new SceneModel(ID);
     }
 
     public Tag? GetTagByInstanceID(string? instanceID) =>

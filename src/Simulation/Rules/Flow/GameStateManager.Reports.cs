@@ -5,7 +5,7 @@ public sealed partial class GameStateManager : ISpecContextProvider
 {
     public List<string> GetAdventureReportLog() =>
     [
-        .. ReportUtil.FormatAdventure(AdvManager.Required.CurrentAdv),
+        .. AdvManager.Required is { AdvSelected: true } catalogue ? ReportUtil.FormatAdventure(catalogue.CurrentAdv) : [],
         .. currentAdventure?.GetReportLog() ?? ["Error: Not currently in an adventure."],
     ];
 

@@ -111,7 +111,8 @@ public sealed partial class GameStateManager
     private bool FailToStart(string reason)
     {
         Log.Error($"The adventure cannot start: {reason}.");
-        Ports.Stage?.ShowPopup(new StagePopup("ERROR", "ADVENTURE_START_ERROR_MESSAGE") { Confirm = "OK", OnConfirm = ReturnToTitle });
+        Ports.Stage?.ShowPopup(
+            new StagePopup("ERROR", "ADVENTURE_START_ERROR_MESSAGE") { Confirm = "OK", OnConfirm = ReturnToTitle });
         return false;
     }
 }

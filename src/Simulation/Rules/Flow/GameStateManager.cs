@@ -74,7 +74,9 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
 
     public void LoadPartyProfileCharacter(string actorID) => (partyProfileActorID, inPartyProfile) = (actorID, true);
 
-    /// <summary>Hides <see cref="overrideCurrentCharacter"/> while shared rules run: other devices do not have that screen open.</summary>
+    /// <summary>
+    /// Hides <see cref="overrideCurrentCharacter"/> while shared rules run: other devices do not have that screen open.
+    /// </summary>
     public OverrideScope SetOverrideAside() => new(this);
 
     protected override void OnEnable() => SpecExtentions.PushContext(this);

@@ -1,6 +1,8 @@
 namespace VarnelApp.Simulation;
 
-/// <summary>A party and its adventure between two scenes: both the continue save and what starts a game on every device.</summary>
+/// <summary>
+/// A party and its adventure between two scenes: both the continue save and what starts a game on every device.
+/// </summary>
 [RecordVersion("2")]
 public sealed class PartyAdventureData
 {

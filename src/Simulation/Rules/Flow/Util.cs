@@ -29,7 +29,8 @@ public static class Util
 
     /// <summary>A routine that shows a name, cut short with dots when it is wider than its container.</summary>
     /// <param name="showAndMeasure">Puts a text into the widget and gives its preferred width.</param>
-    public static IEnumerator<Wait> TruncateNameIfNeeded(Func<float> containerWidth, Func<string, float> showAndMeasure, string name)
+    public static IEnumerator<Wait> TruncateNameIfNeeded(
+        Func<float> containerWidth, Func<string, float> showAndMeasure, string name)
     {
         const string Dots = "...";
 

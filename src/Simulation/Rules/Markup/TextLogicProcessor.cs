@@ -104,14 +104,16 @@ public static class TextLogicProcessor
         }
 
         var body = text[(idStart + IdLength)..close];
-        var isWrapped = body.StartsWith(DisplayStart, StringComparison.Ordinal) && body.EndsWith(DisplayEnd, StringComparison.Ordinal);
+        var isWrapped =
+            body.StartsWith(DisplayStart, StringComparison.Ordinal) && body.EndsWith(DisplayEnd, StringComparison.Ordinal);
         var display = isWrapped ? body[DisplayStart.Length..^DisplayEnd.Length] : null;
         return new Link(start, close + LinkEnd.Length, text.Substring(idStart, IdLength), display);
     }
 
     private static string Resolve(Link link, AdvModel adventure, Expansion state)
     {
-        if (Inquiry.IsActive && GameStateManager.Instance?.currentElement?.SettledLinks.GetValueOrDefault((link.ID, link.Display)) is { } settled)
+        var element = GameStateManager.Instance?.currentElement;
+        if (Inquiry.IsActive && element?.SettledLinks.GetValueOrDefault((link.ID, link.Display)) is { } settled)
         {
             return settled;
         }

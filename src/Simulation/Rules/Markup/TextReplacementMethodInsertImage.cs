@@ -16,7 +16,9 @@ public sealed class TextReplacementMethodInsertImage : TextReplacementMethod
 
         var found = Endings.Select(ending => path + ending).FirstOrDefault(candidate => Exists("/" + candidate))
             ?? Endings.Select(ending => ImageFolder + path + ending).FirstOrDefault(Exists);
-        return found is null ? Error($"No file found at path {ImageFolder}{path}") : $"IP_{IPManager.Required.CurrentID}_IMAGE_{found} ";
+        return found is null
+            ? Error($"No file found at path {ImageFolder}{path}")
+            : $"IP_{IPManager.Required.CurrentID}_IMAGE_{found} ";
     }
 
     private static bool Exists(string contentPath) => File.Exists(VarnelFileManager.LocalPathFor(contentPath, false));

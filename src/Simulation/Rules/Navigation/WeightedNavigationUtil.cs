@@ -100,7 +100,8 @@ public static class WeightedNavigationUtil
             var verdict = "did not meet Weighted Navigation prerequisites";
             if (ConditionEvaluator.EvaluateCondition(navigation.Prerequisites, new TargetResolutionContext()))
             {
-                var weight = LogicEngineManager.Required.ExecuteWeightNavigationActions(navigation.Logic, navigation.DebuggingEnabled);
+                var weight =
+                    LogicEngineManager.Required.ExecuteWeightNavigationActions(navigation.Logic, navigation.DebuggingEnabled);
                 ranking.Add(new WeightedID(id, navigation.Category) { Weight = weight });
                 verdict = string.Create(CultureInfo.InvariantCulture, $"evaluated to Weight {weight}");
             }

@@ -29,7 +29,9 @@ public sealed class ContinueSaveTests
         Assert.Equal(["Dig", "Leave"], table.Offered);
         Assert.Equal((5, 7), (table.Tag("Gold"), table.Game.hostCharacter!.GetStatValue(Health, StatisticPartType.Current)));
         var json = JsonNode.Parse(saved)!;
-        Assert.Equal(("2", "1", "Start"), ((string?)json["$version"], (string?)json["adventure"]!["$version"], (string?)json["adventure"]!["nextSceneID"]));
+        Assert.Equal(
+            ("2", "1", "Start"),
+            ((string?)json["$version"], (string?)json["adventure"]!["$version"], (string?)json["adventure"]!["nextSceneID"]));
         Assert.Null(json["adventure"]!["scene"]);
     }
 
@@ -39,7 +41,8 @@ public sealed class ContinueSaveTests
         using var table = new RulesTable(Journey());
         Preferences.Current.SetString(PartyAdventureData.PreferenceKey, """
             {"$version":"2","charactersInParty":[{"$version":"1","ID":"Ada","Name":"Ada","UserId":"user1"}],
-             "adventure":{"$version":"1","ID":"Adventure","hostCharacterID":"Ada","nextSceneID":"Road","scene":null,"Entities":[]}}
+             "adventure":{"$version":"1","ID":"Adventure","hostCharacterID":"Ada","nextSceneID":"Road",
+                          "scene":null,"Entities":[]}}
             """);
         Assert.True(PartyAdventureData.HasValidContinue(forHost: true));
         table.Host.Account.DeviceUserName = "stranger";
@@ -95,7 +98,8 @@ public sealed class ContinueSaveTests
             "damaged save" => game.ContinueAdventure(),
             "unknown adventure" => game.StartAdventure("Moon"),
             "unreadable payload" => game.LoadAdventure(null),
-            _ => game.LoadAdventure(Serialization.Deserialize<PartyAdventureData>("""{"$version":"2","adventure":{"$version":"1","ID":"Moon"}}""")),
+            _ => game.LoadAdventure(Serialization.Deserialize<PartyAdventureData>(
+                """{"$version":"2","adventure":{"$version":"1","ID":"Moon"}}""")),
         });
         guest.Do(_ => Assert.Single(guest.Stage.Popups).OnConfirm!());
 

@@ -14,7 +14,10 @@ public sealed class DialogTests
         var story = new Story().Tags("Gold");
         var beg = Response("Beg", Do.Add("Gold", 5));
         beg.PostSelectionBehaviour = PostSelectionBehaviourType.Gray;
-        story.Dialog("Stall", beg, Response("Buy", Do.Add("Gold", -5), Do.GoTo("Thanks"), Do.Add("Gold", 100)).When(If.AtLeast("Gold", 5)));
+        story.Dialog(
+            "Stall",
+            beg,
+            Response("Buy", Do.Add("Gold", -5), Do.GoTo("Thanks"), Do.Add("Gold", 100)).When(If.AtLeast("Gold", 5)));
         story.Dialog("Thanks");
         using var table = RulesTable.Start(story);
         Assert.False(table.Game.currentDialog!.Choose("Buy"));
@@ -66,7 +69,8 @@ public sealed class DialogTests
         var story = new Story();
         story.Dialog("Gate", Response("Show", Do.GoTo("Scan", DataType.Value_CardScan)))
             .Logic.Add(On.Trigger(TriggerEvent.OnCardScanRequested, Do.GoTo("Scan")));
-        story.Element(new AdvCardScanData { ID = "Scan", Logic = [On.Trigger(TriggerEvent.OnCardScanCancelled, Do.GoTo("Gate"))] });
+        story.Element(
+            new AdvCardScanData { ID = "Scan", Logic = [On.Trigger(TriggerEvent.OnCardScanCancelled, Do.GoTo("Gate"))] });
         using var table = RulesTable.Start(story);
 
         table.Choose("Show");
@@ -88,7 +92,9 @@ public sealed class DialogTests
         dialog.OnRightPortraitOverriden += raised.Add;
 
         var image = new Side(DataType.Target_DialogPortraitRight, DataType.Value_Image, "/guard.png");
-        LogicEngineManager.Required.ExecuteAction(On.Start(Do.That(image, DataType.Operation_Equals, image with { Target = DataType.None })), false);
+        LogicEngineManager.Required.ExecuteAction(
+            On.Start(Do.That(image, DataType.Operation_Equals, image with { Target = DataType.None })),
+            false);
 
         Assert.Equal((null, "/guard.png"), (dialog.LeftPortraitOverride, dialog.RightPortraitOverride));
         Assert.Equal(["/guard.png"], raised.Distinct());

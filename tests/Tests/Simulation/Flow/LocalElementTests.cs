@@ -6,14 +6,17 @@ using static VarnelApp.Simulation.CardScanModel.Verdict;
 
 namespace VarnelApp.Tests.Simulation;
 
-/// <summary>Character selects, card scans and custom layouts: the elements that act on the device where they are tapped.</summary>
+/// <summary>
+/// Character selects, card scans and custom layouts: the elements that act on the device where they are tapped.
+/// </summary>
 public sealed class LocalElementTests
 {
     [Fact]
     public void PickingACharacterMovesTheSelectionTagsAndGoesOn()
     {
         var story = new Story();
-        story.Element(new AdvCharacterSelectData { ID = "Who", Logic = [On.Trigger(TriggerEvent.OnCharacterSelectContinue, Do.GoTo("Talk"))] });
+        story.Element(new AdvCharacterSelectData { ID = "Who" })
+            .Logic.Add(On.Trigger(TriggerEvent.OnCharacterSelectContinue, Do.GoTo("Talk")));
         story.Dialog("Talk");
         using var table = RulesTable.Start(story, characters: 3);
         var select = table.Game.currentCharacterSelectModel!;
@@ -25,7 +28,9 @@ public sealed class LocalElementTests
         TargetWithTags[] holders = [table.Adventure, .. table.Game.characters];
         Assert.Equal(
             ["Bram/Ada", "/true", "true/", "/"],
-            holders.Select(holder => $"{holder.GetTagAsString("SelectedCharacter")}/{holder.GetTagAsString("PreviouslySelectedCharacter")}"));
+            holders.Select(
+                holder =>
+                    $"{holder.GetTagAsString("SelectedCharacter")}/{holder.GetTagAsString("PreviouslySelectedCharacter")}"));
         Assert.Equal("Talk", table.Game.currentElement!.ID);
     }
 
@@ -59,23 +64,27 @@ public sealed class LocalElementTests
     {
         var story = new Story().Tags("Key").Tags(TagType.String, "Trace");
         Array.ForEach(["A", "B", "C"], name => story.Action(name, On.Start(Do.Add("Trace", name))));
-        CardScanActionData key = new() { CardImage = "/key.png", Tags = ["Key"], Actions = [new(default, ["A", "Unknown", "B"]), new(default, ["C"])] };
+        CardScanActionData key = new() { CardImage = "/key.png", Tags = ["Key"] };
+        key.Actions = [new(default, ["A", "Unknown", "B"]), new(default, ["C"])];
         CardScanActionData junk = new() { CardImage = "/junk.png" };
         story.Pack.CardScanActionsInfo.CardScanActions = [key, junk];
         story.Pack.CameraCardInfo.Cards.Add(new() { TargetID = "seen", Path = "/key.png" });
+        var scanned = new Side(DataType.Target_CurrentlyScannedCard, DataType.None);
         story.Element(new AdvCardScanData
         {
             ID = "Lock",
             LimitAttempts = true,
             AttemptLimit = 3,
-            Prerequisites = [If.That(new Side(DataType.Target_CurrentlyScannedCard, DataType.None), DataType.Comparison_Has, Side.Tag("Key", DataType.None))],
+            Prerequisites = [If.That(scanned, DataType.Comparison_Has, Side.Tag("Key", DataType.None))],
             Logic = [On.Trigger(TriggerEvent.OnCardScanned, Do.Add("Trace", "!"))],
         });
         using var table = RulesTable.Start(story);
         var scan = table.Game.currentCardScanModel!;
 
         Assert.Same(key, Assert.Single(scan.GetAcceptableCards()));
-        Assert.Equal([Invalid, Invalid, TooManyAttempts, Valid], ((CardScanActionData[])[junk, junk, junk, key]).Select(scan.Present));
+        Assert.Equal(
+            [Invalid, Invalid, TooManyAttempts, Valid],
+            ((CardScanActionData[])[junk, junk, junk, key]).Select(scan.Present));
         scan.OnCardScanned(CardScanActionUtil.GetCardScanActionDataByCardTargetID("seen")!);
 
         Assert.Equal(("ABC!", 2), (table.Adventure.GetTagAsString("Trace"), scan.ScanAttempts));

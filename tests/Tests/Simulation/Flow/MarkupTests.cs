@@ -18,18 +18,23 @@ public sealed class MarkupTests
     [InlineData("<DTE(Gold, (a), b)> <DTE(Gold, \u201Ca, b\u201D, c)>", "(a) a, b")]
     [InlineData("\u201Cquoted\u201D", null)]
     [InlineData("<CTTS(Gold, PLAYER2)> <CTTS(Gold, Bram)> <CTTS(Gold, SELF)>", "7 7 0")]
-    [InlineData("<CTTS(SelectedCharacter, SELECTED_CHAR)> <DCTE(Gold, HOST, y, n)><DCTE(Gold, Nobody, y, n)><DCTE(Gold, Bram, y, n)>", "true nny")]
+    [InlineData("<CTTS(SelectedCharacter, SELECTED_CHAR)>", "true")]
+    [InlineData("<DCTE(Gold, HOST, y, n)><DCTE(Gold, Nobody, y, n)><DCTE(Gold, Bram, y, n)>", "nny")]
     [InlineData("<ETTS(Gold, Town)> <DETE(Gold, Town, y, n)><DETE(Gold, Moon, y, n)><DSTE(Nope, y, n)>", "900 ynn")]
     [InlineData("<ATTS(Gold, Silver)>", "ERROR (ATTS): Incorrect number of parameters. Format: ATTS(Tag)")]
-    [InlineData("<DETE(Gold)>", "ERROR (DETE): Incorrect number of parameters. Format: DETE(Tag, Entity Name, StringIfTrue, StringIfFalse)")]
+    [InlineData(
+        "<DETE(Gold)>",
+        "ERROR (DETE): Incorrect number of parameters. Format: DETE(Tag, Entity Name, StringIfTrue, StringIfFalse)")]
     [InlineData("<DTE(Nope, y, n)>", "ERROR (DTE): No tag 'Nope' exists in IP or adventure.")]
     [InlineData("<CTTS(Gold, PLAYER5)>", "ERROR (CTTS): No character named PLAYER5 found.")]
     [InlineData("<ETTS(Gold, Moon)>", "ERROR (ETTS): No entity named Moon found.")]
     public void CommandsExpand(string text, string? expected)
     {
         var story = new Story().Tags("Gold").Tags(TagType.String, "Motto");
-        story.Adventure.AdvInfo.StartingTags = [new() { TagID = "Gold", StartValue = "12" }, new() { TagID = "Motto", StartValue = "<ATTS(Gold)> or bust" }];
-        story.Adventure.EntityInfo.Entities.Add(new() { Name = "Town", StartTags = [new() { TagID = "Gold", StartValue = "900" }] });
+        story.Adventure.AdvInfo.StartingTags =
+            [new() { TagID = "Gold", StartValue = "12" }, new() { TagID = "Motto", StartValue = "<ATTS(Gold)> or bust" }];
+        story.Adventure.EntityInfo.Entities.Add(
+            new() { Name = "Town", StartTags = [new() { TagID = "Gold", StartValue = "900" }] });
         story.Dialog("Gate");
         using var table = RulesTable.Start(story, characters: 2);
         table.Game.characters[1].SetTagValue("Gold", 7, false);
@@ -46,8 +51,12 @@ public sealed class MarkupTests
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
         File.WriteAllText(picture, "");
 
-        Assert.Equal("IP_Pack_IMAGE_/assets/dialog_images/portrait.jpg ", TextSubstitutionPostProcessor.Process("<Image(portrait)>"));
-        Assert.Equal("ERROR (Image): No file found at path /assets/dialog_images/ghost", TextSubstitutionPostProcessor.Process("<Image(ghost)>"));
+        Assert.Equal(
+            "IP_Pack_IMAGE_/assets/dialog_images/portrait.jpg ",
+            TextSubstitutionPostProcessor.Process("<Image(portrait)>"));
+        Assert.Equal(
+            "ERROR (Image): No file found at path /assets/dialog_images/ghost",
+            TextSubstitutionPostProcessor.Process("<Image(ghost)>"));
     }
 
     [Fact]
@@ -56,23 +65,31 @@ public sealed class MarkupTests
         var story = new Story().Tags(TagType.String, "Diary");
         story.Dialog("Gate", Response("Write", [.. Enumerable.Repeat(Do.Add("Diary", "<Random(a, b)>"), 20)]));
         using var table = RulesTable.Start(story, devices: 2);
-        Assert.Equal(2, Enumerable.Range(0, 20).Select(_ => TextSubstitutionPostProcessor.Process("<Random(a, b)>")).Distinct().Count());
+        Assert.Equal(
+            2,
+            Enumerable.Range(0, 20).Select(_ => TextSubstitutionPostProcessor.Process("<Random(a, b)>")).Distinct().Count());
 
         table.Choose("Write");
 
-        var diary = Assert.Single(table.Seats.Select(seat => seat.Ask(game => game.currentAdventure!.GetTagAsString("Diary"))).Distinct());
+        var diary = Assert.Single(
+            table.Seats.Select(seat => seat.Ask(game => game.currentAdventure!.GetTagAsString("Diary"))).Distinct());
         Assert.Equal(['a', 'b'], diary.Distinct().Order());
     }
 
     [Fact]
     public void LinksExpandLeftToRightEvenWhileAChangeIsPending()
     {
-        var story = new Story().Link("Loud", Do.LinkText("!", DataType.Operation_Plus)).Link("Mute").Link("Outer", Do.LinkText(LinkTo("Loud", "in")));
+        var story = new Story()
+            .Link("Loud", Do.LinkText("!", DataType.Operation_Plus))
+            .Link("Mute")
+            .Link("Outer", Do.LinkText(LinkTo("Loud", "in")));
         story.Dialog("Gate");
         using var table = RulesTable.Start(story);
         table.Adventure.nextSceneID = "Start";
 
-        Assert.Equal("hey! in! ERROR: LOGIC NOT FOUND", TextLogicProcessor.Process($"{LinkTo("Loud", "hey")} {LinkTo("Outer")} {LinkTo("Nope")}"));
+        Assert.Equal(
+            "hey! in! ERROR: LOGIC NOT FOUND",
+            TextLogicProcessor.Process($"{LinkTo("Loud", "hey")} {LinkTo("Outer")} {LinkTo("Nope")}"));
         Assert.Equal("ERROR: LOGIC UNABLE TO RESOLVE TO VALID TEXT", TextLogicProcessor.ProcessInRules(LinkTo("Mute")));
         Assert.All(
             ["<link='short'></link>", $"</link>{LinkTo("Loud")}", "<link='", LinkTo("Loud")[..^7]],

@@ -20,7 +20,9 @@ public sealed class QueryTests
         table.Launch();
 
         Assert.Null(game.GetActorById("Spare"));
-        Assert.Equal([(null, "Bram"), ("Ada", "Cora"), (game.monsters[0].ID, null), (null, null)], ((string[])["Ada", "Bram", game.monsters[1].ID, "Spare"]).Select(Beside));
+        Assert.Equal(
+            [(null, "Bram"), ("Ada", "Cora"), (game.monsters[0].ID, null), (null, null)],
+            ((string[])["Ada", "Bram", game.monsters[1].ID, "Spare"]).Select(Beside));
         game.overrideCurrentCharacter = spare;
         Assert.Equal(("Spare", spare), (game.currentActorId, game.GetActorById("Spare")));
 
@@ -39,7 +41,11 @@ public sealed class QueryTests
         Assert.Equal((1, 2), (table.Tag("CombatRoundCount"), table.Tag("ActiveMonsterCount")));
 
         // Inside a trigger, so that the deaths are found by one check.
-        table.Adventure.logic!.AddToActionQueue("Quake", On.Trigger(TriggerEvent.OnTagRemoved, Do.Damage(DataType.Target_AllEnemies, 9)), "Ada", null);
+        table.Adventure.logic!.AddToActionQueue(
+            "Quake",
+            On.Trigger(TriggerEvent.OnTagRemoved, Do.Damage(DataType.Target_AllEnemies, 9)),
+            "Ada",
+            null);
         LogicEngineManager.Required.SendEventToLogicEngines(TriggerEvent.OnTagRemoved, null, null, false);
         table.Settle();
 
@@ -56,7 +62,8 @@ public sealed class QueryTests
 
         Assert.Equal(
             ["#Trace", "[Health]", "[Start]", "Ada", "Rat(mon...042)", "?Pointer", "?Moon", ""],
-            ((string[])["Trace", "Health", "Start", "Ada", "monster-0042", "Pointer", "Moon", ""]).Select(id => ReportUtil.ToName(id)));
+            ((string[])["Trace", "Health", "Start", "Ada", "monster-0042", "Pointer", "Moon", ""]).Select(
+                id => ReportUtil.ToName(id)));
         Assert.Contains("#SelectedCharacter : Ada", table.Game.GetAdventureReportLog());
         table.Game.QuitAdventure();
         Assert.Equal(["Error: Not currently in a scene."], table.Game.GetSceneReportLog());
@@ -66,7 +73,8 @@ public sealed class QueryTests
     [InlineData("#ff800080", "#FF800080")]
     [InlineData("#FF8000", "#FFFFFFFF")]
     [InlineData("#nonsense", "#FFFFFFFF")]
-    public void AuthoredColoursAreReadOrLeftWhite(string text, string expected) => Assert.Equal(expected, Util.HexColor(Util.GetColorFromHexString(text)));
+    public void AuthoredColoursAreReadOrLeftWhite(string text, string expected) =>
+        Assert.Equal(expected, Util.HexColor(Util.GetColorFromHexString(text)));
 
     private static Story Fight()
     {

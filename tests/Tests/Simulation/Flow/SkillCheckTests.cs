@@ -55,7 +55,8 @@ public sealed class SkillCheckTests
     public void TheDieWaitsForEveryoneAndCountsCardsThatWereLostOnTheWay()
     {
         var story = Climb();
-        story.Pack.SkillDataInfo.SkillCheck[0].playerData = [new() { BaseDifficulty = 200, ResourceBonus = 40, CriticalFail = 0, CriticalPass = 101 }];
+        story.Pack.SkillDataInfo.SkillCheck[0].playerData =
+            [new() { BaseDifficulty = 200, ResourceBonus = 40, CriticalFail = 0, CriticalPass = 101 }];
         using var table = RulesTable.Start(story, devices: 2);
         var guest = table.Seats[1];
         Assert.Equal([true, false], table.Game.characters.Select(table.Game.currentSkillCheck!.CanCommitCards));
@@ -70,7 +71,9 @@ public sealed class SkillCheckTests
         table.RunUntil(() => table.Seats.All(seat => seat.Game.currentDialog is not null));
 
         Assert.All(table.Seats, seat => Assert.Equal("Top", seat.Game.currentElement!.ID));
-        Assert.Contains("against target <color=\"cyan\">0<", Assert.Single(table.Seats.SelectMany(seat => seat.LogLines), line => line.Contains("Rolled")));
+        Assert.Contains(
+            "against target <color=\"cyan\">0<",
+            Assert.Single(table.Seats.SelectMany(seat => seat.LogLines), line => line.Contains("Rolled")));
     }
 
     [Fact]

@@ -14,14 +14,19 @@ public sealed class StartAndEndTests
     {
         var story = Short();
         var charm = story.Ability("Charm", Do.Damage(DataType.Target_Self, 1));
-        charm.actionGroups.Add(new(PogAnimationType.None, [story.Action("Luck", On.Start(Do.Add("Gold", new Side(DataType.None, DataType.Value_D100)))).ID]));
+        charm.actionGroups.Add(
+            new(
+                PogAnimationType.None,
+                [story.Action("Luck", On.Start(Do.Add("Gold", new Side(DataType.None, DataType.Value_D100)))).ID]));
         using var table = new RulesTable(story, devices: 2, characters: 3);
         table.Game.characters[0].ResetAbilityData(new CharacterAbilityData("Ada", [], [], ["Charm"]));
 
         table.Launch().AssertInStep();
 
         Assert.InRange(table.Tag("Gold"), 1, 100);
-        Assert.Equal(("Ada", "true"), (table.Adventure.GetTagAsString("SelectedCharacter"), table.Game.hostCharacter!.GetTagAsString("SelectedCharacter")));
+        Assert.Equal(
+            ("Ada", "true"),
+            (table.Adventure.GetTagAsString("SelectedCharacter"), table.Game.hostCharacter!.GetTagAsString("SelectedCharacter")));
         Assert.Equal("user1@user2", NetworkDataSync.Required.Get("Playing"));
         Assert.False(table.Game.IsAdventureRunningWithoutMe());
         table.Host.Account.DeviceUserName = "user";
@@ -40,7 +45,9 @@ public sealed class StartAndEndTests
         table.RunUntil(() => table.Game.currentDialog!.Choose("Finish"));
         table.RunUntil(() => !guest.Game.inAdventure && !table.Game.inAdventure);
 
-        Assert.Equal(["Ada Cora", "Bram"], table.Seats.Select(seat => string.Join(' ', seat.Account.Uploaded.Select(hero => hero.ID))));
+        Assert.Equal(
+            ["Ada Cora", "Bram"],
+            table.Seats.Select(seat => string.Join(' ', seat.Account.Uploaded.Select(hero => hero.ID))));
         Assert.All(table.Seats, seat => Assert.Equal((SceneNames.Title, 0), (seat.Stage.Screens[^1], seat.Stage.Disconnects)));
         Assert.False(PartyAdventureData.HasValidContinue(false));
     }
@@ -77,7 +84,9 @@ public sealed class StartAndEndTests
         table.Game.currentDialog!.Choose("Finish");
         table.RunUntil(() => table.Host.Stage.Popups.Count > 0);
         table.Game.QuitAdventure();
-        Assert.Equal((0, "fade", false), (table.Game.characters.Count, table.Host.Stage.Sounds[^1], table.Host.Device.Platform.KeepScreenAwake));
+        Assert.Equal(
+            (0, "fade", false),
+            (table.Game.characters.Count, table.Host.Stage.Sounds[^1], table.Host.Device.Platform.KeepScreenAwake));
 
         table.Game.characters.Add(hero);
         table.Launch();

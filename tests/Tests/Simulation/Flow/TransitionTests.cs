@@ -24,7 +24,9 @@ public sealed class TransitionTests
         table.Choose("Enter", "Bow");
 
         Assert.Equal("change change action exit change hall change action change ", table.Adventure.GetTagAsString("Trace"));
-        Assert.Equal(("Start", "Throne", "/hall.png"), (table.Adventure.previousSceneID, table.Game.currentScene!.previousSceneElementID, table.Host.Stage.Background));
+        Assert.Equal(
+            ("Start", "Throne", "/hall.png"),
+            (table.Adventure.previousSceneID, table.Game.currentScene!.previousSceneElementID, table.Host.Stage.Background));
     }
 
     [Fact]
@@ -55,7 +57,9 @@ public sealed class TransitionTests
         var story = new Story().Tags("Starts");
         story.Monster("Rat", 5);
         story.Combat("Fight", ["Rat"], On.Start(Do.Add("Starts", 1)));
-        story.Dialog("Parley", Response("Fight on", Do.GoTo("Fight", forceNew ? DataType.Value_NewCombat : DataType.Value_ExistingCombat)));
+        story.Dialog(
+            "Parley",
+            Response("Fight on", Do.GoTo("Fight", forceNew ? DataType.Value_NewCombat : DataType.Value_ExistingCombat)));
         using var table = RulesTable.Start(story);
         var first = table.Game.currentCombat;
         table.Game.currentScene!.nextSceneElementID = "Parley";

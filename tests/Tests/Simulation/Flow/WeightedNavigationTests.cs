@@ -81,7 +81,9 @@ public sealed class WeightedNavigationTests
     public void WeightLogicThatRecalculatesForeverIsStopped()
     {
         var story = new Story();
-        Array.ForEach(["A", "B", "C"], name => Weigh(story.Dialog(name), 1).Logic.Add(On.Start(Do.Action(DataType.Action_RecalculateAllWeights))));
+        Array.ForEach(
+            ["A", "B", "C"],
+            name => Weigh(story.Dialog(name), 1).Logic.Add(On.Start(Do.Action(DataType.Action_RecalculateAllWeights))));
 
         using var table = RulesTable.Start(story);
 
@@ -92,6 +94,7 @@ public sealed class WeightedNavigationTests
     private static string Ranking(string? category) =>
         string.Join(' ', WeightedNavigationUtil.GetCurrentWeightedSceneElements(category).Select(entry => entry.ID));
 
-    private static WeightedNavigationData Weigh(SceneElementData element, int weight, string category = "") => element.WeightedNavigation =
+    private static WeightedNavigationData Weigh(SceneElementData element, int weight, string category = "") =>
+        element.WeightedNavigation =
         new() { Enabled = true, Category = category, Label = $"To the {element.ID}", Logic = [On.Start(Do.Weight(weight))] };
 }
