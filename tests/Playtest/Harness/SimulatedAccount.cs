@@ -32,7 +32,7 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
     public void SetAdventureToRun(PartyAdventureData data) =>
         NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));
 
-    public void LeaveRoom() => room?.Leave();
+    public void LeaveRoom() => room?.Leave(finished: GameStateManager.Required.IsEnding);
 
     public CharacterModel? GetCharacterById(string id) => Roster.Find(character => character.ID == id);
 

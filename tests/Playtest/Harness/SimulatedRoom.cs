@@ -59,11 +59,12 @@ public sealed class SimulatedRoom(int seed)
             }
         }
 
-        public void Leave()
+        /// <param name="finished">The adventure is over here, so the others need not break it off.</param>
+        public void Leave(bool finished = false)
         {
             foreach (var member in Others)
             {
-                member._departureToReport = true;
+                member._departureToReport |= !finished;
             }
 
             IsInRoom = false;

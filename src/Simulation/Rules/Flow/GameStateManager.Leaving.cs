@@ -7,7 +7,6 @@ public sealed partial class GameStateManager
     private const double DeliveryTimeout = 15;
 
     private CharacterUpload? _upload;
-    private Routine? _catchingUp;
 
     /// <summary>Stores this device's characters, then returns to the title and deletes the save.</summary>
     public void EndOfAdventure()
@@ -18,7 +17,6 @@ public sealed partial class GameStateManager
         }
 
         _phase = Phase.Ending;
-        NetworkDataSync.Required.Set(EndedKey(Ports.Party.DeviceUserName), bool.TrueString);
         currentAdventure!.adventureEnding = false;
         var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
@@ -36,48 +34,18 @@ public sealed partial class GameStateManager
         ReturnToTitle();
     }
 
-    /// <summary>The room is lost, or another member has left it.</summary>
+    /// <summary>The room is lost, or a member has left it without having reached the end.</summary>
     public void DisconnectAdventure()
     {
-        if (_phase == Phase.Ending)
+        // Once the story is over there is nothing to break off, and the others may still need this device's last choice.
+        if (!IsEnding)
         {
-            return;
+            Ports.Party.LeaveRoom();
+            Ports.Stage?.ShowDisconnected();
         }
-
-        // A member that leaves because it reached the end first has not broken off the game: this device is only behind.
-        if (_phase == Phase.Running
-            && characters.Exists(character => NetworkDataSync.Required.Get(EndedKey(character.UserId)) is not null))
-        {
-            _catchingUp ??= StartRoutine(DisconnectIfStalled());
-            return;
-        }
-
-        Disconnect();
     }
 
-    private static string EndedKey(string userName) => $"{userName.ToLowerInvariant()}_ended";
-
-    private static void Disconnect()
-    {
-        Ports.Party.LeaveRoom();
-        Ports.Stage?.ShowDisconnected();
-    }
-
-    private IEnumerator<Wait> DisconnectIfStalled()
-    {
-        for (var lastProgress = Clock.Current.RealTime; Clock.Current.RealTime < lastProgress + DeliveryTimeout;)
-        {
-            yield return Wait.NextFrame;
-            if (IsMovingOn || !CanChangeSceneOrElement() || NetworkIntentionQueue.Required.HasUnreadIntention)
-            {
-                lastProgress = Clock.Current.RealTime;
-            }
-        }
-
-        Disconnect();
-    }
-
-    // Nobody else resends this device's last choices, or its word that the end was reached.
+    // Nobody else resends this device's last choices, and the others need them to reach the end.
     private IEnumerator<Wait> LeaveOnceDelivered(bool deleteSave)
     {
         if (deleteSave)
@@ -105,7 +73,7 @@ public sealed partial class GameStateManager
     {
         StopAllRoutines();
         _upload?.Abandon();
-        (_phase, _upload, _catchingUp) = (Phase.Idle, null, null);
+        (_phase, _upload) = (Phase.Idle, null);
         ForgetEarlierRules();
         characters.Clear();
         Device.Current.Platform.KeepScreenAwake = false;

@@ -109,24 +109,6 @@ public sealed class StartAndEndTests
         Assert.Equal([true, false], table.Seats.Select(seat => seat.Device.Preferences.HasKey(PartyAdventureData.PreferenceKey)));
     }
 
-    [Fact]
-    public void ADeviceThatNeverGetsTheLastChoiceIsToldThatTheOthersAreGone()
-    {
-        using var table = RulesTable.Start(Short(), devices: 2);
-        var guest = table.Seats[1];
-        table.Room.Loss = 1;
-        table.Game.currentDialog!.Choose("Finish");
-        table.Tick();
-        table.Tick();
-        table.Room.Loss = 0;
-        table.RunUntil(() => guest.Ask(_ => NetworkDataSync.Required.Get("user1_ended") is not null));
-        table.Room.Loss = 1;
-
-        table.RunUntil(() => guest.Stage.Disconnects == 1);
-
-        Assert.Equal((false, true), (table.Game.inAdventure, guest.Game.inAdventure));
-    }
-
     private static Story Short()
     {
         var story = new Story().Tags("Gold");
