@@ -7,4 +7,5 @@ global using VarnelApp.Engine;
 global using VarnelApp.Foundation;
 global using VarnelApp.Painting;
 global using VarnelApp.Screens;
+global using VarnelApp.Simulation;
 global using VarnelApp.Toolkit;

@@ -30,7 +30,7 @@ public sealed record PictureFrame(Func<SKRect, SKPath> Shape, Action<SKCanvas, S
 }
 
 /// <summary>A picture in a frame, kept as one image so that it moves, fades and greys as one.</summary>
-public sealed class FramedImage(PictureFrame frame) : Image(null, ImageMode.Cover)
+public class FramedImage(PictureFrame frame) : Image(null, ImageMode.Cover)
 {
     public PictureFrame Frame { get; set => Set(ref field, value, Change.Content); } = frame;
 

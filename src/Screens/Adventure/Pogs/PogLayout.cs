@@ -1,0 +1,68 @@
+using static VarnelApp.Screens.Widgets;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Screens;
+
+/// <summary>Builds tokens.</summary>
+public static class PogLayout
+{
+    public const float Size = 2 * TokenPainter.RingRadius;
+
+    // Degrees a second.
+    private const float RayTurn = -9;
+    private const float RingCrawl = -14;
+
+    /// <summary>A token with an <see cref="ActorPogUI"/>, for its screen to fill.</summary>
+    public static SceneObject Token()
+    {
+        var pog = new ActorPogUI
+        {
+            _activeVerticalRise = 45,
+            _affectedColor = Color.FromRgb(0xD4D8DE),
+            _bluePogBorder = PogArt.HostilePlate,
+            _portraitImage = new PortraitImage(PogArt.Frame) { Sprite = Theme.Placeholder },
+            _button = new TapOrHoldRegion(),
+            selectedTargetAudio = Sounds.Confirm,
+            selectedTurnAudio = Sounds.Click,
+        };
+        var face = Stack(
+            Rays(PogArt.Rays).As(out pog._rays),
+            Rays(PogArt.HostileRays).As(out pog._rayHostile),
+            Glow(PogArt.Glow).As(out pog._glow),
+            Glow(PogArt.HostileGlow).As(out pog._glowHostile),
+            Layer("Plate", PogArt.Plate.imageSprite).With(new ThemeableImage()).As(out pog._pogBorder),
+            ActorCompoundStatBarUI.Build(left: true).As(out pog.leftStatBar),
+            ActorCompoundStatBarUI.Build(left: false).As(out pog.rightStatBar),
+            new SceneObject("Portrait", pog._portraitImage, new SetSpritesFromPath { nullPlaceHolder = Theme.Placeholder })
+                .Size(2 * TokenPainter.PortraitRadius),
+            Layer("Selectable", PogArt.DashedRing).With(new ConstantRotation(RingCrawl)).As(out pog._dashedOutline),
+            Layer("Affected", PogArt.SolidRing).As(out pog._affectedOutline),
+            Stack().Named("Buffs").With(Buffs()).As(out pog.buffBar));
+        var name = NamePlate(fontSize: 20).Verbatim().At(Anchor.Top, 0, 40).As(out pog._namePlate).As(out pog._hostname);
+        name.Require<ContentFitter>().MaxSize = new Vector2(196, 40);
+
+        pog._portraitImage.Companions.Add(pog._pogBorder.Image!);
+        pog._button.onHold += pog.Query;
+        pog._tweenRoot = Stack(face.Named("Face").With(new Animator()).PassThrough(), name)
+            .Named("Token")
+            .With(pog._button, new HoverHighlight(pog._portraitImage, () => pog._button.interactable))
+            .OnRightClick(pog.Query);
+        pog.ShowState();
+        return Stack(pog._tweenRoot).Named("Pog").Size(Size).With(pog);
+    }
+
+    /// <summary>A token with a <see cref="CombatActorPogController"/>, which keeps it true to an actor.</summary>
+    public static SceneObject Combat()
+    {
+        var token = Token().As(out ActorPogUI pog);
+        return token.With(new CombatActorPogController(pog));
+    }
+
+    private static ActorBuffBarUI Buffs() => new() { _buffDrop = 75, _spreadNormal = 29, _spreadActive = 36 };
+
+    private static SceneObject Layer(string name, Sprite? sprite) => Picture(sprite, ImageMode.Simple).Named(name);
+
+    private static SceneObject Rays(Sprite sprite) => Layer("Rays", sprite).With(new ConstantRotation(RayTurn));
+
+    private static SceneObject Glow(Sprite sprite) => Layer("Glow", sprite).With(new Breathing());
+}
