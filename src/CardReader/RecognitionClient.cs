@@ -1,5 +1,13 @@
 namespace VarnelApp.CardReader;
 
+/// <summary>Which way the camera is taken to face. Cameras do not say, so it alternates with every flip.</summary>
+public enum CameraDirection
+{
+    Default,
+    Back,
+    Front,
+}
+
 /// <summary>Why a scan could not start.</summary>
 public enum InitError
 {
@@ -44,6 +52,8 @@ public sealed class RecognitionClient(CameraSource firstCamera) : IDisposable
     /// <summary>The camera in use, or the one that was last.</summary>
     public CameraSource Camera { get; private set; } = firstCamera;
 
+    public CameraDirection Direction { get; private set; }
+
     /// <summary>The camera is open and delivering.</summary>
     public bool IsCameraActive => _scan is { IsRunning: true };
 
@@ -76,10 +86,15 @@ public sealed class RecognitionClient(CameraSource firstCamera) : IDisposable
     }
 
     /// <summary>Makes the next Start move on to the following camera.</summary>
-    public void SelectNextCamera() => _useNextCamera = true;
+    public void SelectNextCamera() =>
+        (Direction, _useNextCamera) = (Direction == CameraDirection.Front ? CameraDirection.Back : CameraDirection.Front, true);
 
-    /// <summary>Goes back to the camera of the settings. Call it while stopped.</summary>
-    public void SelectFirstCamera() => (Camera, _useNextCamera) = (_firstCamera, false);
+    /// <summary>Goes back to the camera of the settings, stopping any scan.</summary>
+    public void SelectFirstCamera()
+    {
+        Stop();
+        (Camera, Direction, _useNextCamera) = (_firstCamera, CameraDirection.Default, false);
+    }
 
     /// <summary>Hands over what has happened since the last call.</summary>
     public void Dispatch(IRecognitionHandler handler)

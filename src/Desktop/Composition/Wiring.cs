@@ -1,4 +1,5 @@
 using VarnelAdv;
+using VarnelApp.CardReader;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Screens;
@@ -24,6 +25,7 @@ internal static class Wiring
     private static void ApplySettings(ServiceRegistry services, LaunchSettings settings)
     {
         services.Set(settings);
+        services.Set(new RecognitionClient(CameraSource.Parse(settings.Camera)));
         AdminSettings.isDebugAvailable = settings.Dev;
         AdminSettings.CurrentBranch = settings.Branch ?? AdminSettings.ProdBranch;
         AdminSettings.CurrentIP = settings.Pack ?? AdminSettings.DefaultIP;

@@ -1,0 +1,15 @@
+using VarnelApp.CardReader;
+
+namespace VarnelApp.Screens;
+
+/// <summary>Mirrors the picture of a camera that faces the player, so that the card moves the way the hand does.</summary>
+public sealed class FlipFrontCam : Component
+{
+    private Vector2 planeRearCam;
+    private Vector2 planeFrontCam;
+
+    protected override void Start() => (planeRearCam, planeFrontCam) = (Object.Transform.Scale, Object.Transform.Scale * new Vector2(-1, 1));
+
+    protected override void LateUpdate() =>
+        Object.Transform.Scale = CameraCardHandler.Client.Direction == CameraDirection.Front ? planeFrontCam : planeRearCam;
+}
