@@ -42,7 +42,7 @@ public sealed record LaunchSettings
 
     public string? PreviewAccountPassword { get; init; }
 
-    /// <summary>The address behind the About button, which is hidden without one.</summary>
+    /// <summary>The address behind the about page's link, which is hidden without one.</summary>
     public string? AboutUrl { get; init; }
 
     /// <summary>The address behind the Privacy button, which is hidden without one.</summary>

@@ -25,7 +25,7 @@ public static partial class Widgets
 
     /// <summary>In the top left corner. Escape presses it, so put it before the screen's dialogs.</summary>
     public static SceneObject BackButton(Action onClick) =>
-        RoundButton("<", onClick).Named("BackButton").At(Anchor.TopLeft, 25, -15).PressedByEscape();
+        RoundButton("<", onClick).Named("BackButton").At(Anchor.TopLeft, 25, -15).With(new BackButtonKeyPressESC());
 
     /// <summary>A sentence to choose. It grows taller with a long text.</summary>
     public static SceneObject ResponseButton(string? tag = null, Action? onClick = null) =>
