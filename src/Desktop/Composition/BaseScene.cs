@@ -21,6 +21,7 @@ internal static class BaseScene
         scene.Add(new LocalizationManager());
         SimulationManagers.AddTo(scene);
         WidgetManagers.AddTo(scene);
+        scene.Add(new Stage());
         OnlineSetup.AddManagers(scene);
         scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });
     }

@@ -48,6 +48,10 @@ public sealed class QzSSceneManager : SingletonBehavior<QzSSceneManager>
         }
     }
 
+    /// <summary>Replaces the active scene and every scene that it covers, after any running transition.</summary>
+    public void ReplaceAllScenes(string sceneName, float transitionDuration = DefaultDuration) =>
+        Request(Switch(sceneName, Resolve(transitionDuration), unloadCovered: true));
+
     /// <summary>Returns to the scene below, or from the last one to the title or sign-in screen.</summary>
     public void PopScene(float transitionDuration = DefaultDuration) => Request(Pop(Resolve(transitionDuration)));
 
@@ -105,7 +109,7 @@ public sealed class QzSSceneManager : SingletonBehavior<QzSSceneManager>
         }
     }
 
-    private IEnumerator<Wait> Switch(string sceneName, float duration)
+    private IEnumerator<Wait> Switch(string sceneName, float duration, bool unloadCovered = false)
     {
         Guard.Run(OnNavAwayCallback);
         do
@@ -113,6 +117,11 @@ public sealed class QzSSceneManager : SingletonBehavior<QzSSceneManager>
             yield return Wait.FixedStep;
         }
         while (m_transitioning);
+
+        if (unloadCovered)
+        {
+            Stack.FindAll(scene => scene != Scenes.Active && !IsBaseScene(scene)).ForEach(scene => Scenes.UnloadAsync(scene));
+        }
 
         Begin(Transition(sceneName, duration, unload: true));
     }

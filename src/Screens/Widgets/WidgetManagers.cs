@@ -30,8 +30,8 @@ public static class WidgetManagers
         scene.Add(new GameSettings());
         scene.Add(new FontManager());
         scene.Add(new SceneFaderManager());
-        scene.Add(Screen(Stack(PackPicture(ImageMode.Cover, Theme.Leather).Link(BackgroundImageLink)).Link(BackgroundParentLink))
-            .Named("Background"));
+        var scenery = PackPicture(ImageMode.Cover, Theme.Leather).Link(BackgroundImageLink).As(out SetSpritesFromPath picture);
+        scene.Add(Screen(Stack(scenery).Link(BackgroundParentLink).With(new Backdrop(picture))).Named("Background"));
         scene.Add(Screen(new SceneObject("PopupHost", new GenericMessagePopup()))
             .Named("Overlay")
             .With(new AttachCameraToCanvas(OverlaySortOrder)));

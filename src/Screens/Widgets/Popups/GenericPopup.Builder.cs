@@ -47,12 +47,13 @@ public sealed partial class GenericPopup
 
         public bool ShouldShow() => _togglePref is null || Device.Current.Preferences.GetInt(_togglePref, 1) == 1;
 
-        public void Show(SceneObject? parent = null)
+        /// <returns>The popup's object, or null when the player has asked not to see it.</returns>
+        public SceneObject? Show(SceneObject? parent = null)
         {
             if (!ShouldShow())
             {
                 _confirmAction?.Invoke();
-                return;
+                return null;
             }
 
             var root = _prefab();
@@ -64,6 +65,7 @@ public sealed partial class GenericPopup
             root.SetParent(parent ?? _parent);
             root.SetActive(true);
             root.Transform.LayOutNow();
+            return root;
         }
     }
 }
