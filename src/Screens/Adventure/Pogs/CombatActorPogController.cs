@@ -17,6 +17,9 @@ public sealed class CombatActorPogController(ActorPogUI _pog) : Component
 
     public int BirthFrame { get; set; } = Clock.Current.FrameCount;
 
+    /// <summary>Null on any screen but the combat's.</summary>
+    private CombatInput? Combat => Object.GetInParents<CombatInput>();
+
     private PogStatistics Statistics => field ??= new PogStatistics(_pog, () => Actor);
 
     public void Init(string actorID)
@@ -41,6 +44,37 @@ public sealed class CombatActorPogController(ActorPogUI _pog) : Component
     public ActorStatBarUI? GetStatBar(UIDisplayPos position) => _pog.GetStatBar(position);
 
     public void RemoveActorPogFromCombat() => Parent?.Remove(this);
+
+    public void OnPogClicked()
+    {
+        if (Combat is not { } combat)
+        {
+            return;
+        }
+
+        switch (GetState())
+        {
+            case PogState.SelectTurn:
+                AudioManager.Instance?.PlayUISound(_pog.selectedTurnAudio);
+                combat.OnPogSelectTurn(ActorID);
+                break;
+            case PogState.Selectable:
+                AudioManager.Instance?.PlayUISound(_pog.selectedTargetAudio);
+                combat.OnPogSelect(ActorID);
+                break;
+            default:
+                combat.DoConfirmAbility();
+                break;
+        }
+    }
+
+    public void OnPogClickAndHold() => Combat?.OnPogClickAndHold(ActorID);
+
+    protected override void Awake()
+    {
+        _pog._button.onTap += OnPogClicked;
+        _pog.Queried += OnPogClickAndHold;
+    }
 
     protected override void Update() => Refresh();
 

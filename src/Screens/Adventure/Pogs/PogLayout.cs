@@ -55,7 +55,8 @@ public static class PogLayout
     public static SceneObject Combat()
     {
         var token = Token().As(out ActorPogUI pog);
-        return token.With(new CombatActorPogController(pog));
+        var effects = pog._tweenRoot.AddChild(Stack().Named("Effects").PassThrough());
+        return token.With(new CombatActorPogController(pog), new PogAnimator(token.GetInChildren<Animator>(), effects));
     }
 
     private static ActorBuffBarUI Buffs() => new() { _buffDrop = 75, _spreadNormal = 29, _spreadActive = 36 };
