@@ -1,5 +1,6 @@
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
+using VarnelApp.Screens;
 
 namespace VarnelApp.Desktop;
 
@@ -9,5 +10,6 @@ internal static class SceneList
     public static void Register(SceneHost scenes)
     {
         scenes.Register(SceneNames.Base, BaseScene.Build);
+        scenes.Register(SceneNames.Combat, CombatLayout.Build);
     }
 }

@@ -25,6 +25,7 @@ public static class CombatLayout
                 Command("COMBAT_CONFIRM", Message.ConfirmAbility, "check-mark", Anchor.BottomRight).Primary()
                     .As(out combat._confirmButton),
                 Stack().Named(PogAnimator.TallyLayer),
+                MenuBarWithoutBack(),
 
                 // Clear of End Turn, which appears at once and must not catch the second half of a double click.
                 Button("CANCEL", input.CancelConfigureAbility).Small().Width(180).At(Anchor.BottomRight, -80, 104)

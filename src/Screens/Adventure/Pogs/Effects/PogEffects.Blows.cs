@@ -30,7 +30,7 @@ public static partial class PogEffects
             canvas.Wash(essence.Bright, 0.6f * t.During(Impact - 0.05f, 0.45f).Swell());
             for (var cut = 0; cut < cuts; cut++)
             {
-                var (turn, aside) = cuts == 2 ? (90f * cut, 8) : (0, 8 + (28 * (cut - ((cuts - 1) / 2f))));
+                var (turn, aside) = cuts == 2 ? (90f * cut, 8f) : (0f, 8 + (28 * (cut - ((cuts - 1) / 2f))));
                 canvas.Slash(essence, t.During(0.08f * cut, 0.65f + (0.08f * cut)), angle + turn, aside, cuts == 1 ? 20 : 13);
             }
         }
