@@ -92,7 +92,7 @@ public sealed class CombatLockstepTests
         }
     }
 
-    /// <summary>Notes the state, in more detail than the summary has, as each intention is read and each element starts.</summary>
+    /// <summary>Notes the state, in more detail than the summary, at each intention and each new element.</summary>
     private sealed class Diary : IIntentionModule
     {
         public List<string> Entries { get; } = [];
