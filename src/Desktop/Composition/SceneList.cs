@@ -10,6 +10,7 @@ internal static class SceneList
     public static void Register(SceneHost scenes)
     {
         scenes.Register(SceneNames.Base, BaseScene.Build);
+        scenes.Register(SceneNames.ManageCharacter, ManageCharacterLayout.Build);
         scenes.Register(SceneNames.Combat, CombatLayout.Build);
     }
 }

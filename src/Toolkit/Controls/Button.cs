@@ -18,7 +18,7 @@ public class Button : Selectable, IClickHandler, IKeyHandler
 
     public virtual void OnPointerClick(PointerEvent pointer) => Click();
 
-    public bool OnKey(KeyEvent key)
+    public virtual bool OnKey(KeyEvent key)
     {
         var activates = key.Key is Key.Enter or Key.Space && HasFocus;
         if (activates && !key.IsRepeat)

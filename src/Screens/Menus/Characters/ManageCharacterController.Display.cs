@@ -1,0 +1,199 @@
+namespace VarnelApp;
+
+// What the sheet shows of an actor, and the parts of the layout that it shows it in.
+public sealed partial class ManageCharacterController
+{
+    private const float BuffSize = 52;
+
+    internal SceneObject _canvas = null!;
+    internal QzLocText _menuBarTitle = null!;
+    internal SceneObject _characterContentScreen = null!;
+    internal SetSpritesFromPath _characterPortrait = null!;
+    internal Label _characterName = null!;
+    internal DynamicSizingOfTitleBorder _dynamicSizingOfBorder = null!;
+    internal QzLocText _characterClass = null!;
+    internal Label _charCountText = null!;
+    internal Medallion _statLocationOne = null!;
+    internal Medallion _statLocationTwo = null!;
+    internal Medallion _tagLocationOne = null!;
+    internal Medallion _tagLocationTwo = null!;
+
+    internal SceneObject _actionsPanel = null!;
+    internal SceneObject _actionsContent = null!;
+    internal SceneObject _noSlotsMessage = null!;
+    internal SceneObject _actionMod1 = null!;
+    internal SceneObject _actionMod2 = null!;
+    internal SceneObject _actionMod3 = null!;
+    internal QzLocText _modsText = null!;
+    internal QzLocText _armorText = null!;
+    internal AbilityToolTip _abilityPopup = null!;
+
+    internal SceneObject _abilitiesContentPanel = null!;
+    internal SceneObject _abilitiesContent = null!;
+    internal SceneObject _noAbilitesMessage = null!;
+    internal SceneObject _nothingSelectedHint = null!;
+    internal SelectedAbilityScript _selectedAbilityScript = null!;
+    internal QzLocText _chooseButtonText = null!;
+
+    internal SceneObject _buttonContainer = null!;
+    internal SceneObject _previousCharacterButton = null!;
+    internal SceneObject _nextCharacterButton = null!;
+    internal SceneObject _deleteCharacterButton = null!;
+    internal SceneObject _createNewCharacterButton = null!;
+    internal SceneObject _resetToTemplateButton = null!;
+    internal Button _saveButton = null!;
+    internal Button _selectButton = null!;
+    internal Button _viewAllStatsButton = null!;
+    internal SceneObject _loadingSpinner = null!;
+
+    internal SceneObject _statScreen = null!;
+    internal SceneObject _statContent = null!;
+    internal SceneObject _tagContent = null!;
+    internal SceneObject _buffArea = null!;
+    internal SceneObject _buffContainer = null!;
+    internal BuffToolTip _buffToolTip = null!;
+
+    public void UpdateCharacterDisplay(ActorModel? character, bool readOnly)
+    {
+        if (character is null)
+        {
+            NoCharacterToDisplay();
+            return;
+        }
+
+        var characterClass = Pack.CharClassInfo.CharClasses.Find(record => record.ID == character.BaseID);
+        ClearStatDisplay();
+        DisplayIdentity(character.Name, characterClass?.NameStringId, character.PortraitPath);
+        DisplayStatValue(character.Statistics);
+        DisplayTagValue(character.ValueTags);
+        DisplayCharCount(character, readOnly);
+        DisplayAbilies(character, readOnly);
+        if (IsInAdventure)
+        {
+            DisplayBuffs(character);
+        }
+
+        var isPremade = TemplateOf(character) is not null;
+        _deleteCharacterButton.SetActive(!isPremade && IsManaging && Pack.AllowCustomPlayerCharacters);
+        _resetToTemplateButton.SetActive(isPremade && AdminSettings.isDebugAvailable && !readOnly);
+        EnableCharacterButtons(true);
+
+        var hasSlots = !character.IsCharacter || characterClass is { AbilitySlotsEnabled: true };
+        _actionsPanel.SetActive(hasSlots);
+        _noSlotsMessage.SetActive(!hasSlots);
+    }
+
+    public void NoCharacterToDisplay()
+    {
+        ClearStatDisplay();
+        DisplayIdentity(QzLocalizationManager.GetStringByTag("MANAGE_CHARACTER_NAME"), classTag: null, portrait: "");
+        _charCountText.Text = "";
+        _actionsContent.SetActive(false);
+        _deleteCharacterButton.SetActive(false);
+        SetActionModArmorButtonsState(false);
+        EnableCharacterButtons(false);
+    }
+
+    public void ClearStatDisplay() =>
+        Array.ForEach([_statLocationOne, _statLocationTwo, _tagLocationOne, _tagLocationTwo], medallion => medallion.Clear());
+
+    public void DisplayStatValue(List<Statistic> statistics)
+    {
+        foreach (var statistic in statistics)
+        {
+            AtLocation(statistic.Data?.locCharSheet, _statLocationOne, _statLocationTwo)
+                ?.Show(SheetArt.EmblemOf(statistic.Data), statistic.FormatStatName(), statistic.FormatStatValues());
+        }
+    }
+
+    public void DisplayTagValue(List<ValueTag> tags)
+    {
+        foreach (var tag in tags)
+        {
+            var emblem = AtLocation(tag.Data?.LocCharSheet, SheetArt.FirstTag, SheetArt.SecondTag);
+            AtLocation(tag.Data?.LocCharSheet, _tagLocationOne, _tagLocationTwo)
+                ?.Show(emblem, QzLocalizationManager.GetStringByTag(tag.Data?.NameStringId), tag.Value);
+        }
+    }
+
+    public void DisplayCharCount(ActorModel character, bool readOnly) =>
+        _charCountText.Text = readOnly ? "" : $"{IndexOf(character.ID) + 1}/{_availableCharacters.Count}";
+
+    public void DisplayBuffs(ActorModel character)
+    {
+        _buffArea.SetActive(character.Buffs.Count > 0);
+        _buffContainer.DestroyChildren();
+        foreach (var buff in character.Buffs.Select(buff => buff.Data).OfType<BuffData>())
+        {
+            var icon = _buffContainer.AddChild(ActorBuffUI.Build(BuffSize)).Require<ActorBuffUI>();
+            icon.ImagePath = buff.isSecret ? null : buff.icon;
+            icon.Text = buff.isSecret ? QzLocalizationManager.GetStringByTag("COMBAT_ACTOR_SHEET_RESOURCES_VALUE_HIDDEN") : "";
+            icon.ButtonOnClick(() => DisplayBuffToolTip(buff));
+        }
+    }
+
+    public void DisplayBuffToolTip(BuffData buff) => _buffToolTip.Init(buff);
+
+    public void OnViewAllStatsButtonPressed()
+    {
+        if ((IsInAdventure ? Game.GetActorById(Game.partyProfileActorID) : _currentCharacter) is not { } actor)
+        {
+            return;
+        }
+
+        _statScreen.SetActive(true);
+        List(_statContent,
+            from statistic in actor.Statistics
+            let record = Pack.StatisticsInfo.Statistics.Find(record => record.ID == statistic.StatisticsID)
+            where record is not null
+            select new Figure(record.locCharSheet, record.NameStringId, record.GetName(), statistic.FormatStatValues()));
+        List(_tagContent,
+            from tag in actor.ValueTags
+            let record = tag.Data
+            where record is not null
+            select new Figure(record.LocCharSheet, record.NameStringId, record.GetName(), tag.Value));
+
+        static void List(SceneObject column, IEnumerable<Figure> figures)
+        {
+            foreach (var figure in figures.Where(figure => figure.Place != CharSheetLoc.Hidden).OrderBy(figure => figure.Place))
+            {
+                column.AddChild(StatTagDisplay.Build().OnParchment())
+                    .Require<StatTagDisplay>()
+                    .Init(figure.NameTag, figure.Name, figure.Value);
+            }
+
+            column.Parent?.SetActive(column.Children.Count > 0);
+        }
+    }
+
+    public void OnStatsScreenExitButtonPressed()
+    {
+        _statScreen.SetActive(false);
+        _statContent.DestroyChildren();
+        _tagContent.DestroyChildren();
+    }
+
+    private static T? AtLocation<T>(CharSheetLoc? location, T one, T two) where T : class =>
+        location switch { CharSheetLoc.LocationOne => one, CharSheetLoc.LocationTwo => two, _ => null };
+
+    private void DisplayIdentity(string name, string? classTag, string portrait)
+    {
+        _characterName.Text = name;
+        _dynamicSizingOfBorder.Resize();
+        _characterClass.SetLocTag(classTag, string.IsNullOrEmpty(classTag) ? "" : null);
+        _characterPortrait.SelectedImagePath = portrait;
+    }
+
+    private void EnableCharacterButtons(bool enabled) =>
+        _viewAllStatsButton.Interactable = _selectButton.Interactable = _saveButton.Interactable = enabled;
+
+    private void SetTitle(string tag) => _menuBarTitle.SetLocalizedTextAndTag(tag);
+
+    private void ShowSheet(bool shown)
+    {
+        _characterContentScreen.SetActive(shown);
+        _buttonContainer.SetActive(shown);
+    }
+
+    private sealed record Figure(CharSheetLoc Place, string? NameTag, string Name, string? Value);
+}

@@ -1,0 +1,59 @@
+using static VarnelApp.Screens.Widgets;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Screens;
+
+/// <summary>The composition that the character sheet and the creation wizard share: the hero left, a page right, buttons below.</summary>
+internal static class SheetWidgets
+{
+    private const float HeroAxis = 272;
+    private const float PlateTop = 507;
+
+    /// <summary>The arched portrait with its name plate, and two lines of text under it.</summary>
+    public static SceneObject Hero(SceneObject portrait, SceneObject plate, SceneObject subtitle, SceneObject count) => Stack(
+            portrait.Place(HeroAxis - 160, 122, 320, 400),
+            Stack(plate.Height(58).FontSize(34)).Place(HeroAxis - 175, PlateTop, 350, 58),
+            subtitle.Italic().FontSize(28).OneLine().Place(HeroAxis - 230, 572, 460, 40),
+            count.Bold().FontSize(Theme.CaptionSize).OneLine().Place(HeroAxis - 150, 612, 300, 32))
+        .Named("Hero");
+
+    /// <summary>A name plate that keeps between the two arrows.</summary>
+    public static SceneObject HeroPlate() => TitlePlate(minTextWidth: 200, maxTextWidth: 200);
+
+    /// <summary>Beside the name plate. The arrow key of the same direction presses it.</summary>
+    public static SceneObject Arrow(bool forward, Action onClick) => RoundButton(forward ? ">" : "<", onClick)
+        .With(new KeyShortcut(forward ? Key.Right : Key.Left))
+        .Place(HeroAxis - 27 + (forward ? 218 : -218), PlateTop + 2, 54, 54);
+
+    public static SceneObject Page(params IEnumerable<SceneObject?> children) =>
+        Parchment(Theme.SmallGap, children).Padding(26, 22).Place(544, 98, 784, 554);
+
+    public static SceneObject BottomBar(params IEnumerable<SceneObject?> children) =>
+        Row(20, children).Named("Buttons").Place(Theme.Margin, 678, 1366 - (2 * Theme.Margin), 64);
+
+    /// <summary>The button that leads on. Enter presses it.</summary>
+    public static SceneObject LeadingButton(string tag, Action onClick) =>
+        Button(tag, onClick).Primary().Width(280).With(new KeyShortcut(Key.Enter));
+
+    /// <summary>A ground that fills a row or a card, behind the content that follows it.</summary>
+    public static SceneObject Ground(ThemeableImageSpec look) =>
+        Picture(look.imageSprite, ImageMode.Simple).Named("Ground").Floating();
+
+    /// <summary>Makes a <see cref="ChoiceButton"/> of a group that lies on a <see cref="Ground"/>.</summary>
+    public static SceneObject Choosable(this SceneObject group, out Button button)
+    {
+        var hover = group.AddChild(Picture(SheetArt.Hover, ImageMode.Simple).Named("Hover").Floating());
+        hover.SetSiblingIndex(group.Children.Count(child => child.Get<LayoutElement>() is { IgnoreLayout: true }) - 1);
+        button = group.Add(new ChoiceButton { TargetGraphic = hover.Get<Graphic>() });
+        return group.OnParchment();
+    }
+
+    /// <summary>A name over a description of two or three lines, beside a picture.</summary>
+    public static SceneObject Blurb(out QzLocText name, out QzLocText description, float descriptionHeight) => Column(
+            Body().Named("Name").Bold().FontSize(23).OneLine().Height(28).As(out name),
+            Body().Named("Description").FontSize(19).Fitted(14).Styled(Theme.CaptionText).Height(descriptionHeight)
+                .As(out description))
+        .AlignChildren(Anchor.Left)
+        .AlignText(Anchor.TopLeft)
+        .FlexibleWidth();
+}
