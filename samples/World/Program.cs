@@ -26,19 +26,17 @@ internal static class Program
     private static void Write(ContentWriter content, ArtCache cache)
     {
         var art = cache.Open([.. Pictures.All, .. Sounds.All, .. Pictures.Cards.Select(card => card.Blank)], Console.Out);
-        foreach (var asset in Pictures.All.Concat(Sounds.All))
-        {
-            content.WriteInPack(asset.Path, art(asset));
-        }
-
-        byte[][] cards = [.. Deck.Cards.AsParallel().AsOrdered().Select(card => CardPress.Print(card, art(card.Art.Blank)))];
-        foreach (var (card, picture) in Deck.Cards.Zip(cards))
-        {
-            content.WriteInPack(card.Art.Card, picture);
-        }
-        content.Write("cards.pdf", CardPress.Sheets(cards));
+        List<ContentFile> cards =
+        [
+            .. Deck.Cards.AsParallel().AsOrdered()
+                .Select(card => new ContentFile(card.Art.Card, CardPress.Print(card, art(card.Art.Blank)))),
+        ];
+        var assets = Pictures.All.Concat(Sounds.All).Select(asset => new ContentFile(asset.Path, art(asset)));
+        new Publisher(content).Publish(SampleWorld.Write(), assets.Concat(cards));
+        content.Write("cards.pdf", CardPress.Sheets(cards.Select(card => card.Bytes)));
 
         content.RemoveLeftovers();
+        content.ShareWithOtherBranches();
         Console.WriteLine($"The sample world is in {content.Root} ({content.Size / 1e6:0.0} MB).");
     }
 }

@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Engine;
 using VarnelApp.Simulation;
@@ -55,7 +56,7 @@ public sealed class RulesTable : IDisposable
 
     public RulesTable Launch()
     {
-        Game.StartAdventure(Story.AdventureID);
+        Game.StartAdventure(AdvManager.Required.adventures[0].BaseInfo.ID);
         RunUntil(() => Seats.All(seat => seat.Game.inAdventure || seat.Stage.Screens.Count > 0));
         Settle();
         return this;

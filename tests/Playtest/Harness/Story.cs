@@ -26,6 +26,9 @@ public sealed class Story
         Pack.CombatRuleInfo.DeathStatId = Statistic(Health).ID;
     }
 
+    /// <summary>Plays content that was written elsewhere.</summary>
+    public Story(IPModel pack, AdvModel adventure) => (Pack, Adventure) = (pack, adventure);
+
     public IPModel Pack { get; } = new();
 
     public AdvModel Adventure { get; } = new();

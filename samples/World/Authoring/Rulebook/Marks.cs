@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace VarnelApp.World;
+
+/// <summary>Something that a holder either has or lacks.</summary>
+internal abstract record Mark(string Name, DataType Kind)
+{
+    public virtual string ID => Id.Of(Kind.ToString(), Name);
+
+    public Amount Value => Amount.Named(Kind, ID);
+}
+
+/// <summary>A named number on a hero, a monster, a thing or the tale. It is forgotten unless it is kept.</summary>
+internal record Tag(string Name, bool IsKept = false, CharSheetLoc OnSheet = CharSheetLoc.Hidden) : Mark(Name, DataType.Value_Tag)
+{
+    public StartingTagData At(int value) => new() { TagID = ID, Name = Name, StartValue = $"{value}" };
+
+    public TagData ToRecord(TagLevel level, Wording words)
+    {
+        var record = new TagData(level, Name) { ID = ID, SaveToServer = IsKept, LocCharSheet = OnSheet };
+        (record.Name, record.NameStringId) = words.Add(Name);
+        return record;
+    }
+}
+
+/// <summary>One of the tags that the game itself keeps.</summary>
+internal sealed record SystemTag(DefaultTagType Type) : Tag(Type.ToString())
+{
+    public override string ID => new TagData(Type).ID;
+}
+
+/// <summary>Something that one adventure remembers, named after its field.</summary>
+internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
+{
+    public Effect Set => Who.Tale.Gets(this);
+
+    public Test IsSet => Who.Tale.Has(this);
+
+    public Test IsUnset => Who.Tale.Lacks(this);
+
+    public Amount Count => Who.Tale[this];
+
+    /// <summary>Markup that reads one way when the flag is set and another when it is not.</summary>
+    public string Either(string whenSet, string otherwise = "") => $"<DoesTagExist({Name}, \"{whenSet}\", \"{otherwise}\")>";
+}
+
+/// <summary>A lasting effect on an actor. Without an icon it is bookkeeping, and is not shown.</summary>
+internal sealed record Buff(string Name, Asset? Icon = null, string Text = "") : Mark(Name, DataType.Value_Buff)
+{
+    /// <summary>How many of the holder's turns it outlasts; 0 for the whole fight.</summary>
+    public int Turns { get; init; }
+
+    /// <summary>The moment of the holder's turn at which one is counted.</summary>
+    public TriggerEvent CountedAt { get; init; } = TriggerEvent.OnTurnEnd;
+
+    /// <summary>What happens as each turn of the holder starts.</summary>
+    public Effect EachTurn { get; init; } = Effect.Nothing;
+
+    /// <summary>It slides off a holder of whom this is true.</summary>
+    public Test? Unless { get; init; }
+
+    public bool ForbidsAll { get; init; }
+
+    /// <summary>The ID of the one ability that the holder cannot use.</summary>
+    public string? Forbids { get; init; }
+}
