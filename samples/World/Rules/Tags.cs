@@ -12,7 +12,9 @@ internal static class Tags
         LampsLit = Kept("Lamps lit", CharSheetLoc.LocationTwo),
         Lamplighter = Kept("Lamplighter"),
         Bellbearer = Kept("Bellbearer"),
-        Dawnbringer = Kept("Dawnbringer");
+        Dawnbringer = Kept("Dawnbringer"),
+        OwesSedge = Kept("In Sedge's ledger"),
+        LitTheGreatLamp = Kept("Lit the great lamp");
 
     // The answers to the guild's questions.
     public static readonly Tag

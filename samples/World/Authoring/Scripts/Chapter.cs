@@ -42,6 +42,8 @@ internal abstract class Beat(DataType kind)
 
     public DataType Kind => kind;
 
+    public virtual bool AnswersTo(string label) => label == Label;
+
     public abstract SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder);
 
     protected static T Listed<T>(List<T> list, T element)

@@ -70,8 +70,8 @@ internal abstract partial class Script
                 ?? from!.Label;
         }
 
-        return scene?.Beats.SingleOrDefault(beat => beat.Label == label) is { } found
-            ? Amount.Named(found.Kind, Id.Of(ID, scene.Name, label))
+        return scene?.Beats.SingleOrDefault(beat => beat.AnswersTo(label)) is { } found
+            ? Amount.Named(found.Kind, Id.Of(ID, scene.Name, found.Label))
             : _scenes.Exists(other => other.Name == label) ? Amount.Named(DataType.Value_Scene, Id.Of(ID, label))
             : throw new InvalidOperationException($"{title}, {scene?.Name}, {from?.Label}: nothing is labelled \"{label}\".");
     }

@@ -51,12 +51,8 @@ internal abstract partial class Script(string title, Asset cover, string blurb)
     protected Trial Check(string name, Difficulty difficulty, Resource calledFor, Tag knack, string text) =>
         Add(new Trial(name, text, difficulty, calledFor, knack));
 
-    /// <summary>A fight, labelled with its name. The line-up is repeated or cut short to suit the party.</summary>
-    protected Skirmish Fight(string name, params Foe[] lineUp)
-    {
-        At(name);
-        return Add(new Skirmish(lineUp));
-    }
+    /// <summary>A fight, whose name serves as a label. The line-up is repeated or cut short to suit the party.</summary>
+    protected Skirmish Fight(string name, params Foe[] lineUp) => Add(new Skirmish(name, lineUp));
 
     /// <summary>Asks for one hero, who is <see cref="Who.Chosen"/> from then on.</summary>
     protected Volunteer Pick(string question, string text) => Add(new Volunteer(question, text));

@@ -4,7 +4,7 @@ using static VarnelApp.World.Who;
 namespace VarnelApp.World;
 
 /// <summary>A fight. Winning it leads to the next beat, and losing it to sleep.</summary>
-internal sealed class Skirmish(Foe[] lineUp) : Beat(DataType.Value_NewCombat)
+internal sealed class Skirmish(string name, Foe[] lineUp) : Beat(DataType.Value_NewCombat)
 {
     // The smallest party that meets each monster after those that are always there.
     private static readonly int[] RankAndFile = [2, 4, 5, 6];
@@ -14,6 +14,8 @@ internal sealed class Skirmish(Foe[] lineUp) : Beat(DataType.Value_NewCombat)
     private Effect _opening = Nothing;
     private Effect _interruption = Nothing;
     private bool _isDrawn;
+
+    public override bool AnswersTo(string label) => label == name || base.AnswersTo(label);
 
     public Skirmish Ambush()
     {
@@ -36,11 +38,14 @@ internal sealed class Skirmish(Foe[] lineUp) : Beat(DataType.Value_NewCombat)
     }
 
     /// <summary>Suspends the fight, once, as a hero is about to act and the test holds.</summary>
-    public Skirmish Interrupted(Test when, string label)
+    /// <param name="when">The test.</param>
+    /// <param name="label">Where the story goes meanwhile.</param>
+    /// <param name="afterwards">What the party finds changed if it takes the fight up again.</param>
+    public Skirmish Interrupted(Test when, string label, Effect? afterwards = null)
     {
         // A fight runs on until it next waits for a player, so at any other moment monsters would make moves with no effect.
         var isDue = when & Here.Lacks(Tags.Interrupted) & Mover.Lacks(Tags.Monster) & Mover[Stats.Health] > 0;
-        _interruption = If(isDue, Here.Gets(Tags.Interrupted), Silence(), GoTo(label));
+        _interruption = If(isDue, Here.Gets(Tags.Interrupted), afterwards ?? Nothing, Silence(), GoTo(label));
         return this;
     }
 
@@ -53,7 +58,7 @@ internal sealed class Skirmish(Foe[] lineUp) : Beat(DataType.Value_NewCombat)
             If(Tale[Tags.PartySize] >= size, Summon(followers[(always + place) % followers.Length])));
         var combat = new CombatData
         {
-            Name = Label,
+            Name = name,
             WhoGoesFirst = _first,
             Monsters = isLed ? [lineUp[0].ID] : _isDrawn ? [] : [lineUp[0].ID, lineUp[1 % lineUp.Length].ID],
             Logic =
@@ -66,7 +71,7 @@ internal sealed class Skirmish(Foe[] lineUp) : Beat(DataType.Value_NewCombat)
         };
         if (_isDrawn)
         {
-            var closet = new ClosetData { ID = binder.NextID(), Name = Label, TwoPlayer = always, FourPlayer = always };
+            var closet = new ClosetData { ID = binder.NextID(), Name = name, TwoPlayer = always, FourPlayer = always };
             closet.MinorMon = [.. lineUp.Select(foe => new MonsterDistribution(foe.ID, 1))];
             combat.MonsterClosetID = Listed(adventure.ClosetInfo.Closets, closet).ID;
         }
