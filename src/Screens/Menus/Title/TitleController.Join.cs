@@ -1,0 +1,54 @@
+using VarnelApp.Online;
+
+namespace VarnelApp.Screens;
+
+// The popup that joins a party by its room code.
+public sealed partial class TitleController
+{
+    public SceneObject _titleJoinPartyPopup = null!;
+    public InputField _joinPartyInviteCode = null!;
+    public QzLocText _joinPartyInviteError = null!;
+    public SceneObject _loadingSpinner = null!;
+
+    private Routine? _joining;
+
+    /// <summary>Codes are in capitals. The spaces that come along with a pasted one are dropped.</summary>
+    public static char MyValidate(char character) => char.IsWhiteSpace(character) ? '\0' : char.ToUpperInvariant(character);
+
+    public void OnJoinGamePopupButtonClicked() => AfterSaveWarning(OnJoinWarningPopupConfirmation);
+
+    public void OnJoinWarningPopupConfirmation()
+    {
+        PrepareForGame();
+        PartyManager.Required.isContinue = false;
+        _joinPartyInviteError.Text = "";
+        _titleJoinPartyPopup.SetActive(true);
+    }
+
+    public void OnJoinGameButtonClicked()
+    {
+        if (_loadingSpinner.ActiveSelf)
+        {
+            return;
+        }
+
+        _joinPartyInviteError.Text = "";
+        _loadingSpinner.SetActive(true);
+        _joining = StartRoutine(RoomJoining.Join(_joinPartyInviteCode.Text, next => Scenes.SwitchScene(next), OnJoinRoomFailed));
+    }
+
+    public void OnCancelJoinGameButtonClicked()
+    {
+        // A join that is left running would pull the player into the party from behind the closed popup.
+        _joining?.Stop();
+        PartyManager.Required.LeaveRoom();
+        _loadingSpinner.SetActive(false);
+        _titleJoinPartyPopup.SetActive(false);
+    }
+
+    private void OnJoinRoomFailed(string errorTag)
+    {
+        _joinPartyInviteError.SetLocTag(errorTag);
+        _loadingSpinner.SetActive(false);
+    }
+}

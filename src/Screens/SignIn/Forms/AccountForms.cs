@@ -1,0 +1,154 @@
+using VarnelApp.Online;
+
+namespace VarnelApp.Screens;
+
+/// <summary>A sign-in panel with registration and password recovery behind it: what the two sign-in controllers share.</summary>
+public abstract class AccountForms : Component
+{
+    public SceneObject _loginPanel = null!;
+    public InputField _loginUsername = null!;
+    public InputField _loginPassword = null!;
+    public SceneObject _registrationDialog = null!;
+    public SceneObject _internalRegistrationDialog = null!;
+    public SceneObject _registrationCompleteDialog = null!;
+    public InputField _registrationUsername = null!;
+    public InputField _registrationEmail = null!;
+    public InputField _registrationPassword = null!;
+    public InputField _registrationConfirmPassword = null!;
+    public QzLocText _errorMessage = null!;
+    public SceneObject _forgotPasswordDialog = null!;
+    public InputField _forgotPasswordEmail = null!;
+    public SceneObject _loadingSpinner = null!;
+
+    /// <summary>A request is under way, or the screen is on its way out.</summary>
+    public bool IsBusy => _loadingSpinner.ActiveSelf || !QzSSceneManager.Required.IsSettled;
+
+    public static void ClearError(QzLocText errorText)
+    {
+        errorText.Text = "";
+        errorText.Object.SetActive(false);
+    }
+
+    public static void ShowError(QzLocText errorText, string message)
+    {
+        errorText.Text = LoginManager.ShowError(message);
+        errorText.Object.SetActive(true);
+    }
+
+    public virtual void ShowLoginScreen() => _loginPanel.SetActive(true);
+
+    public virtual void HideLoginPanel() => _loginPanel.SetActive(false);
+
+    public void ShowRegistrationScreen()
+    {
+        _registrationUsername.Text = _registrationEmail.Text = _registrationPassword.Text = _registrationConfirmPassword.Text = "";
+        ClearError(_errorMessage);
+        HideRegistrationCompleteDialog();
+        ShowRegistrationDialogContent();
+        _registrationDialog.SetActive(true);
+    }
+
+    public void HideRegistrationScreen() => _registrationDialog.SetActive(false);
+
+    public void ShowRegistrationDialogContent() => _internalRegistrationDialog.SetActive(true);
+
+    public void HideRegistrationDialogContent() => _internalRegistrationDialog.SetActive(false);
+
+    public void ShowRegistrationCompleteDialog()
+    {
+        _registrationCompleteDialog.SetActive(true);
+        _registrationCompleteDialog.GetInChildren<Button>()?.Select();
+    }
+
+    public void HideRegistrationCompleteDialog() => _registrationCompleteDialog.SetActive(false);
+
+    public abstract void RegistrationCompleteDialogButtonPressed();
+
+    public void Register_Create()
+    {
+        if (IsBusy)
+        {
+            return;
+        }
+
+        ClearError(_errorMessage);
+        var (name, email, password) = (_registrationUsername.Text, _registrationEmail.Text, _registrationPassword.Text);
+        var objection = CheckName(name)
+            ?? (email.Length == 0 ? "LOGIN_EMAIL_ADDRESS_MISSING"
+            : password != _registrationConfirmPassword.Text ? "LOGIN_PASSWORD_MISMATCH"
+            : password.Length == 0 ? "LOGIN_PASSWORD_MISSING"
+            : null);
+        if (objection is not null)
+        {
+            ShowError(_errorMessage, objection);
+            return;
+        }
+
+        Request(
+            (done, failed) => LoginManager.Required.CreateAccount(name, password, email, done, failed),
+            () => OnRegistered(name),
+            error => ShowError(_errorMessage, error));
+    }
+
+    public void Register_Cancel()
+    {
+        HideRegistrationScreen();
+        ShowLoginScreen();
+    }
+
+    public void ShowForgotPasswordDialog()
+    {
+        _forgotPasswordEmail.Text = "";
+        _forgotPasswordDialog.SetActive(true);
+    }
+
+    public void HideForgotPasswordDialog() => _forgotPasswordDialog.SetActive(false);
+
+    public void SendForgotPasswordReset()
+    {
+        Request(Send, Sent, Tell);
+
+        void Send(Action done, Action<string> failed) =>
+            BackendClient.Current.SendRecoveryEmail(_forgotPasswordEmail.Text, done, error => failed(error.Message));
+
+        void Sent()
+        {
+            HideForgotPasswordDialog();
+            Tell("FORGOT_PASSWORD_CONFIRMATION_MESSAGE");
+        }
+
+        static void Tell(string message) =>
+            GenericMessagePopup.Builder().SetTitle("FORGOT_PASSWORD_CONFIRMATION_TITLE").SetMessage(message).SetConfirmButton().Show();
+    }
+
+    /// <summary>Runs one request at a time under the spinner. A reply that outlives the screen is dropped.</summary>
+    internal void Request(Action<Action, Action<string>> request, Action onDone, Action<string> onFailed)
+    {
+        if (_loadingSpinner.ActiveSelf)
+        {
+            return;
+        }
+
+        _loadingSpinner.SetActive(true);
+        request(() => Reply(onDone), error => Reply(() => onFailed(error)));
+
+        void Reply(Action next)
+        {
+            if (this.IsAlive())
+            {
+                _loadingSpinner.SetActive(false);
+                next();
+            }
+        }
+    }
+
+    /// <summary>The tag of what is wrong with a new account's name, if anything is.</summary>
+    protected virtual string? CheckName(string name) => name.Length == 0 ? "LOGIN_USERNAME_MISSING" : null;
+
+    protected virtual void OnRegistered(string name)
+    {
+        _loginUsername.Text = name;
+        HideRegistrationDialogContent();
+        ShowRegistrationCompleteDialog();
+    }
+}

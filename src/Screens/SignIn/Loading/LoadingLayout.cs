@@ -1,0 +1,20 @@
+using static VarnelApp.Screens.Widgets;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Screens;
+
+/// <summary>The loading screen. It is shown before there is any content, so all of it is built in.</summary>
+public static class LoadingLayout
+{
+    public static void Build(Scene scene)
+    {
+        var loading = new LoadingController();
+        scene.Add(GameScreen(
+            Wordmark().At(Anchor.Top, 0, -120),
+            Spinner(64).At(Anchor.Top, 0, -490).As(out loading._loadingIcon),
+            Caption().FontSize(26).Named("Tip").Size(900, 36).At(Anchor.Top, 0, -568).As(out loading._loadingTips),
+            ProgressBar().Width(460).At(Anchor.Top, 0, -622).As(out loading._loadingBar),
+            Heading().FontSize(22).Named("Percentage").Size(200, 30).At(Anchor.Top, 0, -650).As(out loading._loadingPercentage),
+            new SceneObject("LoadingController", loading)));
+    }
+}

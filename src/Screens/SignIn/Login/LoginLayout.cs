@@ -1,0 +1,34 @@
+using static VarnelApp.Screens.PreviewModeController.PreviewModeSetting;
+using static VarnelApp.Screens.Widgets;
+
+namespace VarnelApp.Screens;
+
+/// <summary>The sign-in screen.</summary>
+public static class LoginLayout
+{
+    public static void Build(Scene scene)
+    {
+        var login = new LoginController();
+        var panel = AccountFormsLayout.LoginPanel(login, () => login.LoginButtonClicked(0), login.CreateAccountButtonClicked);
+        login._loginButton = panel.Find("SignIn")!.Require<Button>();
+        var preview = new PreviewModeController
+        {
+            inputFieldUserName = login._loginUsername,
+            inputFieldPassword = login._loginPassword,
+            previewModeAffectedObjects =
+            [
+                new(InteractableOppositePreviewMode, login._loginUsername.Object),
+                new(InteractableOppositePreviewMode, login._loginPassword.Object),
+                new(InteractableOppositePreviewMode, panel.Find("Row/CreateAccount")),
+                new(InteractableOppositePreviewMode, panel.Find("Row/ForgotPassword")),
+            ],
+        };
+        scene.Add(GameScreen(
+                PackLogo().As(out login._logoPanel).As(out login._logoImage),
+                PackBanner().As(out login._ad),
+                panel.Named("Login").At(Anchor.TopLeft, 130, -350).As(out login._loginPanel),
+                MenuBarWithoutBack(),
+                AccountFormsLayout.Dialogs(login, "REGISTRATION_COMPLETE_MESSAGE"))
+            .With(preview, login));
+    }
+}
