@@ -1,5 +1,6 @@
 using VarnelAdv;
 using VarnelApp.CardReader;
+using VarnelApp.Content;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Screens;
@@ -39,6 +40,7 @@ internal static class Wiring
     private static void SupplyServices(ServiceRegistry services)
     {
         services.Set<ISound>(new AudioManagerSound());
+        services.Set<IDownloadPrompt>(new DownloadPrompt());
     }
 
     private static void ConnectToServer(Device device, LaunchSettings settings)

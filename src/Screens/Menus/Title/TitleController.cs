@@ -97,12 +97,7 @@ public sealed partial class TitleController : Component
         Scenes.SwitchScene(SceneNames.Login);
     }
 
-    protected override void Start()
-    {
-        // The heroes on show next are this device's own, whoever's were looked at last.
-        ManageCharacterController.CurrentUserIndex = 0;
-        Init();
-    }
+    protected override void Start() => Init();
 
     private static void AfterSaveWarning(Action next)
     {

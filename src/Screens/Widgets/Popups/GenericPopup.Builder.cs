@@ -13,6 +13,7 @@ public sealed partial class GenericPopup
         private Action? _cancelAction;
         private string? _togglePref;
         private bool _isDestructive;
+        private bool _ignoresEscape;
 
         public Builder SetTitle(string? titleTag)
         {
@@ -45,6 +46,13 @@ public sealed partial class GenericPopup
             return this;
         }
 
+        /// <summary>For a question whose cancel button does more than close it.</summary>
+        public Builder IgnoreEscape()
+        {
+            _ignoresEscape = true;
+            return this;
+        }
+
         public bool ShouldShow() => _togglePref is null || Device.Current.Preferences.GetInt(_togglePref, 1) == 1;
 
         /// <returns>The popup's object, or null when the player has asked not to see it.</returns>
@@ -62,6 +70,11 @@ public sealed partial class GenericPopup
             popup.Message?.SetLocTag(_messageTag, _messageTag ?? "");
             popup.SetupButtons(_isDestructive, _confirmTag, _confirmAction, _cancelTag, _cancelAction);
             popup.SetupToggle(_togglePref);
+            if (_ignoresEscape)
+            {
+                root.Require<EscapeHandler>().OnEscape = null;
+            }
+
             root.SetParent(parent ?? _parent);
             root.SetActive(true);
             root.Transform.LayOutNow();
