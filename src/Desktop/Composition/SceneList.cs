@@ -11,6 +11,7 @@ internal static class SceneList
     {
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.ManageCharacter, ManageCharacterLayout.Build);
+        scenes.Register(SceneNames.NewCharacter, NewCharacterLayout.Build);
         scenes.Register(SceneNames.Combat, CombatLayout.Build);
         scenes.Register(SceneNames.Loading, LoadingLayout.Build);
         scenes.Register(SceneNames.Login, LoginLayout.Build);

@@ -10,7 +10,6 @@ public sealed partial class ManageCharacterController
     internal SceneObject _characterContentScreen = null!;
     internal SetSpritesFromPath _characterPortrait = null!;
     internal Label _characterName = null!;
-    internal DynamicSizingOfTitleBorder _dynamicSizingOfBorder = null!;
     internal QzLocText _characterClass = null!;
     internal Label _charCountText = null!;
     internal Medallion _statLocationOne = null!;
@@ -179,7 +178,6 @@ public sealed partial class ManageCharacterController
     private void DisplayIdentity(string name, string? classTag, string portrait)
     {
         _characterName.Text = name;
-        _dynamicSizingOfBorder.Resize();
         _characterClass.SetLocTag(classTag, string.IsNullOrEmpty(classTag) ? "" : null);
         _characterPortrait.SelectedImagePath = portrait;
     }

@@ -33,7 +33,7 @@ public static class ManageCharacterLayout
 
     private static SceneObject Identity(ManageCharacterController sheet) => Hero(
             ArchPortrait().As(out sheet._characterPortrait),
-            HeroPlate().Verbatim().As(out sheet._characterName).As(out sheet._dynamicSizingOfBorder),
+            HeroPlate().As(out sheet._characterName),
             Body().Named("Class").As(out sheet._characterClass),
             Body().Named("Count").As(out sheet._charCountText))
         .Containing(

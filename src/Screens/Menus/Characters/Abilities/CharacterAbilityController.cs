@@ -29,7 +29,7 @@ public sealed class CharacterAbilityController(Kind _abilityType, int _position)
         var socket = Stack(
             Tile(SheetArt.SlotTile).Named("Icon").As(out slot._icon),
             Picture(SheetArt.Plus).Named("Plus").Size(30).At(Anchor.BottomRight, 9, -2).As(out slot.plusButton));
-        var row = Row(Theme.Gap, socket.Size(SheetArt.SlotTile), SheetWidgets.Blurb(out slot._name, out slot._description, 48))
+        var row = Row(Theme.Gap, socket.Size(SheetArt.SlotTile), SheetWidgets.Blurb(out slot._name, out slot._description))
             .Named(name)
             .Padding(SheetArt.SlotInset, 0)
             .FlexibleWidth();

@@ -26,7 +26,7 @@ public sealed class CharacterAbilityListEntry : Component
                 Theme.Gap,
                 Ground(entry._border).Named("IconBackground").As(out entry._iconBackground),
                 Tile(SheetArt.SlotTile).Named("Icon").As(out entry._icon),
-                Blurb(out entry._name, out entry._description, 48))
+                Blurb(out entry._name, out entry._description))
             .Padding(10, 0)
             .Choosable(out _)
             .OnClick(entry.SelectAbility)

@@ -36,9 +36,9 @@ internal static class SheetArt
     public static Sprite Checked { get; } = Orb("check-mark", Palette.Rgb(0x9E2A24), Palette.Ivory);
 
     /// <summary>The emblems of a sheet's first and second tag. A tag has no picture of its own.</summary>
-    public static Sprite FirstTag { get; } = Orb("laurels", Palette.Rgb(0x2F6B3C), Palette.Boon);
+    public static Sprite FirstTag { get; } = Orb("swap-bag", Palette.Rgb(0x7A5218), Palette.Lantern);
 
-    public static Sprite SecondTag { get; } = Orb("swap-bag", Palette.Rgb(0x7A5218), Palette.Lantern);
+    public static Sprite SecondTag { get; } = Orb("laurels", Palette.Rgb(0x2F6B3C), Palette.Boon);
 
     private static Sprite Vital { get; } = Orb("hearts", Palette.Rgb(0x6E1A18), Palette.Health);
 

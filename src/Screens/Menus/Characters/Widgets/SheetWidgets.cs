@@ -12,13 +12,13 @@ internal static class SheetWidgets
     /// <summary>The arched portrait with its name plate, and two lines of text under it.</summary>
     public static SceneObject Hero(SceneObject portrait, SceneObject plate, SceneObject subtitle, SceneObject count) => Stack(
             portrait.Place(HeroAxis - 160, 122, 320, 400),
-            Stack(plate.Height(58).FontSize(34)).Place(HeroAxis - 175, PlateTop, 350, 58),
+            Row(plate.Height(58)).Place(HeroAxis - 184, PlateTop, 368, 58),
             subtitle.Italic().FontSize(28).OneLine().Place(HeroAxis - 230, 572, 460, 40),
             count.Bold().FontSize(Theme.CaptionSize).OneLine().Place(HeroAxis - 150, 612, 300, 32))
         .Named("Hero");
 
-    /// <summary>A name plate that keeps between the two arrows.</summary>
-    public static SceneObject HeroPlate() => TitlePlate(minTextWidth: 200, maxTextWidth: 200);
+    /// <summary>A name plate that grows with the name, but keeps between the two arrows.</summary>
+    public static SceneObject HeroPlate() => NamePlate(fontSize: 34).Padding(28, 0).MinWidth(346).Verbatim();
 
     /// <summary>Beside the name plate. The arrow key of the same direction presses it.</summary>
     public static SceneObject Arrow(bool forward, Action onClick) => RoundButton(forward ? ">" : "<", onClick)
@@ -48,12 +48,12 @@ internal static class SheetWidgets
         return group.OnParchment();
     }
 
-    /// <summary>A name over a description of two or three lines, beside a picture.</summary>
-    public static SceneObject Blurb(out QzLocText name, out QzLocText description, float descriptionHeight) => Column(
+    /// <summary>A name over a description that shrinks to the height of the tile beside it.</summary>
+    public static SceneObject Blurb(out QzLocText name, out QzLocText description) => Column(
             Body().Named("Name").Bold().FontSize(23).OneLine().Height(28).As(out name),
-            Body().Named("Description").FontSize(19).Fitted(14).Styled(Theme.CaptionText).Height(descriptionHeight)
-                .As(out description))
+            Body().Named("Description").FontSize(19).Fitted(14).Styled(Theme.CaptionText).As(out description))
+        .Height(SheetArt.SlotTile + 2)
         .AlignChildren(Anchor.Left)
-        .AlignText(Anchor.TopLeft)
+        .AlignText(Anchor.Left)
         .FlexibleWidth();
 }

@@ -1,0 +1,108 @@
+using VarnelApp.Online;
+
+namespace VarnelApp;
+
+// The portrait and the name, and storing the finished character.
+public sealed partial class NewCharacterController
+{
+    internal SceneObject _nameAndIconScreen = null!;
+    internal InputField _nameInputField = null!;
+    internal SceneObject _portraitOptions = null!;
+    internal SceneObject _portraitArrows = null!;
+    internal SetSpritesFromPath _iconImage = null!;
+    internal Label _namePlateText = null!;
+    internal QzLocText _classText = null!;
+    internal Label _characterPortraitPositionText = null!;
+    internal SceneObject _loadingSpinner = null!;
+
+    private List<string> _portraitsFilePaths = [];
+    private int _iconIndex;
+    private bool saveSucceeded;
+
+    public void OnNextCharacterButtonPressed() => ShowPortrait(_iconIndex + 1);
+
+    public void OnPreviousCharacterButtonPressed() => ShowPortrait(_iconIndex - 1);
+
+    public void ValidateName(string text)
+    {
+        AllowDone(text.Length > 0);
+        ShowName(text);
+    }
+
+    public void OnCharacterSaveSuccess() => saveSucceeded = true;
+
+    public void OnCharacterSaveError(string message)
+    {
+        Log.Warning($"The new character could not be stored: {message}");
+        if (this.IsAlive())
+        {
+            // Giving up keeps the character on this device, where the sheet can save it later.
+            Popup("DISCONNECT_SINGLE_PLAYER_TITLE", "LOADING_ERROR_NETWORK_ERROR")
+                .SetConfirmButton("CANCEL_NO_SAVE", () => saveSucceeded = true, isDestructive: true)
+                .SetCancelButton("LOADING_ERROR_TRY_AGAIN_BUTTON_TEXT", Upload)
+                .Show(_newCharacterCanvas);
+        }
+    }
+
+    /// <summary>Until the character has a face of its own, the class's first portrait stands for it.</summary>
+    private void PreviewClass(string? classId)
+    {
+        var record = Pack.CharClassInfo.CharClasses.Find(candidate => candidate.ID == classId);
+        _portraitsFilePaths = record?.Portraits ?? [];
+        _iconImage.SelectedImagePath = _portraitsFilePaths.FirstOrDefault();
+        _classText.SetLocalizedTextAndTag(record?.NameStringId ?? "");
+        ShowName("");
+    }
+
+    private void ShowName(string name) =>
+        _namePlateText.Text = name.Length > 0 ? name : QzLocalizationManager.GetStringByTag("CREATE_NEW_CHARACTER_UNNAMED");
+
+    private void DisplayNameAndIcon()
+    {
+        _navBarNameButton.SetNavBarOptionAsCurrent();
+        _nameInputField.Text = "";
+        Open(_nameAndIconScreen, "CREATE_NEW_CHARACTER_SELECT_NAME_ICON", ProcessNameAndIconInput);
+        _doneButtonText.SetLocTag("BUTTON_DONE");
+        _portraitArrows.SetActive(_portraitsFilePaths.Count > 1);
+        foreach (var (index, path) in _portraitsFilePaths.Index())
+        {
+            _currentSelectableOptions.Add(_portraitOptions.AddChild(NewCharacterLayout.PortraitOption(index, path, ShowPortrait)));
+        }
+
+        ShowPortrait(0);
+    }
+
+    private void ShowPortrait(int index)
+    {
+        var count = _portraitsFilePaths.Count;
+        _iconIndex = count == 0 ? 0 : (index + count) % count;
+        _iconImage.SelectedImagePath = _portraitsFilePaths.ElementAtOrDefault(_iconIndex);
+        _characterPortraitPositionText.Text = $"{_iconIndex + 1} {QzLocalizationManager.GetStringByTag(NavBarLabels.OfTag)} {count}";
+        foreach (var (position, ground) in Rows<ThemeableImage>().Index())
+        {
+            ground.SetImageSpec(position == _iconIndex ? SheetArt.ChosenOption : SheetArt.Option);
+        }
+    }
+
+    private void ProcessNameAndIconInput()
+    {
+        // A second press would store a second character.
+        _onDone = null;
+        character.CharacterPortraitFilePath = _portraitsFilePaths.ElementAtOrDefault(_iconIndex) ?? "";
+        character.Name = _nameInputField.Text;
+        _loadingSpinner.SetActive(true);
+        StartRoutine(WaitUntilUpload());
+        PartyManager.Required.newlyCreatedCharacterID = character.ID;
+        Upload();
+    }
+
+    private void Upload() => CharacterManager.Required.SaveAndUploadCharacter(
+        character, LoginManager.Required.HostUser, OnCharacterSaveSuccess, OnCharacterSaveError);
+
+    private IEnumerator<Wait> WaitUntilUpload()
+    {
+        yield return Wait.Until(() => saveSucceeded);
+        _loadingSpinner.SetActive(false);
+        Leave(SceneNames.ManageCharacter);
+    }
+}

@@ -1,0 +1,172 @@
+using static VarnelAdv.AuthModels.CharCreateData;
+
+namespace VarnelApp;
+
+// The steps that are answered in numbers: points to share out, and a single value.
+public sealed partial class NewCharacterController
+{
+    internal SceneObject _allocateNValuesScreen = null!;
+    internal SceneObject _allocateOptionsContainer = null!;
+    internal SceneObject _allocatePointsNumberPadHolder = null!;
+    internal SceneObject _setValuesScreen = null!;
+    internal SceneObject _setValueNumberPadHolder = null!;
+    internal InputField _setValueInputField = null!;
+    internal Label _setValueRange = null!;
+    internal QzLocText _setValueTagOrStatName = null!;
+
+    private NumberPad? _numberPadInstance;
+    private AllocateOptionData? _currentStatTag;
+    private int _setValueValue;
+
+    private int PointsFree => Question.inputAmount - Rows<AllocateOptionData>().Sum(row => row.currentValueInt);
+
+    /// <summary>What a set-value step asks for, unless that is a tag.</summary>
+    private StatisticData? StatisticToSet =>
+        Question.optionType == OptionType.ExplictStat ? IPManager.Required.GetStatistic(Question.optionIDs[0]) : null;
+
+    public void OnEditValues(SceneObject row)
+    {
+        var edited = row.Require<AllocateOptionData>();
+        if (_currentStatTag != edited)
+        {
+            _numberPadInstance?.ConfirmNumber();
+            var largest = edited is AllocateStatOptionData statistic ? statistic.maxValueInt : Question.inputAmount;
+            OpenPad(_allocatePointsNumberPadHolder, Digits(largest), OnValueChanged, OnEndEdit).SetStartingValue(edited.EntryText);
+            _currentStatTag = edited;
+
+            // The rows leave the pad no room on the page, so it takes the portrait's place.
+            _iconImage.Object.SetActive(false);
+        }
+
+        _numberPadInstance?.Select();
+    }
+
+    public void OnValueChanged(string text) => _currentStatTag?.EntryText = text;
+
+    public void OnEndEdit(string text)
+    {
+        if (_currentStatTag is { } row)
+        {
+            ClosePad();
+            row.OnNumPadClosed();
+            AllocateValueEntered(row, long.TryParse(text, out var entry) ? int.CreateSaturating(entry) : 0);
+        }
+    }
+
+    /// <summary>Gives a row one point, or takes one back.</summary>
+    public void OnStepValue(SceneObject row, int step)
+    {
+        _numberPadInstance?.ConfirmNumber();
+        var stepped = row.Require<AllocateOptionData>();
+        AllocateValueEntered(stepped, stepped.currentValueInt + Math.Min(step, PointsFree));
+    }
+
+    public void OnSetValueInputFieldClicked()
+    {
+        if (_numberPadInstance is null)
+        {
+            var length = StatisticToSet is { } statistic ? Digits(statistic.max) : NumberPad.Unlimited;
+            OpenPad(_setValueNumberPadHolder, length, SetValueInputEdited, EndEditSetValueNumberPad);
+        }
+
+        _numberPadInstance?.Select();
+    }
+
+    public void SetValueInputEdited(string text)
+    {
+        var isNumber = int.TryParse(text, out _setValueValue);
+        var statistic = StatisticToSet;
+        var isOutOfRange = isNumber && (_setValueValue < statistic?.min || _setValueValue > statistic?.max);
+        _setValueInputField.Text = isOutOfRange ? $"{statistic?.max}" : text;
+        _setValueRange.Object.Styled((isOutOfRange ? Theme.ErrorText : Theme.CaptionText).onParchment!);
+        AllowDone(isNumber && !isOutOfRange);
+
+        // The refused digits are no longer on show, and would keep a full pad from taking the next try.
+        if (statistic is not null && isOutOfRange && text.Length >= Digits(statistic.max))
+        {
+            _numberPadInstance?.SetStartingValue("");
+        }
+    }
+
+    public void EndEditSetValueNumberPad(string text) => ClosePad();
+
+    private static int Digits(int number) => $"{number}".Length;
+
+    private void DisplayAllocation()
+    {
+        Open(_allocateNValuesScreen, Question.DisplayTextStringId, () =>
+        {
+            Rows<AllocateOptionData>().ForEach(row => row.ApplyTo(character));
+            NextQuestion();
+        });
+        foreach (var id in Question.optionIDs)
+        {
+            if (Question.optionType == OptionType.Tag)
+            {
+                Added(AllocateTagOptionData.Build()).Init(IPManager.Required.GetTag(id), _allocateOptionsContainer);
+            }
+            else if (IPManager.Required.GetStatistic(id) is { } statistic)
+            {
+                var start = character.GetStatistic(id)?.StartCurrent ?? 0;
+                Added(AllocateStatOptionData.Build()).Init(statistic, start, _allocateOptionsContainer);
+            }
+        }
+
+        ShowPointsFree(isWarning: false);
+    }
+
+    private void AllocateValueEntered(AllocateOptionData row, int entry)
+    {
+        ShowPointsFree(isWarning: !row.Take(Math.Max(entry, 0), PointsFree + row.currentValueInt));
+        AllowDone(PointsFree == 0);
+    }
+
+    private void ShowPointsFree(bool isWarning)
+    {
+        var free = PointsFree;
+        ShowCounter($"{free}/{Question.inputAmount}", isWarning);
+        Rows<AllocateOptionData>().ForEach(row => row.ShowPointsFree(free));
+    }
+
+    private void DisplaySetValue()
+    {
+        var (statistic, tag) = (StatisticToSet, IPManager.Required.GetTag(Question.optionIDs[0]));
+
+        // A step without words of its own goes on answering the question before it.
+        var instruction = Question.DisplayTextStringId is { Length: > 0 } own ? own : null;
+        Open(_setValuesScreen, instruction ?? _howToAnswerQuestionDescription.m_localizationTag, () =>
+        {
+            if (statistic is not null)
+            {
+                character.SetStartingStatistic(statistic.ID, _setValueValue);
+            }
+            else if (tag is not null)
+            {
+                character.SetStartingTag(tag, _setValueValue);
+            }
+
+            NextQuestion();
+        });
+        _setValueTagOrStatName.SetLocalizedTextAndTag(statistic?.NameStringId ?? tag?.NameStringId);
+        _setValueRange.Object.SetActive(statistic is not null);
+        _setValueRange.Text = string.Format(QzLocalizationManager.GetStringByTag("VALUE_BETWEEN_MIN_MAX"), statistic?.min, statistic?.max);
+        SetValueInputEdited("");
+        OnSetValueInputFieldClicked();
+    }
+
+    private NumberPad OpenPad(SceneObject holder, int length, Action<string> onValueChanged, Action<string> onEndEdit)
+    {
+        var pad = _numberPadInstance = NumberPad.Build();
+        (pad.onValueChanged, pad.onEndEdit) = (onValueChanged, onEndEdit);
+        pad.SetMaxValueLength(length);
+        holder.AddChild(pad.Object);
+        return pad;
+    }
+
+    private void ClosePad()
+    {
+        _numberPadInstance?.Object.Destroy();
+        (_numberPadInstance, _currentStatTag) = (null, null);
+        _iconImage.Object.SetActive(true);
+    }
+}
