@@ -16,5 +16,10 @@ internal static class SceneList
         scenes.Register(SceneNames.Loading, LoadingLayout.Build);
         scenes.Register(SceneNames.Login, LoginLayout.Build);
         scenes.Register(SceneNames.Title, TitleLayout.Build);
+        scenes.Register(SceneNames.ConversationDialog, ConversationDialogLayout.Build);
+        scenes.Register(SceneNames.SkillCheck, SkillCheckLayout.Build);
+        scenes.Register(SceneNames.CharacterSelect, CharacterSelectLayout.Build);
+        scenes.Register(SceneNames.CardScan, CardScanScreenLayout.Build);
+        scenes.Register(SceneNames.CustomLayout, CustomLayoutController.Build);
     }
 }

@@ -1,0 +1,117 @@
+namespace VarnelApp.Screens;
+
+/// <summary>Shows a dialog's text, speakers and responses. Only the host's device can choose one.</summary>
+public sealed partial class ConversationDialogController : ElementScreen<DialogModel>
+{
+    private const float PassedOverAlpha = 0.35f;
+
+    internal SceneObject _body = null!;
+    internal SceneObject _page = null!;
+    internal QzLocText _dialogText = null!;
+    internal SceneObject _namePlate = null!;
+    internal QzLocText _dialogTitle = null!;
+    internal SetSpritesFromPath _leftNpcPog = null!;
+    internal SetSpritesFromPath _rightNpcPog = null!;
+    internal SceneObject _textResponseGroup = null!;
+    internal GridLayout _imageResponseLayoutGroup = null!;
+    internal SceneObject _titleSpacer = null!;
+    internal SceneObject _dialogSpacer = null!;
+    internal SceneObject _waiting = null!;
+    internal Label _waitingText = null!;
+
+    private readonly List<DialogResponse> _dialogOptionList = [];
+
+    public static bool IsHost => Ports.Party.IsHost;
+
+    public void DialogOptionClicked(DialogResponse clicked)
+    {
+        if (Model.Choose(clicked.ResponseID))
+        {
+            _dialogOptionList.FindAll(option => option != clicked)
+                .ForEach(option => option.Object.FadeTo(PassedOverAlpha, Theme.HoverTime));
+        }
+    }
+
+    public void LeftPortraitChanged(string path) => ChangePortrait(_leftNpcPog, path);
+
+    public void RightPortraitChanged(string path) => ChangePortrait(_rightNpcPog, path);
+
+    protected override void Init()
+    {
+        _body.SetActive(true);
+        Model.OnLeftPortraitOverriden += LeftPortraitChanged;
+        Model.OnRightPortraitOverriden += RightPortraitChanged;
+        _scrollRect.Scrolled += SetScrollingButtons;
+
+        DisplayResponses();
+        DisplayDialogText();
+        ShowPortrait(_leftNpcPog, Model.LeftPortraitOverride ?? Model.Data.NpcImagePath);
+        ShowPortrait(_rightNpcPog, Model.RightPortraitOverride ?? Model.Data.NpcImagePath2);
+        _waiting.SetActive(!IsHost);
+        _waitingText.Text = string.Format(
+            QzLocalizationManager.GetStringByTag("DIALOG_WAITING_FOR_HOST"), GameStateManager.Required.hostCharacter?.UserId);
+        RecalulateContentBounds();
+    }
+
+    protected override void Update() => ScrollUpdate();
+
+    protected override void OnDestroy()
+    {
+        if (IsReady)
+        {
+            Model.OnLeftPortraitOverriden -= LeftPortraitChanged;
+            Model.OnRightPortraitOverriden -= RightPortraitChanged;
+        }
+    }
+
+    private static void ShowPortrait(SetSpritesFromPath portrait, string? path)
+    {
+        path = TextSubstitutionPostProcessor.Process(path ?? "");
+        portrait.SelectedImagePath = path;
+        portrait.Object.SetActive(portrait.HasImage && !string.IsNullOrWhiteSpace(path));
+    }
+
+    private void ChangePortrait(SetSpritesFromPath portrait, string path)
+    {
+        ShowPortrait(portrait, path);
+        RecalulateContentBounds();
+    }
+
+    private void DisplayResponses()
+    {
+        foreach (var response in Model.OfferedResponses)
+        {
+            var isText = response is WeightedResponseData || !string.IsNullOrWhiteSpace(response.Text);
+            var option = isText ? DialogResponse.Sentence(response) : DialogResponse.Illustration(response);
+            option.button.Interactable = IsHost;
+            option.button.Clicked += () => DialogOptionClicked(option);
+            option.Object.SetParent(isText ? _textResponseGroup : _imageResponseLayoutGroup.Object);
+            _dialogOptionList.Add(option);
+        }
+
+        foreach (var group in new[] { _textResponseGroup, _imageResponseLayoutGroup.Object })
+        {
+            group.SetActive(group.Children.Count > 0);
+        }
+    }
+
+    private void DisplayDialogText()
+    {
+        var record = Model.Data;
+        var text = DisplayText.Of(record.OnScreenTextID, record.OnScreenText);
+        var (hasText, hasName) = (!string.IsNullOrWhiteSpace(text), !string.IsNullOrEmpty(record.NpcName));
+        _passage = text;
+        _dialogText.Object.SetActive(hasText);
+        _dialogSpacer.SetActive(hasText || hasName);
+        _page.SetActive(hasText || hasName);
+
+        _dialogTitle.Text = hasName ? DisplayText.Of(record.NpcName, record.NpcName) : "";
+        _namePlate.SetActive(hasName);
+        _titleSpacer.SetActive(hasName);
+
+        // A speaker who says nothing keeps the name plate, without an empty sheet behind it.
+        var sheet = _page.Require<LayoutGroup>();
+        sheet.Padding = hasText ? sheet.Padding with { Top = hasName ? sheet.Padding.Top : sheet.Padding.Bottom } : new Insets(0, 8);
+        _page.Require<Image>().Enabled = hasText;
+    }
+}

@@ -1,0 +1,87 @@
+using static VarnelApp.Screens.Widgets;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Screens;
+
+/// <summary>The check and its odds above, the heroes with their cards below.</summary>
+public static class SkillCheckLayout
+{
+    /// <summary>A hero's token together with its rider.</summary>
+    public static readonly Vector2 HeroSize = new(404, 176);
+
+    public static void Build(Scene scene)
+    {
+        var check = new SkillCheckController();
+        var task = Column(2,
+                Heading().Named("CheckName").FontSize(32).Height(42).As(out check._skillCheckTitle),
+                Body().Named("Description").Fitted().FlexibleHeight().As(out check._skillCheckDescription),
+                Row(36,
+                        Row(10, Caption("SKILL_CHECK_PLAY"), Row(6).Named("Resources").As(out check._resourceHandle)),
+                        Row(12,
+                                Caption("SKILL_CHECK_BONUS").MinWidth(64),
+                                Body().Named("BonusTags").Bold().TextColor(Theme.Boon).OneLine().FlexibleWidth().As(out check._bonusTags))
+                            .FlexibleWidth())
+                    .AlignChildren(Anchor.Left)
+                    .Height(50))
+            .AlignText(Anchor.Left);
+        var odds = Column(
+                Title().Named("Chance").FontSize(80).Height(96).As(out check.chancePercent),
+                Heading().TextColor(Theme.Ivory).As(out check._chanceCaption))
+            .AlignChildren(Anchor.Center);
+
+        scene.Add(GameScreen(
+            TitleBand("SKILL_CHECK_TITLE"),
+            Stack(
+                    Row(Theme.WideGap, task.FlexibleWidth(), Solid(Theme.Brass.WithAlpha(0.35f)).Size(1.5f, 140), odds.Width(230))
+                        .Named("Check")
+                        .Padding(new Insets(38, 16, 26, 16))
+                        .On(Theme.DarkPanel)
+                        .Place(173, 86, 1020, 200),
+                    Stack().Named("Heroes").Place(265, 308, 836, 370).As(out check._pogRect),
+                    Button("SKILL_CHECK_DONE", check.Complete).Named("Done").Primary().Width(280).At(Anchor.Bottom, 0, 14)
+                        .As(out check._completeButton),
+                    SceneWidgets.WaitingBand(out check._waitingText).Width(1000).At(Anchor.Bottom, 0, 20).As(out check._waiting))
+                .As(out check._body)
+                .Hidden(),
+            MenuBarWithoutBack()).Named(nameof(SkillCheckController)).With(check));
+    }
+
+    /// <summary>A token on the left end of its rider.</summary>
+    public static SceneObject Hero(out CombatActorPogController pog, out SkillCheckPogRider rider)
+    {
+        rider = new SkillCheckPogRider();
+        var card = Stack(Title().Named("Count").FontSize(40).Styled(Theme.BodyText).OnParchment().As(out rider._mainCount))
+            .On(CardFace)
+            .Size(50, 62);
+        var plaque = Column(4,
+                Row(12,
+                        RoundButton("-", rider.OnMinusTapped, 52).Named("Minus").As(out rider._minus),
+                        card,
+                        RoundButton("+", rider.OnPlusTapped, 52).Named("Plus").As(out rider._plus))
+                    .Height(62),
+                Body().Named("Bonus").FontSize(Theme.CaptionSize).Bold().TextColor(Theme.Boon).OneLine().Height(30).As(out rider._chanceText),
+                NamePlate(fontSize: 22).Verbatim().Floating().Width(232).At(Anchor.Top, 34, 21).As(out rider._name),
+                Icon("check-mark", 30).Named("Ready").Tint(Theme.Boon).Floating().At(Anchor.Right, -36, 6).As(out rider._readyMark))
+            .Named("Rider")
+            .Padding(new Insets(84, 32, 16, 10))
+            .On(Theme.DarkPanel)
+            .Size(318, 138)
+            .At(Anchor.Right, 0, -4)
+            .With(rider);
+
+        // The rows lie too close for the leap that a token makes in combat.
+        var token = PogLayout.Combat().At(Anchor.Left).As(out pog);
+        (pog.Pog._activeVerticalRise, pog.Pog._activeSize) = (0, 1.08f);
+        return Stack(plaque, token).Size(HeroSize.X, HeroSize.Y);
+    }
+
+    private static Sprite CardFace { get; } = Theme.Painted(PaintCard, 10);
+
+    private static void PaintCard(SKCanvas canvas, SKRect area)
+    {
+        using var shape = Brush.Rounded(area, 6);
+        canvas.Shadow(shape, 3, 3);
+        PanelPainter.Sheet(canvas, shape);
+        canvas.Rim(shape, 2);
+    }
+}
