@@ -21,5 +21,6 @@ internal static class SceneList
         scenes.Register(SceneNames.CharacterSelect, CharacterSelectLayout.Build);
         scenes.Register(SceneNames.CardScan, CardScanScreenLayout.Build);
         scenes.Register(SceneNames.CustomLayout, CustomLayoutController.Build);
+        scenes.Register(SceneNames.ViewCollection, ViewCollectionLayout.Build);
     }
 }

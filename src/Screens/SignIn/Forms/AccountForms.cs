@@ -54,11 +54,7 @@ public abstract class AccountForms : Component
 
     public void HideRegistrationDialogContent() => _internalRegistrationDialog.SetActive(false);
 
-    public void ShowRegistrationCompleteDialog()
-    {
-        _registrationCompleteDialog.SetActive(true);
-        _registrationCompleteDialog.GetInChildren<Button>()?.Select();
-    }
+    public void ShowRegistrationCompleteDialog() => _registrationCompleteDialog.SetActive(true);
 
     public void HideRegistrationCompleteDialog() => _registrationCompleteDialog.SetActive(false);
 

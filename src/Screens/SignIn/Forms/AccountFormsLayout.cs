@@ -49,7 +49,10 @@ internal static class AccountFormsLayout
         Panel(Theme.WideGap,
             Icon("lantern-flame", 84).Tint(Theme.Lantern),
             Body(tag).FontSize(26),
-            Row(Button("REGISTRATION_CONTINUE", forms.RegistrationCompleteDialogButtonPressed).Primary().Named("Onward")))
+            Row(Button("REGISTRATION_CONTINUE", forms.RegistrationCompleteDialogButtonPressed)
+                .Primary()
+                .Named("Onward")
+                .With(new KeyShortcut(Key.Enter))))
             .Titled("REGISTRATION_COMPLETE_TITLE")
             .Width(560));
 

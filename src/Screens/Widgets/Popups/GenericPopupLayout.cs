@@ -15,7 +15,8 @@ internal static class GenericPopupLayout
                 Row(spacing: Theme.WideGap,
                     Spinner(64).As(out popup.Spinner),
                     Button(null, popup.ButtonCancelPressed).Named("Cancel").As(out popup.ButtonCancel),
-                    Button(null, popup.ButtonOKPressed).Styled(Theme.PrimaryButton).Named("OK").As(out popup.ButtonOK),
+                    Button(null, popup.ButtonOKPressed).Styled(Theme.PrimaryButton).Named("OK").As(out popup.ButtonOK)
+                        .With(new KeyShortcut(Key.Enter)),
                     Button(null, popup.ButtonDestructivePressed).Destructive().Named("Destructive")
                         .As(out popup.ButtonDestructive)))
                 .Titled(NamePlate().As(out popup.Title))

@@ -1,0 +1,41 @@
+namespace VarnelApp;
+
+/// <summary>A two-button question in a layout of the caller's own. It never closes itself; its callbacks get its object.</summary>
+public sealed class GenericConfirmationDialog : Component
+{
+    private const string Cancel = "Dialog/Body/CancelButton";
+    private const string Confirmation = "Dialog/Body/ConfirmationButton";
+
+    private QzLocText DialogTitle => Part<QzLocText>("Dialog/Header/DialogTitle");
+
+    private QzLocText DialogDescription => Part<QzLocText>("Dialog/Body/DialogDescription");
+
+    private QzLocText CancelButtonText => Part<QzLocText>($"{Cancel}/CancelButtonText");
+
+    private QzLocText ConfirmationButtonText => Part<QzLocText>($"{Confirmation}/ConfirmationButtonText");
+
+    public void SetTitleAndDescriptionWithText(string title, string description) =>
+        (DialogTitle.Text, DialogDescription.Text) = (title, description);
+
+    public void SetTitleAndDescriptionWithLocKey(string titleKey, string descriptionKey)
+    {
+        DialogTitle.SetLocTag(titleKey);
+        DialogDescription.SetLocTag(descriptionKey);
+    }
+
+    public void SetButtonLabelsWithText(string cancelButton, string confirmationButton) =>
+        (CancelButtonText.Text, ConfirmationButtonText.Text) = (cancelButton.ToUpperInvariant(), confirmationButton.ToUpperInvariant());
+
+    public void SetButtonLabelsWithLocKey(string cancelButtonKey, string confirmationButtonKey)
+    {
+        CancelButtonText.SetLocTag(cancelButtonKey);
+        ConfirmationButtonText.SetLocTag(confirmationButtonKey);
+    }
+
+    public void SetConfirmationButtonCallBack(Action<SceneObject> callBack) => Part<Button>(Confirmation).Clicked += () => callBack(Object);
+
+    public void SetCancelButtonCallBack(Action<SceneObject> callBack) => Part<Button>(Cancel).Clicked += () => callBack(Object);
+
+    private T Part<T>(string path) where T : Component =>
+        Object.Find(path)?.Get<T>() ?? throw new InvalidOperationException($"{Object.Path} has no {typeof(T).Name} at {path}.");
+}
