@@ -12,6 +12,9 @@ internal static class SceneList
         scenes.Register(SceneNames.Base, BaseScene.Build);
         scenes.Register(SceneNames.ManageCharacter, ManageCharacterLayout.Build);
         scenes.Register(SceneNames.NewCharacter, NewCharacterLayout.Build);
+        scenes.Register(SceneNames.PartyCreation, PartyCreationLayout.Build);
+        scenes.Register(SceneNames.AdventureList, AdventureListLayout.Build);
+        scenes.Register(SceneNames.PartyProfile, PartyProfileLayout.Build);
         scenes.Register(SceneNames.Combat, CombatLayout.Build);
         scenes.Register(SceneNames.Loading, LoadingLayout.Build);
         scenes.Register(SceneNames.Login, LoginLayout.Build);

@@ -28,6 +28,7 @@ internal static class Wiring
         services.Set(settings);
         services.Set(new RecognitionClient(CameraSource.Parse(settings.Camera)));
         services.Set(new WebLinks(settings.AboutUrl, settings.PrivacyUrl));
+        services.Set(new DefaultAdventure(settings.DefaultAdventure ?? ""));
         AdminSettings.isDebugAvailable = settings.Dev;
         AdminSettings.CurrentBranch = settings.Branch ?? AdminSettings.ProdBranch;
         AdminSettings.CurrentIP = settings.Pack ?? AdminSettings.DefaultIP;

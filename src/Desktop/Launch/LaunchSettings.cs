@@ -25,6 +25,9 @@ public sealed record LaunchSettings
     /// <summary>The ID of the content pack to load; without one, the sample world's.</summary>
     public string? Pack { get; init; }
 
+    /// <summary>The ID of the adventure that a screen starts when it is laid out to skip the choice.</summary>
+    public string? DefaultAdventure { get; init; }
+
     /// <summary>A camera number, or a video or image sequence to use as the camera.</summary>
     public string? Camera { get; init; }
 

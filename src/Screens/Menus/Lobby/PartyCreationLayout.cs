@@ -1,0 +1,49 @@
+using VarnelApp.Online;
+using static VarnelApp.Screens.Widgets;
+using static VarnelApp.Toolkit.Ui;
+
+namespace VarnelApp.Screens;
+
+/// <summary>The party lobby: a row of banners, one for each place.</summary>
+public static class PartyCreationLayout
+{
+    public static void Build(Scene scene)
+    {
+        var lobby = new PartyCreationController();
+        var chooser = AccountChooserLayout.Build().As(out lobby.accountPopup);
+        var banners = Enumerable.Range(0, PartyManager.MAX_CHARACTERS_IN_PARTY).Select(slot => BannerLayout.Build(lobby, slot)).ToList();
+        lobby.addCharacterButtons = [.. banners.Select(banner => banner.Require<PartyCreationCharacterController>())];
+        scene.Add(GameScreen(
+                TitleBand().As(out lobby.menuBarTitle),
+                Row(22, banners).Named("Slots").Place(0, 104, 1366, BannerLayout.Height),
+                StatusLine.Build().Width(940).At(Anchor.Top, 0, -588).As(out lobby._status),
+                Button("PARTY_CREATION_INVITE", lobby.OnInviteButtonClicked).Named("Invite").Size(280, Theme.PrimaryButtonHeight)
+                    .At(Anchor.BottomLeft, Theme.Margin, 30)
+                    .As(out lobby.inviteButton),
+                Button("PARTY_CREATION_LAUNCH", lobby.OnReadyButtonClicked).Primary().Named("SetForth").Width(280)
+                    .At(Anchor.BottomRight, -Theme.Margin, 30)
+                    .As(out lobby.partyLaunchButton),
+                MenuBar(lobby.OnMenuBarBackButtonClicked),
+                chooser,
+                InvitePopup().Hidden().As(out lobby.invitePopup))
+            .With(lobby));
+    }
+
+    private static SceneObject InvitePopup()
+    {
+        var popup = new InvitePopupController();
+        return Dialog(popup.OnOkButtonPressed,
+                Panel(Theme.WideGap,
+                        Body().Named("Message").As(out popup.text),
+                        Well(
+                                Spinner(60).Floating().As(out popup._loadingSpinner),
+                                Title().Named("RoomCode").FontSize(56).FlexibleWidth().As(out popup.inviteCode))
+                            .Size(500, 96),
+                        Row(Button("OK", popup.OnOkButtonPressed).Primary()))
+                    .Titled("PARTY_CREATION_INVITE_TITLE")
+                    .Width(640)
+                    .Form())
+            .Named("InvitePopup")
+            .With(popup);
+    }
+}
