@@ -10,6 +10,7 @@ internal static class Program
         ["json"] = JsonBenchmark.Run,
         ["rooms"] = RoomsBenchmark.Run,
         ["rules"] = RulesBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
     };
 
     private static int Main(string[] args)

@@ -8,6 +8,7 @@ namespace VarnelApp.Desktop;
 internal sealed class FrameLoop(GameWindow window, Device device)
 {
     private readonly EventPump _events = new(window, device);
+    private Scene? _shown;
 
     /// <summary>Gives the current device's display the size of the window.</summary>
     public static void FitDisplay(GameWindow window)
@@ -52,6 +53,11 @@ internal sealed class FrameLoop(GameWindow window, Device device)
         var changed = display.Renderer.Draw();
         window.Present(display.Renderer.Frame, changed);
         window.ShowCursor(display.Input.Cursor);
+        if (_shown != device.Scenes.Active)
+        {
+            _shown = device.Scenes.Active;
+            Log.Info($"Showing {_shown.Name}");
+        }
     }
 
     private void QuitInOrder(PosixSignalContext signal)

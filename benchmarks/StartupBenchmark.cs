@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using VarnelApp.Desktop;
+using VarnelApp.Engine;
+using VarnelApp.Foundation;
+using VarnelApp.Playtest;
+
+namespace VarnelApp.Benchmarks;
+
+/// <summary>
+/// Starts the real game, with its own server and a filled store, on a virtual X display. Times run from starting the
+/// process to the log line that follows a presented frame; each figure is the median of several starts.
+/// </summary>
+internal static class StartupBenchmark
+{
+    private const int Starts = 5;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    // Long enough for the fade to end, the music to be decoded and the server to have opened its database.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+
+    public static void Run()
+    {
+        var data = Directory.CreateTempSubdirectory("tolvaren-startup-");
+        using var display = Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp"));
+        try
+        {
+            var number = display.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
+            FillStore(data.FullName);
+            var samples = Enumerable.Range(0, Starts).Select(_ => Measure(data.FullName, $":{number}")).ToList();
+            Report.Line("first_frame_ms", Report.Percentile(samples.Select(sample => sample.FirstFrame), 50));
+            Report.Line("signin_screen_ms", Report.Percentile(samples.Select(sample => sample.SignInScreen), 50));
+            Report.Line("rss_mb", Report.Percentile(samples.Select(sample => sample.PeakMegabytes), 50));
+        }
+        finally
+        {
+            display.Kill();
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void FillStore(string data)
+    {
+        using var device = App.Create(new LaunchSettings { Data = data }, new Platform(), _ => { });
+        var player = new Driver(device);
+        player.Click("OK");
+        player.Find("SignIn", seconds: 60);
+    }
+
+    private static Sample Measure(string data, string display)
+    {
+        var executable = Path.Combine(AppContext.BaseDirectory, "tolvaren.dll");
+        var clock = Stopwatch.StartNew();
+        using var game = Start(new ProcessStartInfo("dotnet", [executable, "--data", data])
+        {
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        });
+        try
+        {
+            var (firstFrame, signInScreen) = (TimeOfShowing(""), TimeOfShowing(SceneNames.Login));
+            Thread.Sleep(Settling);
+            game.Refresh();
+            return new Sample(firstFrame, signInScreen, game.PeakWorkingSet64 / (1024.0 * 1024));
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        double TimeOfShowing(string scene)
+        {
+            using var timeout = new CancellationTokenSource(Patience);
+            while (game.StandardOutput.ReadLineAsync(timeout.Token).AsTask().Result is { } line)
+            {
+                if (line.Contains($"Showing {scene}", StringComparison.Ordinal))
+                {
+                    return clock.Elapsed.TotalMilliseconds;
+                }
+            }
+
+            throw new InvalidOperationException("The game ended before its sign-in screen.");
+        }
+    }
+
+    private static Process Start(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        return Process.Start(start)!;
+    }
+
+    private sealed record Sample(double FirstFrame, double SignInScreen, double PeakMegabytes);
+}
