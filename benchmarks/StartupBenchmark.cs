@@ -27,14 +27,18 @@ internal static class StartupBenchmark
         {
             var number = display.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
             FillStore(data.FullName);
+
+            // A player's store is filled by an earlier start, which also leaves the runtime its profile of what to compile.
+            Report.Line("unprofiled_signin_screen_ms", Measure(data.FullName, $":{number}").SignInScreen);
             var samples = Enumerable.Range(0, Starts).Select(_ => Measure(data.FullName, $":{number}")).ToList();
             Report.Line("first_frame_ms", Report.Percentile(samples.Select(sample => sample.FirstFrame), 50));
+            Report.Line("loading_screen_ms", Report.Percentile(samples.Select(sample => sample.LoadingScreen), 50));
             Report.Line("signin_screen_ms", Report.Percentile(samples.Select(sample => sample.SignInScreen), 50));
             Report.Line("rss_mb", Report.Percentile(samples.Select(sample => sample.PeakMegabytes), 50));
         }
         finally
         {
-            display.Kill();
+            Stop(display);
             data.Delete(recursive: true);
         }
     }
@@ -57,15 +61,14 @@ internal static class StartupBenchmark
         });
         try
         {
-            var (firstFrame, signInScreen) = (TimeOfShowing(""), TimeOfShowing(SceneNames.Login));
+            var (firstFrame, loading, signIn) = (TimeOfShowing(""), TimeOfShowing(SceneNames.Loading), TimeOfShowing(SceneNames.Login));
             Thread.Sleep(Settling);
             game.Refresh();
-            return new Sample(firstFrame, signInScreen, game.PeakWorkingSet64 / (1024.0 * 1024));
+            return new Sample(firstFrame, loading, signIn, game.PeakWorkingSet64 / (1024.0 * 1024));
         }
         finally
         {
-            game.Kill();
-            game.WaitForExit();
+            Stop(game);
         }
 
         double TimeOfShowing(string scene)
@@ -89,5 +92,15 @@ internal static class StartupBenchmark
         return Process.Start(start)!;
     }
 
-    private sealed record Sample(double FirstFrame, double SignInScreen, double PeakMegabytes);
+    /// <summary>Asks first, so that the process can tidy up as it would for a player.</summary>
+    private static void Stop(Process process)
+    {
+        using var signal = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+        }
+    }
+
+    private sealed record Sample(double FirstFrame, double LoadingScreen, double SignInScreen, double PeakMegabytes);
 }

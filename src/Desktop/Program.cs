@@ -23,6 +23,7 @@ internal static class Program
     private static void Play(LaunchSettings settings)
     {
         using var claim = DataFolderClaim.Take(settings.Data);
+        HeadStart.Begin(settings.Data);
         using var log = new PlatformLog(Path.Combine(settings.Data, PlatformLog.FileName), Console.Out);
         using var window = new GameWindow();
         using var device = App.Create(
