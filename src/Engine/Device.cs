@@ -78,7 +78,7 @@ public sealed class Device : IDisposable
 
         Guard.Run(InputPhase);
         Scheduler.RunUpdates();
-        Tweens.Advance(Clock.DeltaTime);
+        Tweens.Advance(Clock);
         Scheduler.RunLateUpdates();
         Guard.Run(LayoutPhase);
         Scheduler.RunEndOfFrame();

@@ -1,5 +1,6 @@
 using VarnelAdv;
 using VarnelApp.Content;
+using VarnelApp.DevTools;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Simulation;
@@ -23,6 +24,7 @@ internal static class BaseScene
         WidgetManagers.AddTo(scene);
         scene.Add(new Stage());
         OnlineSetup.AddManagers(scene);
+        DeveloperTools.AddTo(scene);
         scene.Add(new QzBootstrap { sceneToLoadAtStart = SceneNames.Loading });
     }
 }

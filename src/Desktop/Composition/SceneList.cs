@@ -1,3 +1,4 @@
+using VarnelApp.DevTools;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Screens;
@@ -15,6 +16,7 @@ internal static class SceneList
         scenes.Register(SceneNames.PartyCreation, PartyCreationLayout.Build);
         scenes.Register(SceneNames.AdventureList, AdventureListLayout.Build);
         scenes.Register(SceneNames.PartyProfile, PartyProfileLayout.Build);
+        scenes.Register(SceneNames.DebugPanel, SidebarLayout.Build);
         scenes.Register(SceneNames.Combat, CombatLayout.Build);
         scenes.Register(SceneNames.Loading, LoadingLayout.Build);
         scenes.Register(SceneNames.Login, LoginLayout.Build);

@@ -1,6 +1,7 @@
 using VarnelAdv;
 using VarnelApp.CardReader;
 using VarnelApp.Content;
+using VarnelApp.DevTools;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Screens;
@@ -21,6 +22,7 @@ internal static class Wiring
         SupplyServices(device.Services);
         ConnectToServer(device, settings);
         RegisterResources(device.Resources);
+        DeveloperTools.Supply(device);
     }
 
     private static void ApplySettings(ServiceRegistry services, LaunchSettings settings)

@@ -9,6 +9,7 @@ public sealed class Tween
     private Action? _onComplete;
     private float _elapsed;
     private bool _ended;
+    private bool _inRealTime;
 
     private Tween(SceneObject owner, float duration, Action<float> apply) => (Owner, _duration, _apply) = (owner, duration, apply);
 
@@ -37,6 +38,13 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Keeps it moving while the game is paused.</summary>
+    public Tween InRealTime()
+    {
+        _inRealTime = true;
+        return this;
+    }
+
     public Tween After(float delay)
     {
         _elapsed = -delay;
@@ -51,9 +59,9 @@ public sealed class Tween
 
     public void Cancel() => _ended = true;
 
-    internal void Advance(float seconds)
+    internal void Advance(Clock clock)
     {
-        _elapsed += seconds;
+        _elapsed += _inRealTime ? clock.RealDeltaTime : clock.DeltaTime;
         if (!IsRunning || _elapsed < 0)
         {
             return;
@@ -79,13 +87,13 @@ internal sealed class TweenRunner
 
     public List<Tween> Of(SceneObject owner) => _tweens.FindAll(tween => tween.Owner == owner && tween.IsRunning);
 
-    public void Advance(float seconds)
+    public void Advance(Clock clock)
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
             try
             {
-                _tweens[i].Advance(seconds);
+                _tweens[i].Advance(clock);
             }
             catch (Exception exception)
             {

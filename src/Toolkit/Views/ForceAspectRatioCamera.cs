@@ -33,7 +33,8 @@ public sealed class ForceAspectRatioCamera(int _width = Display.DefaultWidth, in
 
         foreach (var canvas in scene.Roots.SelectMany(root => root.GetAllInChildren<Canvas>(includeInactive: true)))
         {
-            if (canvas.Object.Get<CanvasScaler>() is { } scaler && canvas.Object.Get<AttachCameraToCanvas>() is null)
+            var isPlaced = canvas.Object.Get<AttachCameraToCanvas>() is not null || (canvas.Camera ?? _camera) != _camera;
+            if (!isPlaced && canvas.Object.Get<CanvasScaler>() is { } scaler)
             {
                 scaler.ScreenMatchMode = ScreenMatchMode.Expand;
                 (canvas.Camera, canvas.SortingOrder) = (_camera, order);

@@ -41,6 +41,7 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
         _body.SetActive(true);
         Model.OnLeftPortraitOverriden += LeftPortraitChanged;
         Model.OnRightPortraitOverriden += RightPortraitChanged;
+        Model.OnOffersChanged += OffersChanged;
         _scrollRect.Scrolled += SetScrollingButtons;
 
         DisplayResponses();
@@ -61,6 +62,7 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
         {
             Model.OnLeftPortraitOverriden -= LeftPortraitChanged;
             Model.OnRightPortraitOverriden -= RightPortraitChanged;
+            Model.OnOffersChanged -= OffersChanged;
         }
     }
 
@@ -74,6 +76,14 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
     private void ChangePortrait(SetSpritesFromPath portrait, string path)
     {
         ShowPortrait(portrait, path);
+        RecalulateContentBounds();
+    }
+
+    private void OffersChanged()
+    {
+        _dialogOptionList.ForEach(option => option.Object.Destroy());
+        _dialogOptionList.Clear();
+        DisplayResponses();
         RecalulateContentBounds();
     }
 

@@ -14,6 +14,6 @@ public sealed class PopupMotion(RectTransform dialog) : Component
 
         Apply(0);
         _motion?.Cancel();
-        _motion = Tween.Run(Object, Theme.PopupTime, Apply).Eased(Ease.OutCubic);
+        _motion = Tween.Run(Object, Theme.PopupTime, Apply).Eased(Ease.OutCubic).InRealTime();
     }
 }

@@ -133,6 +133,7 @@ public class ThemeableButton : Button
         }
 
         _glowFade = Tween.Value(Object, glow.Alpha, hovered ? 1 : 0, Theme.HoverTime, alpha => glow.Alpha = alpha)
+            .InRealTime()
             .Eased(Ease.OutQuad);
     }
 

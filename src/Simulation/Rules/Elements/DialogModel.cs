@@ -24,6 +24,9 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
 
     public event Action<string>? OnRightPortraitOverriden;
 
+    /// <summary>Raised by <see cref="RefreshOffers"/> when other responses are on offer than before.</summary>
+    public event Action? OnOffersChanged;
+
     public enum PortraitPosition
     {
         Left,
@@ -77,6 +80,18 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
         }
 
         return true;
+    }
+
+    /// <summary>Tests the responses' conditions again, on this device alone: for a tester who has changed the state by hand.</summary>
+    public void RefreshOffers()
+    {
+        var offered = TakesInput && !_choiceSent ? Inquiry.Ask(() => _data.Responses.FindAll(IsOffered)) : _offered;
+        if (!offered.SequenceEqual(_offered, ReferenceEqualityComparer.Instance))
+        {
+            _offered.Clear();
+            _offered.AddRange(offered);
+            OnOffersChanged?.Invoke();
+        }
     }
 
     public bool ProcessIntention(IntentionBase? intention)

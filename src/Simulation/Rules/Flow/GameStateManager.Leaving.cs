@@ -65,7 +65,13 @@ public sealed partial class GameStateManager
     private void ReturnToTitle()
     {
         Ports.Party.LeaveRoom();
-        Ports.Stage?.ShowScreen(SceneNames.Title);
+
+        // A reload signs everybody out, and goes straight to the loading screen by itself.
+        if (!reloadingData)
+        {
+            Ports.Stage?.ShowScreen(SceneNames.Title);
+        }
+
         CleanupAdventure();
     }
 

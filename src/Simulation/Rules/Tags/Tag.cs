@@ -46,7 +46,7 @@ public class Tag
     }
 
     /// <summary>Of whatever kind: a starting tag is a value tag even when it is defined as a reference.</summary>
-    private BaseTagData? Definition => _data ??= AuthDataCache.FindObjectByID<BaseTagData>(ID);
+    public BaseTagData? Definition => _data ??= AuthDataCache.FindObjectByID<BaseTagData>(ID);
 
     /// <summary>A tag without a definition is in no category.</summary>
     internal bool IsInCategory(string? categoryID) => Definition?.Categories.Exists(listed => listed == categoryID) == true;

@@ -1,0 +1,9 @@
+global using System.Globalization;
+global using System.Numerics;
+global using VarnelAdv;
+global using VarnelAdv.AuthModels;
+global using VarnelApp.Engine;
+global using VarnelApp.Foundation;
+global using VarnelApp.Screens;
+global using VarnelApp.Simulation;
+global using VarnelApp.Toolkit;
