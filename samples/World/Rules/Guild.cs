@@ -29,7 +29,6 @@ internal static class Guild
         Maud = new("Sister Maud", Portraits.Maud, Bellringers with { Might = 1, Heart = 4 },
             [Toll, Mend, Evensong], Answers(AbbeyBred, OldSongs, KindWord, biscuits: 2, age: 64), Height: 5);
 
-    // A step that sets a value shows the question before it, so the last one speaks for both that follow.
     public static readonly Question[] Interview =
     [
         new("Where did you grow up? Someone on the road will remember you.", SelectOne) { Tags = [TownBred, RoadBred, AbbeyBred] },
@@ -46,7 +45,7 @@ internal static class Guild
         {
             Stats = [Stats.Might, Stats.Wits, Stats.Heart],
         },
-        new("For the guild's register: what is in your three pockets, how old are you, and how tall?", AllocateN, 3)
+        new("For the guild's register: what is in your three pockets?", AllocateN, 3)
         {
             Tags = [Biscuits, Wicks],
         },

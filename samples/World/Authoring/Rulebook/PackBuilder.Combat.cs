@@ -9,8 +9,12 @@ internal sealed partial class PackBuilder
     private void AddCombat()
     {
         List<Foe> foes = [.. Declared.In<Foe>(typeof(Foes))];
-        List<Ability> abilities =
-            [.. Deck.Abilities, .. foes.SelectMany(foe => foe.Tactics).Select(tactic => tactic.Move).DistinctBy(move => move.ID)];
+
+        // The character sheet offers every class ability whose conditions hold, and the monsters' moves are of that kind.
+        var isNoHero = Declared.In<Calling>(typeof(Guild))
+            .Aggregate(Test.Always, (test, calling) => test & Self.Lacks(calling.Badge));
+        var moves = foes.SelectMany(foe => foe.Tactics).Select(tactic => tactic.Move).DistinctBy(move => move.ID);
+        List<Ability> abilities = [.. Deck.Abilities, .. moves.Select(move => move with { Needs = move.Needs & isNoHero })];
         _pack.AbilitiesInfo.Abilities = [.. abilities.Select(Record)];
         _pack.BuffInfo.buffs =
             [.. Declared.In<Buff>(typeof(States)).Concat(abilities.SelectMany(ability => ability.Bookkeeping)).Select(Record)];

@@ -77,7 +77,7 @@ public sealed partial class ManageCharacterController
         _resetToTemplateButton.SetActive(isPremade && AdminSettings.isDebugAvailable && !readOnly);
         EnableCharacterButtons(true);
 
-        var hasSlots = !character.IsCharacter || characterClass is { AbilitySlotsEnabled: true };
+        var hasSlots = characterClass is { AbilitySlotsEnabled: true };
         _actionsPanel.SetActive(hasSlots);
         _noSlotsMessage.SetActive(!hasSlots);
     }

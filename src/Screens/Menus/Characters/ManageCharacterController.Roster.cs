@@ -26,7 +26,9 @@ public sealed partial class ManageCharacterController
         else if (Game.joiningParty)
         {
             ShowSheet(false);
-            Popup("MANAGE_CHARACTER_JOIN_PARTY_NO_CHARACTERS_DIALOG_TITLE", "MANAGE_CHARACTER_JOIN_PARTY_NO_CHARACTERS_DIALOG_BODY")
+            Popup(
+                    "MANAGE_CHARACTER_JOIN_PARTY_NO_CHARACTERS_DIALOG_TITLE",
+                    "MANAGE_CHARACTER_JOIN_PARTY_NO_CHARACTERS_DIALOG_BODY")
                 .SetConfirmButton(action: OnExitButtonPressed)
                 .Show(_canvas);
         }
@@ -141,7 +143,8 @@ public sealed partial class ManageCharacterController
             ClearAbilities();
             ShowSheet(false);
             Popup("MANAGE_CHARACTER_NO_CHARACTERS_DIALOG_TITLE", "MANAGE_CHARACTER_NO_CHARACTERS_DIALOG_MESSAGE")
-                .SetConfirmButton("MANAGE_CHARACTER_NO_CHARACTERS_DIALOG_CREATE_CHARACTER_BUTTON_TEXT", OnNewCharacterButtonPressed)
+                .SetConfirmButton(
+                    "MANAGE_CHARACTER_NO_CHARACTERS_DIALOG_CREATE_CHARACTER_BUTTON_TEXT", OnNewCharacterButtonPressed)
                 .SetCancelButton("MANAGE_CHARACTER_NO_CHARACTERS_DIALOG_RETURN_TO_MAIN_MENU_BUTTON_TEXT", OnExitButtonPressed)
                 .Show(_canvas);
         }

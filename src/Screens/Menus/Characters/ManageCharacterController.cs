@@ -194,7 +194,7 @@ public sealed partial class ManageCharacterController : Component
 
     public void OnExitCancelPressed() => _navButtonPressed = NavButtonPressed.None;
 
-    /// <summary>Someone else is changing the screen. The sheet gets out of the way, so that the one below it is replaced.</summary>
+    /// <summary>Someone else is changing the screen. The sheet steps aside, so that the one below is replaced.</summary>
     public void OnNavAway()
     {
         BeginLeaving();

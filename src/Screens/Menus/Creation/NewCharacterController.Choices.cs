@@ -34,7 +34,8 @@ public sealed partial class NewCharacterController
         ShowRemainingSelections();
     }
 
-    private void DisplaySelectOne() => DisplayOptions(_selectOneOptionScreen, _selectableOneOptionsContainer, SelectOneOptionClicked);
+    private void DisplaySelectOne() =>
+        DisplayOptions(_selectOneOptionScreen, _selectableOneOptionsContainer, SelectOneOptionClicked);
 
     private void DisplaySelectN()
     {

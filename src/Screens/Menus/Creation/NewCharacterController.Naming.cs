@@ -66,7 +66,8 @@ public sealed partial class NewCharacterController
         _portraitArrows.SetActive(_portraitsFilePaths.Count > 1);
         foreach (var (index, path) in _portraitsFilePaths.Index())
         {
-            _currentSelectableOptions.Add(_portraitOptions.AddChild(NewCharacterLayout.PortraitOption(index, path, ShowPortrait)));
+            var option = NewCharacterLayout.PortraitOption(index, path, ShowPortrait);
+            _currentSelectableOptions.Add(_portraitOptions.AddChild(option));
         }
 
         ShowPortrait(0);
@@ -77,7 +78,8 @@ public sealed partial class NewCharacterController
         var count = _portraitsFilePaths.Count;
         _iconIndex = count == 0 ? 0 : (index + count) % count;
         _iconImage.SelectedImagePath = _portraitsFilePaths.ElementAtOrDefault(_iconIndex);
-        _characterPortraitPositionText.Text = $"{_iconIndex + 1} {QzLocalizationManager.GetStringByTag(NavBarLabels.OfTag)} {count}";
+        _characterPortraitPositionText.Text =
+            $"{_iconIndex + 1} {QzLocalizationManager.GetStringByTag(NavBarLabels.OfTag)} {count}";
         foreach (var (position, ground) in Rows<ThemeableImage>().Index())
         {
             ground.SetImageSpec(position == _iconIndex ? SheetArt.ChosenOption : SheetArt.Option);

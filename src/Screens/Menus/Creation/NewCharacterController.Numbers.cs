@@ -31,7 +31,8 @@ public sealed partial class NewCharacterController
         {
             _numberPadInstance?.ConfirmNumber();
             var largest = edited is AllocateStatOptionData statistic ? statistic.maxValueInt : Question.inputAmount;
-            OpenPad(_allocatePointsNumberPadHolder, Digits(largest), OnValueChanged, OnEndEdit).SetStartingValue(edited.EntryText);
+            OpenPad(_allocatePointsNumberPadHolder, Digits(largest), OnValueChanged, OnEndEdit)
+                .SetStartingValue(edited.EntryText);
             _currentStatTag = edited;
 
             // The rows leave the pad no room on the page, so it takes the portrait's place.
@@ -149,7 +150,8 @@ public sealed partial class NewCharacterController
         });
         _setValueTagOrStatName.SetLocalizedTextAndTag(statistic?.NameStringId ?? tag?.NameStringId);
         _setValueRange.Object.SetActive(statistic is not null);
-        _setValueRange.Text = string.Format(QzLocalizationManager.GetStringByTag("VALUE_BETWEEN_MIN_MAX"), statistic?.min, statistic?.max);
+        _setValueRange.Text =
+            string.Format(QzLocalizationManager.GetStringByTag("VALUE_BETWEEN_MIN_MAX"), statistic?.min, statistic?.max);
         SetValueInputEdited("");
         OnSetValueInputFieldClicked();
     }

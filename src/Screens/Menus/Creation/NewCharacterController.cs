@@ -91,10 +91,11 @@ public sealed partial class NewCharacterController : Component
         QzSSceneManager.Required.SwitchScene(sceneName);
     }
 
-    private void AskToStartOver(Action restart, bool isDestructive) => Popup("DIALOG_CUSTOM_CHAR_TITLE", "DIALOG_CUSTOM_CHAR_DESC")
-        .SetConfirmButton(action: restart, isDestructive: isDestructive)
-        .SetCancelButton()
-        .Show(_newCharacterCanvas);
+    private void AskToStartOver(Action restart, bool isDestructive) =>
+        Popup("DIALOG_CUSTOM_CHAR_TITLE", "DIALOG_CUSTOM_CHAR_DESC")
+            .SetConfirmButton(action: restart, isDestructive: isDestructive)
+            .SetCancelButton()
+            .Show(_newCharacterCanvas);
 
     /// <summary>Puts away whatever stage is on show.</summary>
     private void Initialize()

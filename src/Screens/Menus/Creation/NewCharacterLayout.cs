@@ -110,13 +110,18 @@ public static class NewCharacterLayout
     private static SceneObject Navigation(NewCharacterController wizard) => BottomBar(
         StageButton("CREATE_NEW_CHARACTER_NAV_CLASS", wizard.ChooseClassNavBarButtonClicked, out wizard._navBarClassButton),
         Chevron(),
-        StageButton("CREATE_NEW_CHARACTER_NAV_CUSTOMIZE", wizard.ChooseCustomizeNavBarButtonClicked, out wizard._navBarCustomizeButton)
+        StageButton(
+                "CREATE_NEW_CHARACTER_NAV_CUSTOMIZE",
+                wizard.ChooseCustomizeNavBarButtonClicked,
+                out wizard._navBarCustomizeButton)
             .Containing(Body().Named("NumberOfQuestions").Bold().As(out QzLocText steps))
             .With(wizard._navBarLabels = new NavBarLabels(steps)),
         Chevron(),
         StageButton("CREATE_NEW_CHARACTER_NAV_NAME", null, out wizard._navBarNameButton),
         Spacer(),
-        LeadingButton("BUTTON_NEXT", wizard.OnDoneClicked).Named("Done").As(out wizard._doneButton).As(out wizard._doneButtonText));
+        LeadingButton("BUTTON_NEXT", wizard.OnDoneClicked).Named("Done")
+            .As(out wizard._doneButton)
+            .As(out wizard._doneButtonText));
 
     private static SceneObject StageButton(string tag, Action? onClick, out CreateCharacterNavBarButtons stage) =>
         Button(tag, onClick).Small().MinWidth(170).With(stage = new CreateCharacterNavBarButtons());

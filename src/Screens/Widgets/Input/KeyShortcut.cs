@@ -3,17 +3,16 @@ namespace VarnelApp.Screens;
 /// <summary>Lets a key that no control has used press the button on its object, unless a dialog covers the button.</summary>
 public sealed class KeyShortcut(Key key) : Component
 {
-    private int _shownInFrame;
-
-    protected override void OnEnable() => _shownInFrame = Clock.Current.FrameCount;
+    // One press must not also reach a button that it has just uncovered or brought into view.
+    private static readonly DeviceLocal<int> _lastUsedInFrame = new(() => -1);
 
     protected override void Update()
     {
-        // The press that brought this button into view was meant for another.
         if (UserInput.Current.WasPressed(key)
-            && Clock.Current.FrameCount != _shownInFrame
+            && _lastUsedInFrame.Value != Clock.Current.FrameCount
             && Display.Current.HitTest(Object.Transform.ScreenRect.Center)?.Transform.IsWithin(Object.Transform) == true)
         {
+            _lastUsedInFrame.Value = Clock.Current.FrameCount;
             Object.Require<Button>().Click();
         }
     }

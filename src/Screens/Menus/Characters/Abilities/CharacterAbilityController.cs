@@ -4,7 +4,7 @@ using Kind = VarnelAdv.AuthModels.AbilityData.AbilityType;
 
 namespace VarnelApp.Screens;
 
-/// <summary>One ability slot of the character sheet. In a pack without items, the places of the items hold passive ones.</summary>
+/// <summary>One ability slot of the sheet. In a pack without items, the places of the items hold passive ones.</summary>
 public sealed class CharacterAbilityController(Kind _abilityType, int _position) : Component
 {
     private const int Rows = 3;

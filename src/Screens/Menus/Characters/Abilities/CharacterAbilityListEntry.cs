@@ -4,7 +4,7 @@ using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.Screens;
 
-/// <summary>An ability on offer for a slot. At most one entry of a list is selected, and the detail widget shows that one.</summary>
+/// <summary>An ability on offer for a slot. At most one of a list is selected, and the detail widget shows it.</summary>
 public sealed class CharacterAbilityListEntry : Component
 {
     private readonly ThemeableImageSpec _border = SheetArt.Option;

@@ -49,7 +49,8 @@ public sealed partial class ManageCharacterController
 
     public void ClearAbilities() => Slots.ForEach(slot => slot.Show(null, isEditable: false, onClick: null));
 
-    public void DisplayAbilityPopup(AbilityData ability, IReadOnlyList<AbilityData>? boosts) => _abilityPopup.Init(ability, boosts);
+    public void DisplayAbilityPopup(AbilityData ability, IReadOnlyList<AbilityData>? boosts) =>
+        _abilityPopup.Init(ability, boosts);
 
     public bool IsAbilitySelected(string abilityId, AbilityType type, int position) =>
         _currentCharacter?.GetAbilityBySlot(position, type) == abilityId;

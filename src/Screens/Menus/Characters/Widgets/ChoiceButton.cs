@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>One of several options. Tab reaches it and Space picks it; Enter is left to the button that confirms the choice.</summary>
+/// <summary>One of several options. Tab reaches it and Space picks it; Enter is left to the button that confirms.</summary>
 public sealed class ChoiceButton : Button
 {
     public override bool OnKey(KeyEvent key) => key.Key != Key.Enter && base.OnKey(key);

@@ -2,7 +2,7 @@ using static VarnelApp.Painting.Brush;
 
 namespace VarnelApp.Screens;
 
-/// <summary>The painted pieces that the character sheet and the creation wizard share. All are made to lie on parchment.</summary>
+/// <summary>The painted pieces that the sheet and the wizard share. All are made to lie on parchment.</summary>
 internal static class SheetArt
 {
     public const float SlotTile = 76;

@@ -3,7 +3,7 @@ using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.Screens;
 
-/// <summary>The composition that the character sheet and the creation wizard share: the hero left, a page right, buttons below.</summary>
+/// <summary>What the sheet and the wizard have in common: the hero left, a page right, buttons below.</summary>
 internal static class SheetWidgets
 {
     private const float HeroAxis = 272;

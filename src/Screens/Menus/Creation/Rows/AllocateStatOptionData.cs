@@ -30,7 +30,8 @@ public sealed class AllocateStatOptionData : AllocateOptionData
         var row = new AllocateStatOptionData();
         var field = Picture(Theme.SunkenWell, ImageMode.Simple)
             .Containing(
-                Picture(Theme.Stripe, ImageMode.Simple).Named("Image").Stretch(4).Tint(Theme.Lantern).Hidden().As(out row.background),
+                Picture(Theme.Stripe, ImageMode.Simple).Named("Image").Stretch(4).Tint(Theme.Lantern).Hidden()
+                    .As(out row.background),
                 Figure().Named("CurrentValue").Styled(yellow).As(out row.currentValueText))
             .With(new ChoiceButton())
             .OnClick(row.OnInputClicked);
@@ -53,8 +54,8 @@ public sealed class AllocateStatOptionData : AllocateOptionData
     {
         (statData, startingStatValueInt, maxValueInt) = (stat, startingValue, Math.Max(stat.max - startingValue, 0));
         nameText.SetLocalizedTextAndTag(stat.NameStringId);
-        maxValueText.Text =
-            $"{QzLocalizationManager.GetStringByTag("CREATE_NEW_CHARACTER_ALLOCATE_N_MAX_TEXT").ToUpperInvariant()} {maxValueInt}";
+        var atMost = QzLocalizationManager.GetStringByTag("CREATE_NEW_CHARACTER_ALLOCATE_N_MAX_TEXT");
+        maxValueText.Text = $"{atMost.ToUpperInvariant()} {maxValueInt}";
         startingValueText.Text = $"{startingValue}";
         Take(0, pointsFree: 0);
         Object.Named($"Allocate {stat.ID}").SetParent(parent);

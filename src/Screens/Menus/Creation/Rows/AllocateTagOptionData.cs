@@ -11,7 +11,8 @@ public sealed class AllocateTagOptionData : AllocateOptionData
     public static AllocateTagOptionData Build()
     {
         var row = new AllocateTagOptionData();
-        row.Frame(row.Stepper(NumberPad.Field(row.OnInputClicked).As(out row.currentValueInputField)).AlignChildren(Anchor.Right));
+        var field = NumberPad.Field(row.OnInputClicked).As(out row.currentValueInputField);
+        row.Frame(row.Stepper(field).AlignChildren(Anchor.Right));
         return row;
     }
 

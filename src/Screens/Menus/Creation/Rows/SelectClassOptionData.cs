@@ -1,4 +1,3 @@
-using System.Globalization;
 using static VarnelAdv.QzLocalizationManager;
 using static VarnelApp.Screens.SheetWidgets;
 using static VarnelApp.Screens.Widgets;
@@ -74,7 +73,7 @@ public sealed class SelectClassOptionData : Component
             var value = record.valueType == StatisticData.StatValue.Derived
                 ? (sample ??= new CharacterModel(classID)).GetStatValue(record.ID, StatisticPartType.Current)
                 : start.Current;
-            var figure = (GetStringByTag(record.NameStringId), value.ToString(CultureInfo.InvariantCulture), SheetArt.EmblemOf(record));
+            var figure = (GetStringByTag(record.NameStringId), $"{value}", SheetArt.EmblemOf(record));
             if (record.locCharSheet == CharSheetLoc.LocationOne)
             {
                 (stat1Name, stat1Value, stat1Emblem) = figure;

@@ -4,6 +4,7 @@ using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Simulation;
+using VarnelApp.Toolkit;
 using static VarnelAdv.AuthModels.AbilityData;
 using static VarnelAdv.AuthModels.CharCreateData;
 
@@ -76,6 +77,8 @@ internal static class Guildhall
         seat.Do(() => QzSSceneManager.Required.SwitchScene(sceneName));
         seat.WaitFor(sceneName);
     }
+
+    public static string? TextOf(this Seat seat, string label) => seat.Find(label).Require<Label>().Text;
 
     /// <summary>The characters that the server keeps for the device's own account.</summary>
     public static List<CharacterModel> Stored(this Seat seat)
