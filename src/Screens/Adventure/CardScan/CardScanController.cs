@@ -32,7 +32,8 @@ public sealed class CardScanController : ElementScreen<CardScanModel>
 
     private bool TakesInput => IsReady && Model.TakesInput;
 
-    private SceneObject[] objectGroupList => [preScanGroup, postScanGroupValid, postScanGroupInvalid, postScanGroupTooManyAttempts];
+    private SceneObject[] objectGroupList =>
+        [preScanGroup, postScanGroupValid, postScanGroupInvalid, postScanGroupTooManyAttempts];
 
     public static bool CanDisplayCamera() => false;
 
@@ -42,9 +43,21 @@ public sealed class CardScanController : ElementScreen<CardScanModel>
         OnCancel();
     }
 
-    public void OnConfirmAndExitButtonPressed() => Confirm(then: Model.OnFinished);
+    public void OnConfirmAndExitButtonPressed()
+    {
+        if (ConfirmScanCard())
+        {
+            Model.OnFinished();
+        }
+    }
 
-    public void OnConfirmAndScanNewButtonPressed() => Confirm(then: () => StartRoutine(ScanAgainOncePlayed()));
+    public void OnConfirmAndScanNewButtonPressed()
+    {
+        if (ConfirmScanCard())
+        {
+            StartRoutine(ScanAgainOncePlayed());
+        }
+    }
 
     public void OnDenyCardButtonPressed() => StartNewCardScan();
 
@@ -98,8 +111,8 @@ public sealed class CardScanController : ElementScreen<CardScanModel>
             case CardScanModel.Verdict.Invalid:
                 SetCurrentGroup(postScanGroupInvalid);
                 invalidCardScannedImage.SelectedImagePath = card.CardImage;
-                attemptsRemainingText.Text = string.Format(
-                    QzLocalizationManager.GetStringByTag("CARD_SCAN_ATTEMPTS_REMAINING"), Model.ScanAttempts, Model.Data.AttemptLimit);
+                var counter = QzLocalizationManager.GetStringByTag("CARD_SCAN_ATTEMPTS_REMAINING");
+                attemptsRemainingText.Text = string.Format(counter, Model.ScanAttempts, Model.Data.AttemptLimit);
                 break;
             default:
                 SetCurrentGroup(postScanGroupTooManyAttempts);
@@ -130,13 +143,15 @@ public sealed class CardScanController : ElementScreen<CardScanModel>
         StartNewCardScan();
     }
 
-    private void Confirm(Action then)
+    private bool ConfirmScanCard()
     {
-        if (TakesInput && Model.CurrentlyScannedCard is { } card)
+        if (!TakesInput || Model.CurrentlyScannedCard is not { } card)
         {
-            Model.OnCardScanned(card);
-            then();
+            return false;
         }
+
+        Model.OnCardScanned(card);
+        return true;
     }
 
     // The card's actions may be queued, and what they do decides which cards are acceptable next.

@@ -18,7 +18,8 @@ public sealed class CardScanFallbackController : Component
         _emptyNotice.SetActive(cards.Count == 0);
         foreach (var card in cards)
         {
-            _cards.Object.AddChild(CameraCardStandinController.Build()).Require<CameraCardStandinController>().Init(card, onScanCallback);
+            _cards.Object.AddChild(CameraCardStandinController.Build().As(out CameraCardStandinController standin));
+            standin.Init(card, onScanCallback);
         }
 
         // As large as one row allows; when that would be too small to read, in rows that scroll.

@@ -68,9 +68,9 @@ public static class CardScanScreenLayout
     private static SceneObject Chooser()
     {
         var chooser = new CardScanFallbackController();
-        var cards = Grid(0, 0, Theme.WideGap).Named("Cards").Padding(Theme.Gap).AlignChildren(Anchor.Center).As(out chooser._cards);
+        var cards = Grid(0, 0, Theme.WideGap).Named("Cards").Padding(Theme.Gap).AlignChildren(Anchor.Center);
         return Stack(
-                Scroll(cards).Stretch(18, 0, 0, 0).As(out chooser._view),
+                Scroll(cards.As(out chooser._cards)).Stretch(18, 0, 0, 0).As(out chooser._view),
                 Band(Body("CARD_SCAN_NO_CARDS")).Named("NoCards").Width(900).At(Anchor.Center).As(out chooser._emptyNotice))
             .Named("Chooser")
             .With(chooser);

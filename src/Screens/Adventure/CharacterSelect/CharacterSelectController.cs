@@ -58,7 +58,7 @@ public sealed class CharacterSelectController : ElementScreen<CharacterSelectMod
         var rows = valid.Count > firstRow ? 2 : 1;
         characterBar2.SetActive(rows == 2);
         Display.Current.LayOutNow();
-        var height = Math.Min(TallestPog, (_rows.Height - ((rows - 1) * Theme.Gap)) / rows);
+        var height = Math.Min(TallestPog, (_rows.Height - ((rows - 1) * Theme.SmallGap)) / rows);
         foreach (var character in valid)
         {
             var pog = CharacterSelectLayout.Pog(height);

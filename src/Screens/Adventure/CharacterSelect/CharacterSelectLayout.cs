@@ -12,15 +12,15 @@ public static class CharacterSelectLayout
         scene.Add(GameScreen(
             TitleBand().As(out select.titleText),
             Stack(
-                    Column(Theme.SmallGap,
+                    Column(Theme.WideGap,
                             SceneWidgets.Prompt(out select.descriptionText),
-                            Column(Theme.Gap,
+                            Column(Theme.SmallGap,
                                     Row(Theme.Gap).Named("FirstRow").As(out select.characterBar),
                                     Row(Theme.Gap).Named("SecondRow").As(out select.characterBar2))
                                 .AlignChildren(Anchor.Center)
                                 .FlexibleHeight()
                                 .As(out select._rows))
-                        .Stretch(Theme.Margin, 88, Theme.Margin, 112),
+                        .Stretch(Theme.Margin, 88, Theme.Margin, 108),
                     Band(
                             Body("CHARACTER_SELECT_PROMPT").Italic().OneLine().As(out select._prompt),
                             Heading().Named("SelectedName").Verbatim().As(out select.selectedCharacterNameText))
@@ -43,7 +43,7 @@ public static class CharacterSelectLayout
 
         var token = PogLayout.Token().As(out ActorPogUI pog).Scaled((height - NameHeight) / PogLayout.Size);
         token.Transform.AnchoredPosition = new Vector2(0, NameHeight / 2);
-        (pog._activeVerticalRise, pog._activeSize) = (8, 1.12f);
+        (pog._activeVerticalRise, pog._activeSize) = (0, 1.12f);
         var plate = NamePlate(fontSize: 22).Verbatim().Width(236).At(Anchor.Bottom).As(out Label name);
         var controller = new CharSelectActorPogController(pog, name);
         Stack(token, plate.Pressable(controller.OnPogClicked)).Size(284, height).With(controller);

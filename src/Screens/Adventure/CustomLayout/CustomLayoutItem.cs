@@ -7,6 +7,8 @@ public abstract class CustomLayoutItem<T> : Component where T : CustomLayoutItem
 
     public event Action<T>? Tapped;
 
+    protected virtual bool HasPressedLook => false;
+
     public virtual void Set(T record)
     {
         data = record;
@@ -24,8 +26,6 @@ public abstract class CustomLayoutItem<T> : Component where T : CustomLayoutItem
     }
 
     public virtual void OnTapped() => Tapped?.Invoke(data);
-
-    protected virtual bool HasPressedLook => false;
 
     protected virtual void ShowState(SelectionState state)
     {

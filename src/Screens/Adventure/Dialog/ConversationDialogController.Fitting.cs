@@ -12,9 +12,11 @@ public sealed partial class ConversationDialogController
     private const float BandRoom = 72;
     private const float TallestPicture = 260;
     private const float HeldScrollSpeed = 480;
+    private const float PortraitRim = 9;
 
-    // Heights above the bottom edge between which the portraits can stand.
-    private const float LowestPortrait = 160;
+    // Heights above the bottom edge between which the portraits can stand, clear of the arrows when those are needed.
+    private const float LowestPortrait = 130;
+    private const float LowestPortraitOverArrows = 176;
     private const float HighestPortrait = 340;
 
     private static readonly int[] TextSizes = [Theme.StorySize, 26, Theme.BodySize];
@@ -56,7 +58,8 @@ public sealed partial class ConversationDialogController
         RecalulateContentBounds();
     }
 
-    private static float SideOffset(Component portrait) => portrait.Object.ActiveSelf ? OffsetWithPortrait : OffsetWithoutPortrait;
+    private static float SideOffset(Component portrait) =>
+        portrait.Object.ActiveSelf ? OffsetWithPortrait : OffsetWithoutPortrait;
 
     private void RecalulateContentBounds()
     {
@@ -97,10 +100,13 @@ public sealed partial class ConversationDialogController
     /// <summary>The speakers stand level with the foot of the parchment, as far as the screen allows.</summary>
     private void StandPortraits()
     {
-        var foot = _page.ActiveSelf ? _body.Transform.ScreenToLocal(_page.Transform.ScreenRect.Min).Y - _body.Transform.Rect.Y : 0;
+        var body = _body.Transform;
+        var foot = _page.ActiveSelf ? body.ScreenToLocal(_page.Transform.ScreenRect.Min).Y - body.Rect.Y : 0;
+        var lowest = _scrollRect.CanScroll ? LowestPortraitOverArrows : LowestPortrait;
+        var height = Math.Clamp(foot + PortraitRim, lowest, HighestPortrait);
         foreach (var portrait in new[] { _leftNpcPog.Transform, _rightNpcPog.Transform })
         {
-            portrait.AnchoredPosition = portrait.AnchoredPosition with { Y = Math.Clamp(foot + 9, LowestPortrait, HighestPortrait) };
+            portrait.AnchoredPosition = portrait.AnchoredPosition with { Y = height };
         }
     }
 

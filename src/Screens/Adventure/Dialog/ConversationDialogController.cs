@@ -121,7 +121,8 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
 
         // A speaker who says nothing keeps the name plate, without an empty sheet behind it.
         var sheet = _page.Require<LayoutGroup>();
-        sheet.Padding = hasText ? sheet.Padding with { Top = hasName ? sheet.Padding.Top : sheet.Padding.Bottom } : new Insets(0, 8);
+        var padding = hasName ? sheet.Padding : sheet.Padding with { Top = sheet.Padding.Bottom };
+        sheet.Padding = hasText ? padding : new Insets(0, Theme.SmallGap);
         _page.Require<Image>().Enabled = hasText;
     }
 }

@@ -33,9 +33,10 @@ public static class ConversationDialogLayout
                         .Named("Passage")
                         .With(dialog._scrollRect)
                         .As(out dialog._dialogTransform),
-                    Arrow("ScrollUp", "<", 98, dialog.ScrollPageUp, dialog.StopScrolling).As(out dialog._scrollUpArrow),
-                    Arrow("ScrollDown", ">", 36, dialog.ScrollPageDown, dialog.StopScrolling).As(out dialog._scrollDownArrow),
-                    SceneWidgets.WaitingBand(out dialog._waitingText).Width(760).At(Anchor.Top, 0, -14).As(out dialog._waiting))
+                    Arrow("ScrollUp", "<", 616, dialog.ScrollPageUp, dialog.StopScrolling).As(out dialog._scrollUpArrow),
+                    Arrow("ScrollDown", ">", 678, dialog.ScrollPageDown, dialog.StopScrolling).As(out dialog._scrollDownArrow),
+                    SceneWidgets.WaitingBand(out dialog._waitingText).Width(760).At(Anchor.Top, 0, -14)
+                        .As(out dialog._waiting))
                 .As(out dialog._body)
                 .Hidden(),
             MenuBarWithoutBack()).Named(nameof(ConversationDialogController)).With(dialog));
@@ -43,7 +44,10 @@ public static class ConversationDialogLayout
 
     private static SceneObject Speaker(string name, Vector2 corner, float x) => ArchPortrait().Named(name).At(corner, x);
 
-    private static SceneObject Arrow(string name, string mark, float y, Action onPress, Action onRelease) =>
-        RoundButton(mark).Named(name).Rotated(-90).OnPress(isDown => (isDown ? onPress : onRelease)())
-            .Place(1366 - 25 - Theme.RoundButtonSize, 768 - y - Theme.RoundButtonSize, Theme.RoundButtonSize, Theme.RoundButtonSize);
+    private static SceneObject Arrow(string name, string mark, float top, Action onPress, Action onRelease) =>
+        RoundButton(mark)
+            .Named(name)
+            .Place(1287, top, Theme.RoundButtonSize, Theme.RoundButtonSize)
+            .Rotated(-90)
+            .OnPress(isDown => (isDown ? onPress : onRelease)());
 }

@@ -26,7 +26,7 @@ public sealed class DialogResponse : Component
     public static DialogResponse Sentence(ResponseData record)
     {
         var response = new DialogResponse(record.ID);
-        var icon = response.Icon(record, whenMissing: Theme.Placeholder)?.Floating().Size(IconSize).At(Anchor.Left, 22);
+        var icon = response.Icon(record)?.Floating().Size(IconSize).At(Anchor.Left, 22);
         var bar = ResponseButton().Literal(TextLogicProcessor.Process(record.GetResponseText())).Containing(icon);
         var spec = icon is null ? Theme.ResponseButton : BareBar;
 
@@ -44,26 +44,27 @@ public sealed class DialogResponse : Component
     public static DialogResponse Illustration(ResponseData record)
     {
         var response = new DialogResponse(record.ID);
-        var picture = response.Icon(record, Theme.Placeholder) ?? PackPicture(ImageMode.Fit, Theme.Placeholder).As(out response.spriteSetter);
+        var picture = response.Icon(record) ?? response.Picture(Theme.Placeholder);
         Ui.Stack(picture).Named(record.ID).Pressable().With(response);
-        response.button.StateChanged += state => picture.Transform.Scale = new(state == SelectionState.Highlighted ? HoverScale : 1);
+        response.button.StateChanged += state =>
+            picture.Scaled(state == SelectionState.Highlighted ? HoverScale : 1);
         return response;
     }
 
     public Vector2 GetImageDimensions() => spriteSetter.GetImageDimensions();
 
     /// <summary>The authored picture, else the sign of a card scan, else null.</summary>
-    private SceneObject? Icon(ResponseData record, Sprite whenMissing)
+    private SceneObject? Icon(ResponseData record)
     {
         if (!string.IsNullOrWhiteSpace(record.IconPath))
         {
-            var picture = PackPicture(ImageMode.Fit, whenMissing).Named("Icon").As(out spriteSetter);
+            var picture = Picture(Theme.Placeholder).Named("Icon");
             spriteSetter.SelectedImagePath = TextSubstitutionPostProcessor.Process(record.IconPath);
             return picture;
         }
 
-        return record.LeadsToCardScan()
-            ? PackPicture(ImageMode.Fit, CardScanIcon).Named("CardScanIcon").Tint(Theme.BrassLight).As(out spriteSetter)
-            : null;
+        return record.LeadsToCardScan() ? Picture(CardScanIcon).Named("CardScanIcon").Tint(Theme.BrassLight) : null;
     }
+
+    private SceneObject Picture(Sprite placeholder) => PackPicture(ImageMode.Fit, placeholder).As(out spriteSetter);
 }

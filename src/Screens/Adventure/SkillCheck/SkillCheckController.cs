@@ -73,8 +73,8 @@ public sealed class SkillCheckController : ElementScreen<SkillCheckModel>
             AddCharacter(Party[slot], PlaceOf(slot, Party.Count));
         }
 
-        var resources = IPManager.Required.CurrentIP.ResourceData.Resources;
-        foreach (var resource in record.ResourceIDs.SelectMany(id => resources.Where(known => known.ID == id).Take(1)))
+        var known = IPManager.Required.CurrentIP.ResourceData.Resources;
+        foreach (var resource in record.ResourceIDs.Select(id => known.Find(each => each.ID == id)).OfType<ResourceData>())
         {
             var icon = Widgets.PackPicture(ImageMode.Fit, Theme.Placeholder).Named(resource.Name).Size(ResourceIconSize);
             _resourceHandle.AddChild(icon).Require<SetSpritesFromPath>().SelectedImagePath = resource.Icon;

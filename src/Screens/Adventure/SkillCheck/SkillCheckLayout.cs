@@ -9,6 +9,8 @@ public static class SkillCheckLayout
     /// <summary>A hero's token together with its rider.</summary>
     public static readonly Vector2 HeroSize = new(404, 176);
 
+    private static readonly Sprite CardFace = Theme.Painted(PaintCard, 10);
+
     public static void Build(Scene scene)
     {
         var check = new SkillCheckController();
@@ -19,7 +21,8 @@ public static class SkillCheckLayout
                         Row(10, Caption("SKILL_CHECK_PLAY"), Row(6).Named("Resources").As(out check._resourceHandle)),
                         Row(12,
                                 Caption("SKILL_CHECK_BONUS").MinWidth(64),
-                                Body().Named("BonusTags").Bold().TextColor(Theme.Boon).OneLine().FlexibleWidth().As(out check._bonusTags))
+                                Body().Named("BonusTags").Bold().TextColor(Theme.Boon).OneLine()
+                                    .FlexibleWidth().As(out check._bonusTags))
                             .FlexibleWidth())
                     .AlignChildren(Anchor.Left)
                     .Height(50))
@@ -59,9 +62,11 @@ public static class SkillCheckLayout
                         card,
                         RoundButton("+", rider.OnPlusTapped, 52).Named("Plus").As(out rider._plus))
                     .Height(62),
-                Body().Named("Bonus").FontSize(Theme.CaptionSize).Bold().TextColor(Theme.Boon).OneLine().Height(30).As(out rider._chanceText),
+                Body().Named("Bonus").FontSize(Theme.CaptionSize).Bold().TextColor(Theme.Boon).OneLine()
+                    .Height(30).As(out rider._chanceText),
                 NamePlate(fontSize: 22).Verbatim().Floating().Width(232).At(Anchor.Top, 34, 21).As(out rider._name),
-                Icon("check-mark", 30).Named("Ready").Tint(Theme.Boon).Floating().At(Anchor.Right, -36, 6).As(out rider._readyMark))
+                Icon("check-mark", 36).Named("Ready").Tint(Theme.Boon).Floating().At(Anchor.Right, -32, 6)
+                    .As(out rider._readyMark))
             .Named("Rider")
             .Padding(new Insets(84, 32, 16, 10))
             .On(Theme.DarkPanel)
@@ -70,12 +75,11 @@ public static class SkillCheckLayout
             .With(rider);
 
         // The rows lie too close for the leap that a token makes in combat.
-        var token = PogLayout.Combat().At(Anchor.Left).As(out pog);
+        var token = PogLayout.Combat().Place(0, 3, PogLayout.Size, PogLayout.Size).As(out pog);
         (pog.Pog._activeVerticalRise, pog.Pog._activeSize) = (0, 1.08f);
-        return Stack(plaque, token).Size(HeroSize.X, HeroSize.Y);
+        var skin = new SkillCheckPOG(card.Require<Image>(), plaque.Require<Image>(), rider._chanceText);
+        return Stack(plaque, token).Size(HeroSize.X, HeroSize.Y).With(skin);
     }
-
-    private static Sprite CardFace { get; } = Theme.Painted(PaintCard, 10);
 
     private static void PaintCard(SKCanvas canvas, SKRect area)
     {

@@ -1,0 +1,110 @@
+using VarnelAdv.AuthModels;
+using VarnelApp.Foundation;
+using VarnelApp.Playtest;
+using VarnelApp.Screens;
+using VarnelApp.Simulation;
+using VarnelApp.Toolkit;
+using VarnelApp.World;
+
+namespace VarnelApp.Tests.Screens;
+
+public sealed class SkillCheckScreenTests
+{
+    private readonly Story _story = new Story().Tags("Climber");
+    private readonly AdvSkillCheckData _check;
+
+    public SkillCheckScreenTests()
+    {
+        _check = _story.SkillCheck("Bridge", Do.GoTo("Across"), Do.GoTo("Across"));
+        _story.Dialog("Across");
+    }
+
+    [Fact]
+    public void Cards_are_counted_from_none_to_five_and_raise_the_chance()
+    {
+        _story.Pack.ResourceData.Resources.Add(new ResourceData("Grit", Pictures.Map.ChimeLow) { ID = "grit" });
+        (_check.ResourceIDs, _check.TagIDs) = (["unknown", "grit"], ["Climber", "unknown"]);
+        using var table = Start(new TableSetup());
+        var player = table.Host;
+        Assert.True(player.Shows("Resources/Grit") && player.Shows("Climber") && player.Shows("50%"));
+
+        player.Click("Minus", evenIfDisabled: true);
+        Assert.True(player.Shows("Rider/0") && !player.ShowsText("% Chance"));
+        for (var press = 0; press < 7; press++)
+        {
+            player.Click("Plus", evenIfDisabled: true);
+        }
+
+        player.Click("Minus");
+        Assert.True(player.Shows("Rider/4") && player.Shows("+20% Chance") && player.Shows("70%"));
+        player.Click("Done");
+        player.Find("Across");
+    }
+
+    [Fact]
+    public void Each_device_counts_for_its_own_living_heroes_and_the_die_waits_for_all()
+    {
+        using var table = Start(new TableSetup { Devices = 2, Characters = 3 });
+        var (host, guest) = (table.Host, table.Seats[1]);
+        Assert.True(host.Shows("Hero Cora/Plus"));
+        Assert.False(host.Shows("Hero Bram/Plus") || guest.Shows("Hero Ada/Plus"));
+
+        guest.Click("Hero Bram/Plus");
+        host.Find("Hero Bram/1");
+        host.Click("Hero Ada/Plus");
+        host.Click("Hero Cora/Plus");
+        Assert.Equal([PogState.Normal, PogState.Normal, PogState.Active], States(host));
+        guest.Find("65%");
+
+        host.Click("Done");
+        host.Run(3);
+        Assert.True(host.Shows("Waiting for Bram") && guest.Shows("Hero Ada/Ready"));
+        Assert.False(host.Shows("Plus") || host.Shows("Done"));
+        Assert.DoesNotContain(PogState.Active, States(host));
+
+        guest.Click("Done");
+        table.RunUntil(seat => seat.Shows("Across"));
+        table.AssertInStep();
+    }
+
+    [Fact]
+    public void A_fallen_hero_commits_no_cards_and_holds_nobody_up()
+    {
+        _story.Logic(On.Start(Do.Damage(VarnelAdv.DataType.Target_Ally1, 10)));
+        using var table = Start(new TableSetup { Characters = 2 });
+
+        Assert.False(table.Host.Shows("Hero Ada/Plus"));
+        Assert.True(table.Host.Shows("Hero Bram/Plus"));
+        table.Host.Click("Done");
+        table.Host.Find("Across");
+    }
+
+    [Theory]
+    [InlineData("0,0")]
+    [InlineData("-1,0 1,0")]
+    [InlineData("-1,1 1,1 0,-1")]
+    [InlineData("-1,1 1,1 -1,-1 1,-1")]
+    [InlineData("-2,1 0,1 2,1 -1,-1 1,-1")]
+    [InlineData("-2,1 0,1 2,1 -2,-1 0,-1 2,-1")]
+    public void Heroes_stand_in_centred_rows_and_none_covers_another(string halfSteps)
+    {
+        var count = halfSteps.Split(' ').Length;
+        using var table = Start(new TableSetup { Characters = count });
+
+        var heroes = table.Host.Find("Heroes").Transform;
+        var step = (heroes.Size - SkillCheckLayout.HeroSize) / 2;
+        var places = heroes.Children.ToArray().Select(hero => hero.LocalPosition / step);
+        Assert.Equal(halfSteps, string.Join(' ', places.Select(place => $"{place.X + 0},{place.Y + 0}")));
+        Assert.All(RulesTable.Heroes.Take(count), name => Assert.True(table.Host.CanClick($"Hero {name}/Plus")));
+    }
+
+    private static IEnumerable<PogState> States(Seat seat) =>
+        seat.Device.Scenes.FindAll<CombatActorPogController>().Select(pog => pog.GetState());
+
+    private Table Start(TableSetup setup)
+    {
+        var table = Table.Start(_story, setup);
+        table.WaitFor(SceneNames.SkillCheck);
+        return table;
+    }
+}
