@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Foundation;
 using VarnelApp.Playtest;
@@ -70,7 +71,7 @@ public sealed class SkillCheckScreenTests
     [Fact]
     public void A_fallen_hero_commits_no_cards_and_holds_nobody_up()
     {
-        _story.Logic(On.Start(Do.Damage(VarnelAdv.DataType.Target_Ally1, 10)));
+        _story.CurrentScene.Logic.Insert(0, On.Start(Do.Damage(DataType.Target_Ally1, 10)));
         using var table = Start(new TableSetup { Characters = 2 });
 
         Assert.False(table.Host.Shows("Hero Ada/Plus"));
