@@ -25,9 +25,9 @@ public static class AdventureListLayout
                     .As(out list._previousAdventureButton),
                 RoundButton(">", list.SelectNextAdventure, 66).Named("NextAdventure").Place(1276, 333, 66, 66)
                     .As(out list._nextAdventureButton),
-                StatusLine.Build().Width(1000).At(Anchor.Top, 0, -618).As(out list._status),
+                StatusLine.Build().Width(1000).At(Anchor.Top, 0, -614).As(out list._status),
                 Button(null, list.LaunchButtonClicked).Primary().Named("Launch").Size(340, 66).FontSize(28)
-                    .At(Anchor.Bottom, 0, 22)
+                    .At(Anchor.Bottom, 0, 18)
                     .As(out list._adventureLaunchButton)
                     .As(out list._adventureLaunchButtonText),
                 menuBar)

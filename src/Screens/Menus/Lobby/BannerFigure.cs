@@ -10,7 +10,7 @@ public sealed class BannerFigure(Image _emblem, Label _name, Label _value) : Com
             5,
             Picture().Size(24).As(out Image emblem),
             Body().Named("Name").FontSize(Theme.CaptionSize).OneLine().AlignText(Anchor.Left).FlexibleWidth().As(out Label label),
-            Body().Named("Value").FontSize(Theme.CaptionSize).Bold().OneLine().AlignText(Anchor.Right).Width(56).As(out Label value))
+            Body().Named("Value").FontSize(Theme.CaptionSize).Bold().OneLine().AlignText(Anchor.Right).As(out Label value))
         .Named(name)
         .Height(29)
         .With(new BannerFigure(emblem, label, value));

@@ -51,7 +51,7 @@ internal static class BannerLayout
     private static SceneObject Awaited(PartyCreationController lobby, PartyCreationCharacterController view) =>
         Picture(PlainCloth, ImageMode.Simple).Named("Awaited").Containing(
             Picture(EmptySocket).Containing(Spinner()).Size(PortraitSize).At(Anchor.Top, 0, -PortraitTop),
-            Heading().Named("Player").FontSize(Theme.ButtonSize).Verbatim().Line(172, 34).As(out view._awaitedName),
+            Heading().Named("Player").FontSize(Theme.ButtonSize).Verbatim().Line(167, 34).As(out view._awaitedName),
             Caption().TextColor(Theme.Ivory).Fitted().Line(204, 58).As(out view._awaitedText),
             Icon("hourglass", 76).Tint(Theme.Mist.WithAlpha(0.25f)).At(Anchor.Top, 0, -298).As(out view._hourglass),
             Column(
@@ -65,7 +65,8 @@ internal static class BannerLayout
     private static SceneObject Hero(PartyCreationController lobby, PartyCreationCharacterController view) =>
         Picture(Cloths[view.position], ImageMode.Simple).Named("Hero").Containing(
             Portrait(PortraitSize).At(Anchor.Top, 0, -PortraitTop).As(out view._characterPortrait),
-            Heading().Named("CharacterName").FontSize(Theme.ButtonSize).Verbatim().Line(172, 34).As(out view._characterNameText),
+            Heading().Named("CharacterName").FontSize(Theme.ButtonSize).Verbatim().Wrapped().Line(161, 46)
+                .As(out view._characterNameText),
             Caption().Named("Class").TextColor(Theme.Ivory).OneLine().Line(203, 28).As(out view._characterClassText),
             Rule().Line(235, 12),
             Column(

@@ -1,0 +1,230 @@
+using VarnelAdv;
+using VarnelApp.Desktop;
+using VarnelApp.Engine;
+using VarnelApp.Foundation;
+using VarnelApp.Online;
+using VarnelApp.Playtest;
+using VarnelApp.Screens;
+using VarnelApp.Simulation;
+using VarnelApp.Toolkit;
+
+namespace VarnelApp.Tests.Screens;
+
+public sealed class LobbyTests
+{
+    [Fact]
+    public void One_device_seats_changes_and_removes_heroes_and_sets_out()
+    {
+        using var table = Table.SignedIn();
+        var host = table.Host;
+        host.OpenLobby();
+        Assert.False(host.CanClick("SetForth"));
+        host.AddCharacter("Ilyra");
+        host.AddCharacter("Quillon");
+        host.AddCharacter("Tam Rook");
+        Assert.True(host.Shows("CharacterSlot1/Player1 (Host)"));
+        Assert.False(host.Shows("CharacterSlot2/Player1 (Host)"));
+
+        // Escape closes only the chooser, and the hero that was to be changed keeps the place.
+        host.Click("CharacterSlot2/ChangeCharacter");
+        host.Find("CharacterSlot2/Awaited");
+        host.Press(Key.Escape);
+        host.Find("CharacterSlot2/Quillon");
+
+        host.Click("CharacterSlot2/ChangeCharacter");
+        host.Click("Account1/Choose");
+        host.SelectCharacter("Sister Maud");
+        host.Click("CharacterSlot1/RemoveCharacter");
+        host.SetForth();
+
+        table.WaitFor(SceneNames.ConversationDialog);
+        Assert.Equal(["Sister Maud", "Tam Rook"], host.Game.characters.Select(hero => hero.Name));
+    }
+
+    [Fact]
+    public void A_guest_joins_by_code_holds_up_the_launch_and_follows_the_host_everywhere()
+    {
+        using var table = Table.SignedIn(setup: new() { Devices = 2 });
+        var (host, guest) = (table.Host, table.Seats[1]);
+        host.OpenLobby();
+        host.AddCharacter();
+        var code = host.Invite();
+        Assert.Matches("^[BCDFGHJKLMNPQRSTVWXZ]{4}$", code);
+        Assert.Equal(code, host.Invite());
+
+        guest.Join(code);
+        host.Find("Waiting for Player2…");
+        Assert.False(host.CanClick("SetForth"));
+        guest.SelectCharacter("Ilyra");
+        host.Find("CharacterSlot2/Ilyra");
+        Assert.False(host.Shows("CharacterSlot2/RemoveCharacter") || guest.Shows("CharacterSlot1/RemoveCharacter"));
+        Assert.False(guest.Shows("SetForth") || guest.Shows("Invite"));
+
+        host.Click("SetForth");
+        table.WaitFor(SceneNames.AdventureList);
+        var count = AdventureLaunch.Catalogue.Count;
+        host.Click("PreviousAdventure");
+        guest.Find($"Adventure {count}/{count}");
+        host.Click("NextAdventure");
+        guest.Find($"Adventure 1/{count}");
+        Assert.False(guest.Shows("Launch") || guest.Shows("NextAdventure"));
+
+        host.Press(Key.Escape);
+        table.WaitFor(SceneNames.PartyCreation);
+        host.SetForth();
+        table.WaitFor(SceneNames.ConversationDialog);
+        table.AssertInStep();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_party_saves_quits_and_continues_on_two_devices(bool onlyOneAdventure)
+    {
+        using var table = Table.SignedIn(setup: new() { Devices = 2 });
+        var (host, guest) = (table.Host, table.Seats[1]);
+        if (onlyOneAdventure)
+        {
+            ForEachCatalogue(table, catalogue => catalogue.RemoveRange(1, catalogue.Count - 1));
+        }
+
+        var before = PlayAndQuit(table);
+        host.OpenLobby("Continue");
+        Assert.False(host.CanClick("SetForth") || host.Shows("CharacterSlot3") || host.Shows("RemoveCharacter"));
+        guest.Join(host.Invite());
+        guest.WaitFor(SceneNames.PartyCreation);
+        guest.Find("CharacterSlot2/Ilyra");
+        host.SetForth();
+
+        table.WaitFor(SceneNames.ConversationDialog);
+        table.AssertInStep();
+        Assert.Equal(before, guest.Game.currentScene!.ID);
+        Assert.Equal(["Player1", "Player2"], guest.Ask(() => guest.Game.characters.ConvertAll(hero => hero.UserId)));
+    }
+
+    [Fact]
+    public void An_absent_player_of_a_saved_party_signs_in_on_the_hosts_device()
+    {
+        using var table = Table.SignedIn(setup: new() { Devices = 2 });
+        var host = table.Host;
+        PlayAndQuit(table);
+        host.OpenLobby("Continue");
+        host.Click("CharacterSlot2/SlotLogin");
+        host.Fill("Password", TestServer.Password);
+        host.Click("SignIn");
+        host.Find("CharacterSlot2/Ilyra");
+        host.SetForth();
+
+        host.WaitFor(SceneNames.ConversationDialog);
+        Assert.Equal(2, host.Game.characters.Count);
+    }
+
+    [Fact]
+    public void A_locked_adventure_cannot_be_begun_and_an_empty_catalogue_says_so()
+    {
+        using var table = Table.SignedIn();
+        var host = table.Host;
+        AdventureLaunch.Catalogue[0].AdvInfo.PreReq.Condition = [If.That(1, DataType.Comparison_Equals, 2)];
+        AdventureLaunch.Catalogue[1].AdvInfo.PreReq.Condition = [];
+        host.OpenLobby();
+        host.AddCharacter();
+        host.Click("SetForth");
+        host.WaitFor(SceneNames.AdventureList);
+        host.Click("Launch/Locked", evenIfDisabled: true);
+        host.Click("NextAdventure");
+        host.RunUntil(() => host.CanClick("Launch/Begin"));
+        Assert.False(host.Game.inAdventure);
+
+        host.Click("BackButton");
+        host.WaitFor(SceneNames.PartyCreation);
+        AdventureLaunch.Catalogue.Clear();
+        host.Click("SetForth");
+        host.WaitFor(SceneNames.AdventureList);
+        Assert.True(host.ShowsText("no adventure to show") && !host.Shows("Launch"));
+        table.ExpectError("No Adventures to Display");
+    }
+
+    [Fact]
+    public void A_lobby_that_skips_the_list_starts_the_preferred_adventure()
+    {
+        using var table = Table.SignedIn(setup: new() { Settings = new LaunchSettings { DefaultAdventure = "gone" } });
+        var host = table.Host;
+        host.OpenLobby();
+        host.AddCharacter();
+        SceneHost.Current.FindAll<PartyCreationController>()[0]._shouldStartAuto = true;
+        host.Click("SetForth");
+        host.Run(1);
+        Assert.Equal((SceneNames.PartyCreation, "gone"), (host.Scene, Preferences.Current.GetString("Kvo-Default-Adventure")));
+
+        Preferences.Current.SetString("Kvo-Default-Adventure", AdventureLaunch.Catalogue[0].BaseInfo.ID);
+        host.Click("SetForth");
+        host.WaitFor(SceneNames.ConversationDialog);
+    }
+
+    [Fact]
+    public void Whoever_comes_too_late_or_loses_the_host_is_told_and_returns_to_the_title()
+    {
+        using var table = Table.SignedIn(setup: new() { Devices = 2 });
+        var (host, guest) = (table.Host, table.Seats[1]);
+        host.OpenLobby();
+        guest.Join(host.Invite());
+        guest.SelectCharacter();
+        host.Click("BackButton");
+        guest.Click("OK");
+        table.WaitFor(SceneNames.Title);
+
+        host.OpenLobby();
+        host.AddCharacter();
+        var code = host.Invite();
+        host.SetForth();
+        host.WaitFor(SceneNames.ConversationDialog);
+        guest.Join(code);
+        guest.Click("SelectCharacter");
+        guest.Click("OK");
+        guest.WaitFor(SceneNames.Title);
+        Assert.True(host.Game.inAdventure && !host.Shows("OK"));
+    }
+
+    [Fact]
+    public void Without_a_server_the_invitation_shows_no_code()
+    {
+        using var table = Table.SignedIn();
+        table.Host.OpenLobby();
+        table.Server.Stop();
+        Assert.Equal("--------", table.Host.Invite());
+        Assert.Null(PartyManager.Required.partyRoomId);
+        table.ExpectError("Failed To Join Room");
+    }
+
+    private static void ForEachCatalogue(Table table, Action<List<AdvModel>> change) =>
+        table.Seats.ToList().ForEach(seat => seat.Do(() => change(AdventureLaunch.Catalogue)));
+
+    /// <summary>Two devices reach the second scene and go back to the title. Returns that scene's ID.</summary>
+    private static string PlayAndQuit(Table table)
+    {
+        var (host, guest) = (table.Host, table.Seats[1]);
+        host.OpenLobby();
+        host.AddCharacter();
+        guest.Join(host.Invite());
+        guest.SelectCharacter("Ilyra");
+        host.SetForth();
+        table.WaitFor(SceneNames.ConversationDialog);
+
+        var first = host.Game.currentScene!.ID;
+        var bots = table.Seats.Select(seat => (Seat: seat, Bot: new ChoiceBot(1))).ToList();
+        host.RunUntil(() =>
+        {
+            var hasMoved = host.Game.currentScene?.ID != first;
+            bots.FindAll(_ => !hasMoved).ForEach(player => player.Seat.Do(player.Bot.Play));
+            return hasMoved;
+        }, 600);
+        table.WaitFor(SceneNames.ConversationDialog);
+        var reached = host.Game.currentScene!.ID;
+
+        host.Click("MenuButton");
+        host.Click("Quit");
+        guest.Click("OK");
+        table.WaitFor(SceneNames.Title);
+        return reached;
+    }
+}
