@@ -40,7 +40,7 @@ internal static class PogArt
             area.MidX, area.MidY, area.Width / 2 / TokenPainter.PortraitRadius, () => TokenPainter.Frame(canvas, hostile)),
         22);
 
-    private static Sprite Halo(SKColor colour) => Layer(canvas => TokenPainter.Rays(canvas, 0, 0, 72, colour), 54);
+    private static Sprite Halo(SKColor colour) => Layer(canvas => TokenPainter.Rays(canvas, 0, 0, 78, colour), 60);
 
     private static Sprite Corona(SKColor colour) => Layer(canvas => canvas.Paint(Circle(0, 0, 80), colour, 9, blur: 5), 16);
 

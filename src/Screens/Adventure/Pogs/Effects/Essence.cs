@@ -10,7 +10,7 @@ internal sealed record Essence(Color Bright, Color Deep, Sprite Mote, float Weig
     public static IReadOnlyList<Essence> All { get; } =
     [
         new(Rgb(0xFFF6DC), Rgb(0xFFB84A), Shape("M0-48L9-9L48 0L9 9L0 48L-9 9L-48 0L-9-9Z"), 0.6f, 0), // steel
-        new(Rgb(0xFFE27A), Rgb(0xF0481A), Icon("flame"), -0.6f, -3), // fire
+        new(Rgb(0xFFE27A), Rgb(0xF0481A), Shape("M4-48Q6-22 24-4Q44 36 0 46Q-40 38-28 2Q-22 12-14 12Q-22-24 4-48Z"), -0.6f, -3), // fire
         new(Rgb(0xEAFBFF), Rgb(0x52B4F5), Icon("snowflake-1"), 0.15f, 9), // frost
         new(Rgb(0xE2FF8A), Rgb(0x55B82A), Icon("drop"), 0.7f, -5), // venom
         new(Rgb(0xFFFFFF), Rgb(0x8F9BFF), Shape("M14-48L-26 6L-3 8L-14 48L26-10L4-11Z"), 0, 7), // storm
@@ -30,9 +30,9 @@ internal sealed record Essence(Color Bright, Color Deep, Sprite Mote, float Weig
         Burst = count,
         Sprite = Mote,
         StartColor = Bright,
-        EndColor = Deep.WithAlpha(0.25f),
-        Size = (16, 28),
-        Lifetime = (0.6f * seconds, seconds),
+        EndColor = Deep.WithAlpha(0.6f),
+        Size = (20, 34),
+        Lifetime = (0.75f * seconds, seconds),
         Gravity = new Vector2(0, -420 * Weight),
     };
 

@@ -54,7 +54,7 @@ public static partial class PogEffects
                 Scale = new Vector2(1 - (0.12f * t.During(Impact, 0.6f).Swell())),
             },
             () => new Flourish(Seconds, AroundToken with { Top = -262 }, Paint) { FacesFoe = true },
-            essence.Motes(14, 0.5f) with { Speed = (90, 220), Radius = (0, 20) },
+            essence.Motes(14, 0.5f) with { Speed = (130, 260), Radius = (10, 30) },
             Impact,
             sound.Finish($"Ranged {index + 1}"));
 
@@ -87,7 +87,7 @@ public static partial class PogEffects
             Seconds,
             t => t < Return ? Fall(t, Ease.InQuad(t.During(Break, Gone))) : new Pose { Alpha = t.During(Return, 1) },
             () => new Flourish(Seconds, AroundToken, Paint),
-            essence.Motes(22, 0.65f) with { Speed = (50, 190), Radius = (10, 60), Size = (18, 34) },
+            essence.Motes(22, 0.65f) with { Speed = (50, 190), Radius = (10, 60) },
             Break,
             sound.Finish($"Death {index + 1}"));
 

@@ -75,7 +75,7 @@ public static partial class PogEffects
         {
             var radius = isCurse ? float.Lerp(110, 56, Ease.OutCubic(t)) : float.Lerp(50, 104, Ease.OutCubic(t));
             canvas.Wash(essence.Deep, 0.35f * t.Swell());
-            canvas.Sigil(essence, 4 + (index % 5), radius, (isCurse ? -70 : 70) * t, Math.Min(1, 1.6f * t.Swell()));
+            canvas.Sigil(essence, 7 + (index % 5), radius, (isCurse ? -70 : 70) * t, Math.Min(1, 1.6f * t.Swell()));
         }
     }
 
@@ -94,7 +94,7 @@ public static partial class PogEffects
                 ? new Pose { Offset = new Vector2(8 * Shudder(t, 3 + (index % 3)), 0) }
                 : new Pose { Offset = new Vector2(0, 12 * Math.Abs(Shudder(t, 1 + (index % 2 / 2f)))) },
             () => new Flourish(Seconds, AroundToken, Paint),
-            essence.Motes(9, 0.55f) with { Scatter = new Vector2(110, 80), Speed = (20, 70), Direction = (60, 120) },
+            essence.Motes(9, 0.55f) with { Radius = (40, 62), Speed = (40, 80) },
             0,
             sound.Finish($"Buff tick {index + 1}", 0.6f));
 

@@ -86,7 +86,8 @@ internal static class Strokes
             for (var i = 0; i < count; i++)
             {
                 var angle = 360f * (i + (0.6f * Noise.Hash(i, count))) / count;
-                path.AddPoly([default, Polar(angle + 16, length * 0.35f), Polar(angle - 9, length * 0.65f), Polar(angle, length)], false);
+                SKPoint Kink(int step) => Polar(angle + (30 * (Noise.Hash(i, step) - 0.5f)), length * step / 4);
+                path.AddPoly([.. Enumerable.Range(0, 5).Select(Kink)], close: false);
             }
         });
         canvas.Lit(cracks, essence, 2.5f, opacity);
