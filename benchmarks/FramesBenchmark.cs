@@ -1,56 +1,156 @@
 using System.Diagnostics;
+using VarnelAdv;
+using VarnelAdv.AuthModels;
 using VarnelApp.Desktop;
-using VarnelApp.Engine;
+using VarnelApp.Foundation;
 using VarnelApp.Playtest;
+using VarnelApp.Screens;
 using VarnelApp.Toolkit;
+using static VarnelAdv.DataType;
 
 namespace VarnelApp.Benchmarks;
 
-/// <summary>The cost of a frame at 1920 x 1080, from input to finished pixels: busy, still, and with nobody looking.</summary>
+/// <summary>
+/// The whole game at 1920 x 1080: the cost of a frame from input to finished pixels in a fight of six against six, the cost of
+/// waiting, and what changing screens does to memory.
+/// </summary>
 internal static class FramesBenchmark
 {
-    private const int WarmUpFrames = 300;
-    private const int MeasuredFrames = 1500;
+    private const int WarmUpFrames = 900;
+    private const int MeasuredFrames = 4500;
     private const int IdleFrames = 150;
 
     public static void Run()
     {
-        using var device = new Device(log: entry => Console.Error.WriteLine(entry.Message), seed: 1);
-        using var scope = device.Enter();
-        Display.Current.Resize(1920, 1080);
-        device.Scenes.Register("Battle", scene => scene.Add(BusyScreen.Build()));
-        var screen = device.Scenes.Load("Battle").Roots[0].Require<BusyScreen>();
+        MeasureFight();
+        if (Environment.GetEnvironmentVariable("MEM") != null) { MeasureScreenChanges(); }
+    }
 
-        Time(WarmUpFrames, DrawFrame);
-        var busy = Time(MeasuredFrames, DrawFrame);
-        Report.Line("frame_p50_ms", Report.Percentile(busy, 50));
-        Report.Line("frame_p99_ms", Report.Percentile(busy, 99));
-        Report.Line("headless_frames_per_second", 1000 / Time(MeasuredFrames * 10, () => Driver.Step(device)).Average());
+    private static void MeasureFight()
+    {
+        using var table = Brawl().Start(heroes: 6);
+        var (seat, frames, turn) = (table.Host, new List<double>(), 0);
+        seat.Resize(1920, 1080);
+        var player = new Driver(seat.Device, () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            var pc = Display.Current.Renderer.PaintCount; var gc = GC.CollectionCount(0);
+            Driver.Step(seat.Device); var tick = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var areas = Display.Current.Renderer.Draw();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (frames.Count > WarmUpFrames && frames[^1] > 7) { Console.Error.WriteLine($"{frames.Count} {frames[^1]:0.0} tick {tick:0.0} paints {Display.Current.Renderer.PaintCount - pc} gc {GC.CollectionCount(0) - gc} areas {areas.Count} kpx {areas.Sum(a => a.Width * a.Height) / 1000} {seat.Combat.State} {seat.Game.monsters.Count} " + string.Join(",", seat.Combat.Object.Subtree().Where(o => o.Name.StartsWith("Tally ") || o.Parent?.Name == "Effects").GroupBy(o => o.Name).Select(g => g.Count() + "x" + g.Key))); }
+        });
 
-        screen.Calm();
-        Time(WarmUpFrames, DrawFrame);
+        while (frames.Count < WarmUpFrames + MeasuredFrames)
+        {
+            AwaitTurn();
+            var ability = seat.Game.currentCharacter!.GetAbilityBySlot(turn++ % 3, AbilityData.AbilityType.ClassAbility);
+            player.Click($"Ability {ability}");
+            player.Run(0.5f);
+            player.Click(seat.Combat.AreAnyPogsSelectable()
+                ? Locator.Of<CombatActorPogController>(pog => pog.GetState() == PogState.Selectable)
+                : "COMBAT_CONFIRM");
+            if (turn % 2 == 0)
+            {
+                AwaitTurn();
+                player.Click("COMBAT_END_TURN");
+            }
+        }
+
+        frames.RemoveRange(0, WarmUpFrames);
+        Report.Line("frame_p50_ms", Report.Percentile(frames, 50));
+        Report.Line("frame_p99_ms", Report.Percentile(frames, 99));
+        Report.Line("frame_max_ms", frames.Max());
+
+        // The acting token's rays go on turning while a player thinks.
+        AwaitTurn();
+        Report.Line("combat_waiting_cpu_percent", Idle(seat).CpuPercent);
+
+        void AwaitTurn()
+        {
+            player.RunUntil(() => seat.Combat.State == CombatControllerState.ChooseAbility, 120);
+            player.Run(0.5f);
+        }
+    }
+
+    private static void MeasureScreenChanges()
+    {
+        var battle = new Battle(monsters: 6);
+        battle.Story.Dialog("Camp", Story.Response("Again", Do.GoTo(battle.Fight.ID, Value_Combat)));
+        battle.Fight.Logic.Add(On.Trigger(TriggerEvent.OnTurnEnd, Do.GoTo("Camp")));
+        using var table = battle.Start(heroes: 6);
+        var seat = table.Host;
+        seat.Resize(1920, 1080);
+        var player = new Driver(seat.Device, () => Draw(seat));
+        var early = 0.0;
+        for (var changes = 2; changes <= 200; changes += 2)
+        {
+            Leave("COMBAT_END_TURN", SceneNames.ConversationDialog);
+            Leave("Again", SceneNames.Combat);
+            early = changes == 20 ? Megabytes() : early;
+        }
+
+        var late = Megabytes();
+        Report.Line("memory_after_20_screens_mb", early);
+        Report.Line("memory_after_200_screens_mb", late);
+        Report.Line("memory_growth_percent", 100 * (late - early) / early);
+
+        Leave("COMBAT_END_TURN", SceneNames.ConversationDialog);
+        player.Run(10);
+        var (cpuPercent, redrawn) = Idle(seat);
+        Report.Line("idle_cpu_percent", cpuPercent);
+        Report.Line("idle_areas_redrawn", redrawn);
+
+        void Leave(string button, string next)
+        {
+            player.Click(button);
+            player.RunUntil(() => seat.Scene == next);
+        }
+    }
+
+    /// <summary>Every family of animation plays, on one token and on whole rows. The first foe dies often, and is replaced.</summary>
+    private static Battle Brawl()
+    {
+        var battle = new Battle(monsters: 6, health: 100);
+        var (foes, mend) = (battle.Story.Pack.MonsterInfo.Monsters, Side.Stat(Story.Health, Target_AllAllies));
+        battle.Buff("Warded").dropOffPrereqs.Add(new() { trigger = TriggerEvent.OnTurnEnd, activationCount = 2 });
+        battle.Ability("Evensong", PogAnimationType.Heal07, Do.That(mend, Operation_Plus, 2));
+        battle.Ability("Ember-Ward", PogAnimationType.Buff02, Battle.Give("Warded", Target_AllAllies));
+        battle.Ability("Breath", PogAnimationType.BuffTick13, Do.Damage(Target_AllEnemies, 2));
+        battle.Story.HeroAbilities[1] = "Evensong";
+        foes[1].AttackOrder[0].AbilitiesOrder[0] = foes[1].Attacks[0] = "Breath";
+        foes[2].AttackOrder[0].AbilitiesOrder[0] = foes[2].Attacks[0] = "Ember-Ward";
+        foes[0].Stats[0] = new(9, 9, Story.Health);
+        battle.Fight.Logic.Add(On.Trigger(
+            TriggerEvent.OnTurnEnd, Do.That(new Side(Target_Scene, Value_Monster), Operation_Add, new Side(None, Value_Monster, foes[0].ID))));
+        return battle;
+    }
+
+    private static void Draw(Seat seat)
+    {
+        Driver.Step(seat.Device);
+        Display.Current.Renderer.Draw();
+    }
+
+    private static (double CpuPercent, int AreasRedrawn) Idle(Seat seat)
+    {
         var (pacer, watch, cpu) = (new FramePacer(), Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         var redrawn = 0;
         for (var i = 0; i < IdleFrames; i++)
         {
-            device.Tick(pacer.WaitForFrame(30));
+            seat.Device.Tick(pacer.WaitForFrame(30));
             redrawn += Display.Current.Renderer.Draw().Count;
         }
 
-        Report.Line("idle_cpu_percent", 100 * (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed);
-        Report.Line("idle_areas_redrawn", redrawn);
-
-        void DrawFrame()
-        {
-            Driver.Step(device);
-            Display.Current.Renderer.Draw();
-        }
+        return (100 * (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed, redrawn);
     }
 
-    private static List<double> Time(int frames, Action frame) => [.. Enumerable.Range(0, frames).Select(_ =>
+    // The resident size, since pictures live outside the managed heap.
+    private static double Megabytes()
     {
-        var start = Stopwatch.GetTimestamp();
-        frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    })];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet / (double)(1 << 20);
+    }
 }

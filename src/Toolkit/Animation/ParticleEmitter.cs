@@ -7,7 +7,7 @@ public sealed class ParticleEmitter : Graphic
 
     private readonly ParticleEffect _effect;
     private readonly List<Particle> _particles = [];
-    private SKImage? _stamp;
+    private Raster? _stamp;
     private float _time;
     private float _owed;
 
@@ -16,6 +16,8 @@ public sealed class ParticleEmitter : Graphic
     public int Count => _particles.Count;
 
     protected internal override bool IsCached => false;
+
+    private Raster Stamp => _stamp ??= Raster.Stamp(StampSize, PaintStamp);
 
     protected internal override SKRect PaintBounds(SKSize size) => _particles.Count == 0
         ? SKRect.Empty
@@ -27,22 +29,21 @@ public sealed class ParticleEmitter : Graphic
 
     protected internal override void PaintDirect(SKCanvas canvas, SKSize size, Color tint)
     {
-        var sources = new SKRect[Count];
-        var places = new SKRotationScaleMatrix[Count];
-        var colors = new SKColor[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            var (particle, place) = (_particles[i], Place(_particles[i]));
-            sources[i] = SKRect.Create(StampSize, StampSize);
-            places[i] = SKRotationScaleMatrix.CreateDegrees(
-                SizeOf(particle) / StampSize, -particle.Spin * Age(particle), place.X, place.Y, StampSize / 2f, StampSize / 2f);
-            colors[i] = (Color.Lerp(_effect.StartColor, _effect.EndColor, Age(particle) / particle.Lifetime) * tint).ToSkia();
-        }
-
         using var paint = new SKPaint { BlendMode = _effect.Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver };
-        _stamp ??= PaintStamp();
         canvas.DrawAtlas(
-            _stamp, sources, places, colors, SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            Stamp.Image,
+            [.. _particles.Select(_ => SKRect.Create(Stamp.Area.Size))],
+            [.. _particles.Select(Placing)],
+            [.. _particles.Select(particle => (ColorOf(particle) * tint).ToSkia())],
+            SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    internal void Blit(Blitter blitter, SKMatrix toFrame, Color tint)
+    {
+        foreach (var particle in _particles)
+        {
+            blitter.Transform(Stamp, toFrame.PreConcat(Placing(particle).ToMatrix()), new PixelTint(ColorOf(particle) * tint, _effect.Glows));
+        }
     }
 
     protected override void OnEnable()
@@ -93,24 +94,29 @@ public sealed class ParticleEmitter : Graphic
     private SKPoint Place(Particle particle) =>
         Transform.LocalToPaint(particle.Origin + ((particle.Velocity + (_effect.Gravity * Age(particle) / 2)) * Age(particle)));
 
-    private SKImage PaintStamp()
+    private Color ColorOf(Particle particle) => Color.Lerp(_effect.StartColor, _effect.EndColor, Age(particle) / particle.Lifetime);
+
+    private SKRotationScaleMatrix Placing(Particle particle)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(StampSize, StampSize, SKColorType.Bgra8888));
+        var place = Place(particle);
+        return SKRotationScaleMatrix.CreateDegrees(
+            SizeOf(particle) / StampSize, -particle.Spin * Age(particle), place.X, place.Y,
+            (StampSize / 2f) - Stamp.Area.Left, (StampSize / 2f) - Stamp.Area.Top);
+    }
+
+    private void PaintStamp(SKCanvas canvas)
+    {
         if (_effect.Sprite is { } sprite)
         {
-            sprite.Draw(surface.Canvas, SKRect.Create(StampSize, StampSize));
-        }
-        else
-        {
-            const float Radius = StampSize / 2f;
-            using var glow = SKShader.CreateRadialGradient(
-                new SKPoint(Radius, Radius), Radius,
-                [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { Shader = glow };
-            surface.Canvas.DrawPaint(paint);
+            sprite.Draw(canvas, SKRect.Create(StampSize, StampSize));
+            return;
         }
 
-        return surface.Snapshot();
+        const float Radius = StampSize / 2f;
+        using var glow = SKShader.CreateRadialGradient(
+            new SKPoint(Radius, Radius), Radius, [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = glow };
+        canvas.DrawPaint(paint);
     }
 
     private readonly record struct Particle(float Born, float Lifetime, Vector2 Origin, Vector2 Velocity, float Size, float Spin);

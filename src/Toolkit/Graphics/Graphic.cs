@@ -49,6 +49,9 @@ public abstract class Graphic : UiComponent, IHitArea
     /// <summary>Graphics whose keys are equal paint alike and share their pictures.</summary>
     protected internal virtual object? SharedKey => null;
 
+    /// <summary>For a shared picture that moves: the step it has got to. The pictures of other steps are not kept.</summary>
+    protected internal virtual int SharedVersion => 0;
+
     /// <summary>Has the picture painted again before the next frame.</summary>
     public void Repaint() => Invalidate(Change.Content);
 

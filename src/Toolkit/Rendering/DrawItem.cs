@@ -56,7 +56,29 @@ internal readonly record struct DrawItem
     /// <summary>Nothing behind its bounds shows through.</summary>
     public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
 
-    public void Draw(SKCanvas canvas, SKPaint paint, Rotator rotator)
+    /// <summary>Draws the item the quick way, unless it is cut to a shape or is best left to the drawing library.</summary>
+    public bool TryBlit(Blitter blitter)
+    {
+        var fade = new PixelTint(Color.White.WithAlpha(Tint.A));
+        switch (this)
+        {
+            case { Shape: not null } or { FillAmount: < 1 } or { IsOpaque: true }:
+                return false;
+            case { Raster: { } raster, Corner: { } corner }:
+                blitter.Copy(raster, corner, fade);
+                return true;
+            case { Raster: { IsOpaque: false } raster }:
+                blitter.Transform(raster, Matrix.PreConcat(raster.ToUnits), fade);
+                return true;
+            case { Graphic: ParticleEmitter emitter }:
+                emitter.Blit(blitter, Matrix, Tint);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void Draw(SKCanvas canvas, SKPaint paint)
     {
         var depth = canvas.Save();
         try
@@ -69,7 +91,7 @@ internal readonly record struct DrawItem
                 FillMethod.Clip(canvas, Size, Graphic.PaintBounds(Size), FillAmount);
             }
 
-            DrawContent(canvas, paint, rotator);
+            DrawContent(canvas, paint);
         }
         catch (Exception exception)
         {
@@ -81,7 +103,7 @@ internal readonly record struct DrawItem
         }
     }
 
-    private void DrawContent(SKCanvas canvas, SKPaint paint, Rotator rotator)
+    private void DrawContent(SKCanvas canvas, SKPaint paint)
     {
         if (Raster is null)
         {
@@ -98,15 +120,7 @@ internal readonly record struct DrawItem
             return;
         }
 
-        canvas.Scale(1 / Raster.Density.X, 1 / Raster.Density.Y);
-        canvas.Translate(Raster.Area.Left, Raster.Area.Top);
-        if (Matrix.SkewX == 0)
-        {
-            canvas.DrawImage(Raster.Image, 0, 0, Bilinear, paint);
-        }
-        else
-        {
-            rotator.Draw(canvas, Raster, canvas.TotalMatrix, paint);
-        }
+        canvas.Concat(Raster.ToUnits);
+        canvas.DrawImage(Raster.Image, 0, 0, Bilinear, paint);
     }
 }

@@ -9,6 +9,7 @@ internal sealed class DrawListBuilder(RasterCache cache)
 
     private List<DrawItem> _items = [];
     private int _frame;
+    private int _paintsBefore;
     private bool _sharp;
     private float _canvasScale;
 
@@ -19,6 +20,7 @@ internal sealed class DrawListBuilder(RasterCache cache)
     {
         (_items, _sharp, IsProvisional) = (items, sharp, false);
         _frame++;
+        _paintsBefore = cache.PaintCount;
         items.Clear();
         var flip = new Matrix3x2(1, 0, 0, -1, 0, display.Height);
         var screen = SKRectI.Create(display.Width, display.Height);
@@ -96,7 +98,11 @@ internal sealed class DrawListBuilder(RasterCache cache)
             bounds.Offset(Pixels.Nearest(toFrame.M31), Pixels.Nearest(toFrame.M32));
             corner = bounds.Location;
         }
-        else if (raster is not null && toFrame.M12 != 0)
+        else if (raster is not null && toFrame.M12 == 0)
+        {
+            bounds.Intersect(SKRectI.Inflate(Pixels.Around(matrix.PreConcat(raster.ToUnits).MapRect(SKRect.Create(raster.Area.Size))), 1, 1));
+        }
+        else if (raster is not null)
         {
             // The box around a turned square is up to twice its area, but a ring in it stays as large as it was.
             var (area, density) = ((SKRect)raster.Area, raster.Density);
@@ -131,8 +137,12 @@ internal sealed class DrawListBuilder(RasterCache cache)
         }
 
         var key = graphic.SharedKey;
-        var spec = new RasterSpec(key is null ? graphic.ContentVersion : 0, size, scale, graphic.Tint, graphic.Saturation);
-        if (!_sharp && _frame - history.ScaleSince < FramesToSettle)
+        var version = key is null ? graphic.ContentVersion : graphic.SharedVersion;
+        var spec = new RasterSpec(version, size, scale, graphic.Tint, graphic.Saturation);
+
+        // The layers of something enlarged all settle in the same frame; they are sharpened one after another.
+        var mustQueue = scale != _canvasScale && cache.PaintCount > _paintsBefore;
+        if (!_sharp && (mustQueue || _frame - history.ScaleSince < FramesToSettle))
         {
             // Something that first appears scaled is usually on its way to its natural size.
             spec = spec with { Scale = cache.NearestScale(key ?? graphic, spec) ?? _canvasScale };

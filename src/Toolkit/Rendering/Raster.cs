@@ -14,6 +14,8 @@ internal sealed class Raster : IDisposable
     private const float LongestSide = 16384;
     private const float MostPixels = 32 << 20;
 
+    private readonly SKBitmap _bitmap;
+
     private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
     {
         (Spec, Density) = (spec, density);
@@ -24,18 +26,20 @@ internal sealed class Raster : IDisposable
             Guard.Run(paint, canvas);
         }
 
-        // Most of a label's or a token layer's rectangle is empty, and would be blended again in every frame.
-        var part = PaintedPart(bitmap);
-        using var trimmed = new SKBitmap(bitmap.Info.WithSize(part.Size));
+        // Most of a label's or a token layer's rectangle is empty, and would be blended again in every frame. A margin of
+        // one clear pixel is left, for the edges to fade into when they are sampled.
+        IsOpaque = !PixelsOf(bitmap).ContainsAnyInRange(0u, 0xFEFFFFFF);
+        var part = IsOpaque ? bitmap.Info.Rect : SKRectI.Inflate(PaintedPart(bitmap), 1, 1);
+        _bitmap = new SKBitmap(bitmap.Info.WithSize(part.Size));
+        _bitmap.Erase(SKColors.Empty);
         using (var pixels = bitmap.PeekPixels())
         {
-            pixels.ReadPixels(trimmed.Info, trimmed.GetPixels(), trimmed.RowBytes, part.Left, part.Top);
+            pixels.ReadPixels(_bitmap.Info, _bitmap.GetPixels(), _bitmap.RowBytes, part.Left, part.Top);
         }
 
         Area = SKRectI.Create(area.Left + part.Left, area.Top + part.Top, part.Width, part.Height);
-        IsOpaque = !PixelsOf(trimmed).ContainsAnyInRange(0u, 0xFEFFFFFF);
-        trimmed.SetImmutable();
-        Image = SKImage.FromBitmap(trimmed);
+        _bitmap.SetImmutable();
+        Image = SKImage.FromBitmap(_bitmap);
     }
 
     public RasterSpec Spec { get; }
@@ -48,21 +52,15 @@ internal sealed class Raster : IDisposable
     /// <summary>Pixels to a unit: the scale, stretched slightly so that the rectangle is a whole number of pixels.</summary>
     public Vector2 Density { get; }
 
+    /// <summary>From the picture's pixels to the coordinates it was painted in.</summary>
+    public SKMatrix ToUnits => SKMatrix.CreateScaleTranslation(1 / Density.X, 1 / Density.Y, Area.Left / Density.X, Area.Top / Density.Y);
+
     public bool IsOpaque { get; }
 
-    public Silhouette Silhouette
-    {
-        get
-        {
-            if (field is null)
-            {
-                using var pixels = Image.PeekPixels();
-                field = new Silhouette(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), Area.Size);
-            }
+    /// <summary>Valid until the picture is disposed.</summary>
+    public ReadOnlySpan<uint> Pixels => PixelsOf(_bitmap);
 
-            return field;
-        }
-    }
+    public Silhouette Silhouette => field ??= new Silhouette(Pixels, Area.Size);
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
@@ -75,7 +73,7 @@ internal sealed class Raster : IDisposable
             LongestSide / Math.Max(bounds.Width, bounds.Height), MathF.Sqrt(MostPixels / (bounds.Width * bounds.Height)));
         var scale = Math.Min(spec.Scale, largest);
         var density = new Vector2(Snap(spec.Size.Width, scale), Snap(spec.Size.Height, scale));
-        var area = Pixels.Around(SKMatrix.CreateScale(density.X, density.Y).MapRect(bounds));
+        var area = Toolkit.Pixels.Around(SKMatrix.CreateScale(density.X, density.Y).MapRect(bounds));
         area.Size = new SKSizeI(Math.Max(area.Width, 1), Math.Max(area.Height, 1));
         return new Raster(spec, area, density, canvas =>
         {
@@ -85,6 +83,9 @@ internal sealed class Raster : IDisposable
         });
     }
 
+    /// <summary>A square picture outside the cache, for its one owner to lay down many times.</summary>
+    public static Raster Stamp(int side, Action<SKCanvas> paint) => new(default, SKRectI.Create(side, side), Vector2.One, paint);
+
     public Raster Tinted(RasterSpec spec) => new(spec, Area, Density, canvas =>
     {
         using var filter = Tinting.Filter(spec.Tint, spec.Saturation);
@@ -92,11 +93,15 @@ internal sealed class Raster : IDisposable
         canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default, paint);
     });
 
-    public void Dispose() => Image.Dispose();
+    public void Dispose()
+    {
+        Image.Dispose();
+        _bitmap.Dispose();
+    }
 
     private static Span<uint> PixelsOf(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
-    /// <summary>The box around all that was painted, with a clear pixel to fade into when it is sampled.</summary>
+    /// <summary>The box around all that was painted.</summary>
     private static SKRectI PaintedPart(SKBitmap bitmap)
     {
         var pixels = PixelsOf(bitmap);
@@ -111,7 +116,7 @@ internal sealed class Raster : IDisposable
             }
         }
 
-        return part.Width > 0 ? SKRectI.Intersect(SKRectI.Inflate(part, 1, 1), bitmap.Info.Rect) : SKRectI.Create(1, 1);
+        return part.Width > 0 ? part : SKRectI.Create(1, 1);
     }
 
     private static float Snap(float length, float scale) => length * scale < 1 ? scale : MathF.Round(length * scale) / length;

@@ -52,7 +52,8 @@ internal sealed class RasterCache : IDisposable
 
         // Animating a size or a tint makes a picture every frame; only the latest few are worth keeping.
         var spare = variants.Where(kept => kept.LastUsed < _frame - 1).OrderByDescending(kept => kept.LastUsed);
-        Drop(variants, [.. variants.Where(kept => kept.Spec.Version != spec.Version).Union(spare.Skip(SpareVariants))]);
+        var outdated = variants.Where(kept => kept.Spec.Version != spec.Version && kept.LastUsed < _frame);
+        Drop(variants, [.. outdated.Union(spare.Skip(SpareVariants))]);
         variants.Add(raster);
         return raster;
     }

@@ -10,7 +10,6 @@ public sealed class Renderer : IDisposable
     private readonly DrawListBuilder _builder;
     private readonly Damage _damage = new();
     private readonly SKPaint _paint = new();
-    private readonly Rotator _rotator = new();
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
@@ -67,7 +66,6 @@ public sealed class Renderer : IDisposable
     {
         _cache.Dispose();
         _paint.Dispose();
-        _rotator.Dispose();
         Frame.Dispose();
     }
 
@@ -89,9 +87,9 @@ public sealed class Renderer : IDisposable
 
         foreach (ref var item in items[Math.Max(first, 0)..])
         {
-            if (item.Bounds.IntersectsWith(area))
+            if (item.Bounds.IntersectsWith(area) && !item.TryBlit(new Blitter(Frame, SKRectI.Intersect(area, item.Bounds))))
             {
-                item.Draw(canvas, _paint, _rotator);
+                item.Draw(canvas, _paint);
             }
         }
     }

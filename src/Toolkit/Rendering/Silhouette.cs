@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace VarnelApp.Toolkit;
 
 /// <summary>Where a picture's painted pixels lie, so that turning it need not visit the empty ones.</summary>
@@ -9,9 +11,11 @@ internal sealed class Silhouette
     // For each tile, and a border of one all round: how many tiles away the nearest painted one is.
     private readonly byte[] _distances;
     private readonly int _stride;
+    private readonly SKSizeI _size;
 
     public Silhouette(ReadOnlySpan<uint> pixels, SKSizeI size)
     {
+        _size = size;
         _stride = (size.Width / TileSize) + 3;
         _distances = new byte[_stride * ((size.Height / TileSize) + 3)];
         Array.Fill(_distances, Far);
@@ -37,7 +41,13 @@ internal sealed class Silhouette
     public float Reach { get; }
 
     /// <summary>Everything within this many pixels of the given one, across and up, is empty.</summary>
-    public int ClearanceAt(int x, int y) => (_distances[TileOf(x, y)] - 1) * TileSize;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int ClearanceAt(int x, int y)
+    {
+        var (nearX, nearY) = (Math.Max(0, Math.Min(x, _size.Width - 1)), Math.Max(0, Math.Min(y, _size.Height - 1)));
+        var outside = Math.Max(Math.Abs(x - nearX), Math.Abs(y - nearY));
+        return Math.Max(outside - 1, (_distances[TileOf(nearX, nearY)] - 1) * TileSize);
+    }
 
     private int TileOf(int x, int y) => (((y / TileSize) + 1) * _stride) + (x / TileSize) + 1;
 

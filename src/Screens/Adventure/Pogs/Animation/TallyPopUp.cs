@@ -1,5 +1,4 @@
 using static VarnelApp.Painting.Brush;
-using static VarnelApp.Screens.Widgets;
 using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.Screens;
@@ -48,7 +47,8 @@ public sealed class TallyPopUp(SceneObject badge, Label amount, Label statistic)
         Tween.Run(Object, Duration, Pose).OnComplete(Object.Destroy);
     }
 
-    private static SceneObject Text(int size) => Body().FontSize(size).Bold().Styled(Theme.PlateText).OneLine();
+    private static SceneObject Text(int size) =>
+        new SceneObject("Text", new SharedText(), new ThemeableText()).FontSize(size).Bold().Styled(Theme.PlateText).OneLine();
 
     private static SKPath Star() => Polygon(
         [.. Enumerable.Range(0, 22).Select(i => Polar(i * 360f / 22, i % 2 == 0 ? 54 + (14 * Noise.Hash(i, 1)) : 40))]);
@@ -67,5 +67,11 @@ public sealed class TallyPopUp(SceneObject badge, Label amount, Label statistic)
         badge.Transform.Scale = new Vector2(float.Lerp(1.4f, 1, Ease.OutBack(Math.Min(1, t / PopPart))));
         badge.Transform.Offset = Origin + new Vector2(0, Rise * Ease.OutQuad(t));
         badge.Faded((1 - t) / FadePart);
+    }
+
+    // A blow that strikes a whole row shows the same words six times in one frame; they are painted once.
+    private sealed class SharedText : QzLocText
+    {
+        protected override object SharedKey => (typeof(TallyPopUp), Text, Font, FontSize);
     }
 }

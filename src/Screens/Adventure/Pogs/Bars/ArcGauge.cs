@@ -23,7 +23,7 @@ public sealed class ArcGauge(float start, float sweep) : Graphic
     {
         if (_bounds.Size != size)
         {
-            using var groove = Arc(size, TokenPainter.BarRadius, 1);
+            using var groove = Arc(size, TokenPainter.BarRadius, 0, 1);
             _bounds = (size, groove.TightBounds.Inset(-1 - (Thickness / 2)));
         }
 
@@ -33,21 +33,22 @@ public sealed class ArcGauge(float start, float sweep) : Graphic
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         var colour = Color.WithAlpha(1).ToSkia();
-        Stroke(TokenPainter.BarRadius, 1, colour.Mix(Palette.Ink, 0.82f), Thickness);
-        Stroke(TokenPainter.BarRadius, Wake > Level ? Wake : 0, colour.Mix(Palette.Ivory, 0.8f), Thickness - 1);
-        Stroke(TokenPainter.BarRadius, Level, colour, Thickness);
-        Stroke(TokenPainter.BarRadius + 1.5f, Level, Palette.Ivory.Fade(0.35f), 2.2f);
+        var (level, wake) = (Math.Clamp(Level, 0, 1), Math.Min(Wake, 1));
+        Stroke(TokenPainter.BarRadius, level, 1, colour.Mix(Palette.Ink, 0.82f), Thickness);
+        Stroke(TokenPainter.BarRadius, level, wake, colour.Mix(Palette.Ivory, 0.8f), Thickness - 1);
+        Stroke(TokenPainter.BarRadius, 0, level, colour, Thickness);
+        Stroke(TokenPainter.BarRadius + 1.5f, 0, level, Palette.Ivory.Fade(0.35f), 2.2f);
 
-        void Stroke(float radius, float part, SKColor ink, float width)
+        void Stroke(float radius, float from, float to, SKColor ink, float width)
         {
-            if (part > 0)
+            if (to > from)
             {
-                using var arc = Arc(size, radius, Math.Min(part, 1));
+                using var arc = Arc(size, radius, from, to);
                 canvas.Paint(arc, ink, width);
             }
         }
     }
 
-    private SKPath Arc(SKSize size, float radius, float part) =>
-        Shape(path => path.AddArc(Square(size.Width / 2, size.Height / 2, 2 * radius), start, sweep * part));
+    private SKPath Arc(SKSize size, float radius, float from, float to) => Shape(path =>
+        path.AddArc(Square(size.Width / 2, size.Height / 2, 2 * radius), start + (sweep * from), sweep * (to - from)));
 }

@@ -1,16 +1,19 @@
 namespace VarnelApp.Screens;
 
-/// <summary>Strokes of light over a token, drawn afresh in every frame: a slash, a bolt, a ring.</summary>
+/// <summary>Strokes of light over a token, painted afresh in every frame: a slash, a bolt, a ring.</summary>
 /// <param name="paint">Paints about the token's centre, with the enemy's row towards the top, for a progress from 0 to 1.</param>
 internal sealed class Flourish(float duration, SKRect reach, Action<SKCanvas, float> paint) : Graphic
 {
     private float _progress;
     private bool _foeIsBelow;
 
-    protected override bool IsCached => false;
-
     /// <summary>Whether it is mirrored on a monster's token, whose foes stand below it.</summary>
     public bool FacesFoe { get; init; }
+
+    // An action that strikes a whole row shows the same picture on every token.
+    protected override object SharedKey => (paint, _foeIsBelow);
+
+    protected override int SharedVersion => BitConverter.SingleToInt32Bits(_progress);
 
     protected override void Awake()
     {

@@ -48,11 +48,7 @@ public static partial class PogEffects
             .Tone(Impact * Seconds, 0.3f, essence.Note(-12), 45);
         return Spec(
             Seconds,
-            t => new Pose
-            {
-                Offset = new Vector2(9 * Shudder(t.During(Impact, 1), 4), 0),
-                Scale = new Vector2(1 - (0.12f * t.During(Impact, 0.6f).Swell())),
-            },
+            t => new Pose { Offset = new Vector2(9 * Shudder(t.During(Impact, 1), 4), 16 * Shudder(t.During(Impact, 1), 1.5f)) },
             () => new Flourish(Seconds, AroundToken with { Top = -262 }, Paint) { FacesFoe = true },
             essence.Motes(14, 0.5f) with { Speed = (130, 260), Radius = (10, 30) },
             Impact,

@@ -56,11 +56,9 @@ public static partial class PogEffects
 
         return Spec(
             Seconds,
-            t => new Pose
-            {
-                Offset = isCurse ? new Vector2(5 * Shudder(t, 3), -9 * t.Swell()) : Vector2.Zero,
-                Scale = new Vector2(1 + ((isCurse ? -0.1f : 0.13f) * t.During(0.1f, 0.8f).Swell())),
-            },
+            t => isCurse
+                ? new Pose { Offset = new Vector2(7 * float.SinPi(6 * t), -16) * t.Swell() }
+                : new Pose { Offset = new Vector2(0, (22 * t.During(0.1f, 0.6f).Swell()) + (6 * t.During(0.6f, 0.85f).Swell())) },
             () => new Flourish(Seconds, AroundToken, Paint),
             essence.Motes(12, 0.65f) with
             {

@@ -2,7 +2,8 @@ namespace VarnelApp.Screens;
 
 /// <summary>
 /// The built-in animations. Each plays on the token that an action affects. The family decides what happens, and the number
-/// its <see cref="Essence"/> and manner.
+/// its <see cref="Essence"/> and manner. Only a death turns or scales its token: the others may strike a whole row, and
+/// moving a picture costs a tenth of resampling it.
 /// </summary>
 public static partial class PogEffects
 {

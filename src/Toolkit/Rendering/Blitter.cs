@@ -1,0 +1,141 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace VarnelApp.Toolkit;
+
+/// <summary>
+/// Lays pictures on a rectangle of the opaque frame, eight pixels at a time. The drawing library takes up to 15 ns a pixel for
+/// a picture that is turned or tinted, and visits the empty pixels too, of which rings and rays mostly consist.
+/// </summary>
+internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip)
+{
+    private const int Lanes = 8;
+    private const int FractionBits = 16;
+    private const float One = 1 << FractionBits;
+
+    private readonly Span<uint> _frame = MemoryMarshal.Cast<byte, uint>(frame.GetPixelSpan());
+    private readonly int _stride = frame.Width;
+
+    /// <summary>For a picture whose pixels match the frame's one to one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    public void Copy(Raster raster, SKPointI corner, PixelTint tint)
+    {
+        var (size, area) = (raster.Area.Size, SKRectI.Intersect(clip, SKRectI.Create(corner, raster.Area.Size)));
+        var source = raster.Pixels;
+        Span<uint> rest = stackalloc uint[Lanes];
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = Row(area, y);
+            var from = source.Slice(((y - corner.Y) * size.Width) + area.Left - corner.X, row.Length);
+            var i = 0;
+            for (; i + Lanes <= row.Length; i += Lanes)
+            {
+                Lay(Vector256.Create(from[i..]), tint, row[i..]);
+            }
+
+            from[i..].CopyTo(rest);
+            Lay(Vector256.Create<uint>(rest), tint, row[i..]);
+        }
+    }
+
+    /// <summary>Samples a picture that is not opaque, bilinearly. The matrix leads from its pixels to the frame's.</summary>
+    public void Transform(Raster raster, SKMatrix matrix, PixelTint tint)
+    {
+        var area = SKRectI.Intersect(clip, Pixels.Around(matrix.MapRect(SKRect.Create(raster.Area.Size))));
+        if (raster.Area.Width < 2 || raster.Area.Height < 2 || !matrix.TryInvert(out var inverse))
+        {
+            return;
+        }
+
+        // From the centre of a pixel of the frame to the top left one of the four around it in the picture.
+        var origin = inverse.MapPoint(0.5f, 0.5f) - new SKPoint(0.5f, 0.5f);
+        var step = new SKPointI((int)MathF.Round(inverse.ScaleX * One), (int)MathF.Round(inverse.SkewY * One));
+        var source = raster.Pixels;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
+            var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * area.Left));
+            var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * area.Left));
+            SampleRow(source, raster, Row(area, y), u, v, step, tint);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+    private static void SampleRow(
+        ReadOnlySpan<uint> source, Raster raster, Span<uint> row, int u, int v, SKPointI step, in PixelTint tint)
+    {
+        var (size, silhouette) = (raster.Area.Size, raster.Silhouette);
+        var (acrossU, acrossV) = (Vector256<int>.Indices * step.X, Vector256<int>.Indices * step.Y);
+        var stepsPerPixel = One / Math.Max(1, Math.Max(Math.Abs(step.X), Math.Abs(step.Y)));
+        for (var at = 0; at < row.Length;)
+        {
+            var (blockU, blockV) = (u + (at * step.X), v + (at * step.Y));
+
+            // Two pixels short, for the rounding of the position and the neighbour that is sampled with it.
+            var empty = (int)((silhouette.ClearanceAt(blockU >> FractionBits, blockV >> FractionBits) - 2) * stepsPerPixel);
+            if (empty > 0)
+            {
+                at += Math.Min(empty, row.Length);
+                continue;
+            }
+
+            Lay(Sample(source, size, Vector256.Create(blockU) + acrossU, Vector256.Create(blockV) + acrossV), tint, row[at..]);
+            at += Lanes;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Sample(ReadOnlySpan<uint> source, SKSizeI size, Vector256<int> u, Vector256<int> v)
+    {
+        // Whatever lies outside is drawn in to the picture's clear margin. That also keeps every read within the picture.
+        u = Vector256.Min(Vector256.Max(u, Vector256<int>.Zero), Vector256.Create(((size.Width - 1) << FractionBits) - 1));
+        v = Vector256.Min(Vector256.Max(v, Vector256<int>.Zero), Vector256.Create(((size.Height - 1) << FractionBits) - 1));
+        var places = ((v >> FractionBits) * size.Width) + (u >> FractionBits);
+        var across = PixelMath.Weights(u >> 8);
+        return PixelMath.Mix(
+            MixPairs(source, places, across), MixPairs(source[size.Width..], places, across), PixelMath.Weights(v >> 8));
+    }
+
+    /// <summary>Mixes the pixel at each place with the one to its right. One read fetches both.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> MixPairs(ReadOnlySpan<uint> source, Vector256<int> at, Vector256<ushort> weights)
+    {
+        ref var first = ref MemoryMarshal.GetReference(source);
+        var low = Vector256.Create(Pair(ref first, at[0]), Pair(ref first, at[1]), Pair(ref first, at[2]), Pair(ref first, at[3]));
+        var high = Vector256.Create(Pair(ref first, at[4]), Pair(ref first, at[5]), Pair(ref first, at[6]), Pair(ref first, at[7]));
+        return PixelMath.Mix(Vector256.Narrow(low, high), Vector256.Narrow(low >>> 32, high >>> 32), weights);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Pair(ref uint first, int place) =>
+        Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref first, (uint)place)));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay(Vector256<uint> pixels, in PixelTint tint, Span<uint> target)
+    {
+        if (pixels == Vector256<uint>.Zero)
+        {
+            return;
+        }
+
+        if (target.Length >= Lanes)
+        {
+            PixelMath.Over(tint.Apply(pixels), Vector256.Create<uint>(target)).CopyTo(target);
+        }
+        else
+        {
+            LayRest(tint.Apply(pixels), target);
+        }
+    }
+
+    private static void LayRest(Vector256<uint> pixels, Span<uint> target)
+    {
+        Span<uint> block = stackalloc uint[Lanes];
+        target.CopyTo(block);
+        PixelMath.Over(pixels, Vector256.Create<uint>(block)).CopyTo(block);
+        block[..target.Length].CopyTo(target);
+    }
+
+    private Span<uint> Row(SKRectI area, int y) => _frame.Slice((y * _stride) + area.Left, area.Width);
+}
