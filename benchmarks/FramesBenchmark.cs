@@ -23,7 +23,7 @@ internal static class FramesBenchmark
     public static void Run()
     {
         MeasureFight();
-        if (Environment.GetEnvironmentVariable("MEM") != null) { MeasureScreenChanges(); }
+        MeasureScreenChanges();
     }
 
     private static void MeasureFight()
@@ -34,11 +34,8 @@ internal static class FramesBenchmark
         var player = new Driver(seat.Device, () =>
         {
             var start = Stopwatch.GetTimestamp();
-            var pc = Display.Current.Renderer.PaintCount; var gc = GC.CollectionCount(0);
-            Driver.Step(seat.Device); var tick = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            var areas = Display.Current.Renderer.Draw();
+            Draw(seat);
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            if (frames.Count > WarmUpFrames && frames[^1] > 7) { Console.Error.WriteLine($"{frames.Count} {frames[^1]:0.0} tick {tick:0.0} paints {Display.Current.Renderer.PaintCount - pc} gc {GC.CollectionCount(0) - gc} areas {areas.Count} kpx {areas.Sum(a => a.Width * a.Height) / 1000} {seat.Combat.State} {seat.Game.monsters.Count} " + string.Join(",", seat.Combat.Object.Subtree().Where(o => o.Name.StartsWith("Tally ") || o.Parent?.Name == "Effects").GroupBy(o => o.Name).Select(g => g.Count() + "x" + g.Key))); }
         });
 
         while (frames.Count < WarmUpFrames + MeasuredFrames)

@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>Shows a picture of the current pack on its object's image, and owns the sprite that it loads.</summary>
+/// <summary>Shows a picture of the current pack on its object's image, and holds its sprite for that long.</summary>
 public sealed class SetSpritesFromPath : Component
 {
     private static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
@@ -9,7 +9,7 @@ public sealed class SetSpritesFromPath : Component
     public Sprite? nullPlaceHolder;
 
     private string? _selectedImagePath;
-    private Sprite? _loadedSprite;
+    private SharedSprite? _loaded;
 
     /// <summary>Relative to the pack's folder. A picture that is missing, broken or outside it shows the placeholder.</summary>
     public string? SelectedImagePath
@@ -24,22 +24,21 @@ public sealed class SetSpritesFromPath : Component
                 return;
             }
 
-            if (!string.IsNullOrEmpty(value) && (value != _selectedImagePath || image.Sprite != _loadedSprite))
+            if (!string.IsNullOrEmpty(value) && (value != _selectedImagePath || image.Sprite != _loaded?.Sprite))
             {
-                DestroySprite(_loadedSprite);
-                _loadedSprite = LoadSpriteFromPack(Device.Current.Services.Find<IPathExpander>()?.Expand(value) ?? value);
-                _selectedImagePath = _loadedSprite is null ? null : value;
+                _loaded?.LetGo();
+                _loaded = SharedSprite.Hold(FileOf(Device.Current.Services.Find<IPathExpander>()?.Expand(value) ?? value));
+                _selectedImagePath = _loaded is null ? null : value;
             }
 
-            image.Sprite = string.IsNullOrEmpty(value) ? nullPlaceHolder : _loadedSprite ?? nullPlaceHolder;
+            image.Sprite = string.IsNullOrEmpty(value) ? nullPlaceHolder : _loaded?.Sprite ?? nullPlaceHolder;
         }
     }
 
-    public bool HasImage => _loadedSprite is not null;
+    public bool HasImage => _loaded is not null;
 
     /// <summary>Loads a picture from within the current pack, and never from outside it. The caller owns the sprite.</summary>
-    public static Sprite? LoadSpriteFromPack(string? contentPath) =>
-        LoadSpriteFromFile(Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath));
+    public static Sprite? LoadSpriteFromPack(string? contentPath) => LoadSpriteFromFile(FileOf(contentPath));
 
     /// <summary>Null for what is no PNG or JPEG file. The caller owns the sprite.</summary>
     public static Sprite? LoadSpriteFromFile(string? fullPath)
@@ -64,9 +63,11 @@ public sealed class SetSpritesFromPath : Component
 
     public static void DestroySprite(Sprite? sprite) => sprite?.Release();
 
-    public Vector2 GetImageDimensions() => _loadedSprite?.Size ?? Vector2.Zero;
+    public Vector2 GetImageDimensions() => _loaded?.Sprite.Size ?? Vector2.Zero;
 
     protected override void Awake() => image ??= Object.Get<Image>();
 
-    protected override void OnDestroy() => DestroySprite(_loadedSprite);
+    protected override void OnDestroy() => _loaded?.LetGo();
+
+    private static string? FileOf(string? contentPath) => Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath);
 }

@@ -9,11 +9,8 @@ public sealed class ActorCompoundStatBarUI(
     public static SceneObject Build(bool left)
     {
         // In degrees from straight down, which leaves room for the buffs below and the jewel above.
-        ActorStatBarUI Bar(string name, float from, float length)
-        {
-            var gauge = left ? new ArcGauge(90 + from, length) : new ArcGauge(90 - from, -length);
-            return new SceneObject(name, gauge).Hidden().Add(new ActorStatBarUI(gauge));
-        }
+        ActorStatBarUI Bar(string name, float from, float length) =>
+            left ? ActorStatBarUI.Build(name, 90 + from, length) : ActorStatBarUI.Build(name, 90 - from, -length);
 
         var (lower, upper, whole) = (Bar("Lower", 32, 62), Bar("Upper", 106, 62), Bar("Whole", 32, 136));
         return Ui.Stack(lower.Object, upper.Object, whole.Object)

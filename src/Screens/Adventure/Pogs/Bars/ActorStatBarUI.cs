@@ -1,12 +1,12 @@
 namespace VarnelApp.Screens;
 
-/// <summary>Shows a statistic as a fraction of its maximum, sliding to each new value.</summary>
-public sealed class ActorStatBarUI(ArcGauge _statBarImage) : Component
+/// <summary>Shows a statistic as a fraction of its maximum. It slides to each new value, and what was lost lingers pale.</summary>
+public sealed class ActorStatBarUI(RimArc groove, RimArc loss, RimArc _statBarImage) : Component
 {
     private const float SlideTime = 0.3f;
-    private const float WakeTime = 0.45f;
+    private const float LossFadeTime = 0.5f;
 
-    private float _value = _statBarImage.Level = 1;
+    private float _value = 1;
     private int _shownInFrame = -1;
 
     public float Value
@@ -21,17 +21,27 @@ public sealed class ActorStatBarUI(ArcGauge _statBarImage) : Component
 
             _value = value;
             Tween.CancelAll(Object);
-            var from = _statBarImage.Level;
-            Tween.Value(Object, from, value, SlideTime, level => _statBarImage.Level = level).Eased(Ease.OutQuad);
+            Tween.Value(Object, _statBarImage.To, value, SlideTime, level => _statBarImage.To = level).Eased(Ease.OutQuad);
 
             // A bar that has only just appeared has lost nothing.
-            var wake = _statBarImage.Wake = _shownInFrame == Clock.Current.FrameCount ? 0 : Math.Max(from, _statBarImage.Wake);
-            Tween.Run(Object, WakeTime, t => _statBarImage.Wake = t < 1 ? float.Lerp(wake, Math.Min(wake, value), t) : 0)
-                .After(SlideTime);
+            (loss.From, loss.To, loss.Alpha) = (value, _shownInFrame == Clock.Current.FrameCount ? 0 : _statBarImage.To, 1);
+            Tween.Value(Object, 1, 0, LossFadeTime, alpha => loss.Alpha = alpha).After(SlideTime);
         }
     }
 
-    public Color Color { get => _statBarImage.Color; set => _statBarImage.Color = value; }
+    public Color Color
+    {
+        get => _statBarImage.Color;
+        set => (_statBarImage.Color, groove.Color, loss.Color) =
+            (value, Color.Lerp(value, Theme.Ink, 0.82f), Color.Lerp(value, Theme.Ivory, 0.8f));
+    }
+
+    /// <summary>Hidden at first. The angles are those of <see cref="RimArc"/>.</summary>
+    public static ActorStatBarUI Build(string name, float start, float sweep)
+    {
+        RimArc groove = new(start, sweep), loss = new(start, sweep) { To = 0 }, filling = new(start, sweep, glossy: true);
+        return new SceneObject(name, groove, loss, filling).Hidden().Add(new ActorStatBarUI(groove, loss, filling));
+    }
 
     public void Show()
     {
