@@ -83,9 +83,11 @@ public sealed class Battle
     }
 
     /// <summary>Runs until the combat screen is up on every device.</summary>
-    public Table Start(int heroes = 1, int devices = 1)
+    /// <param name="camera">A picture file for the devices' cameras to see.</param>
+    public Table Start(int heroes = 1, int devices = 1, string? camera = null)
     {
-        var table = Table.Start(Story, new TableSetup { Devices = devices, Characters = heroes }, (hero, index) =>
+        var setup = new TableSetup { Devices = devices, Characters = heroes, Settings = new() { Camera = camera } };
+        var table = Table.Start(Story, setup, (hero, index) =>
         {
             hero.CharacterPortraitFilePath = $"/assets/pogs/{Faces[index]}.jpg";
             hero.Statistics.Clear();

@@ -11,7 +11,7 @@ public sealed partial class ClientTextTests
     // Spelled like tags, but never shown.
     private static readonly string[] NotTags =
     [
-        "LAST_IP_KEY", "MASTER_VOLUME",
+        "LAST_IP_KEY", "MASTER_VOLUME", "INVALID_DURATION",
         "SELECTED_CHARACTER", "SELECTED_CHAR", "PREVIOUSLY_SELECTED_CHARACTER", "PREV_SELECTED_CHAR",
     ];
 

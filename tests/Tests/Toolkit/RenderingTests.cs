@@ -115,6 +115,26 @@ public sealed class RenderingTests
         Assert.InRange(Renderer.Frame.Pixels.Sum(pixel => pixel.Red / 255f) / (scale * scale * marks.Length), 31.5, 32.5);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 0.83f)]
+    [InlineData(33, 1.3f)]
+    public void TheQuickWayOfLayingAPictureAgreesWithTheDrawingLibrarys(float degrees, float scale)
+    {
+        using var paint = new SKPaint { Color = SKColors.Orange.WithAlpha(200), IsAntialias = true };
+        var disc = Painted((canvas, _) => canvas.DrawCircle(30, 26, 25, paint)).Size(61, 53).Rotated(degrees).Faded(0.8f);
+        var frame = Stack(disc.Scaled(scale)).Size(300);
+        using var screen = new TestScreen(Solid(new Color(0.1f, 0.4f, 0.9f)), frame);
+        Renderer.Draw(sharp: true);
+        var quick = Renderer.Frame.Bytes;
+
+        // What lies in a rounded mask is left to the library.
+        frame.Clipped(cornerRadius: 5);
+        Assert.NotEmpty(Renderer.Draw(sharp: true));
+
+        Assert.InRange(quick.Zip(Renderer.Frame.Bytes, (ours, theirs) => Math.Abs(ours - theirs)).Max(), 0, 12);
+    }
+
     [Fact]
     public void AFaultyPainterIsLoggedAndTheRestIsDrawnToTheFile()
     {

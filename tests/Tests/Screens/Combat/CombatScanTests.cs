@@ -2,6 +2,7 @@ using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Playtest;
 using VarnelApp.Screens;
+using VarnelApp.Server;
 using static VarnelAdv.AuthModels.AbilityData;
 using static VarnelAdv.DataType;
 using static VarnelApp.Screens.CombatControllerState;
@@ -72,7 +73,7 @@ public sealed class CombatScanTests
 
         seat.Click("Ability Cleave");
         seat.Click("COMBAT_SCAN_CARD");
-        Assert.Equal(ScanCard, seat.Combat.State);
+        seat.WaitFor(ScanCard);
         seat.Press(VarnelApp.Toolkit.Key.Escape);
         seat.WaitFor(ConfiguringAbility);
         Assert.Equal(["Whetstone"], seat.Combat.GetCurrentModIds());
@@ -90,7 +91,7 @@ public sealed class CombatScanTests
 
     private Table Start()
     {
-        var table = _battle.Start();
+        var table = _battle.Start(camera: Directory.EnumerateFiles(SampleContent.Folder, "cave.jpg", SearchOption.AllDirectories).First());
         table.Host.WaitFor(ChooseAbility);
         return table;
     }
