@@ -13,7 +13,7 @@ internal static class Battle
 
     // For each size of party: the monsters' health as a percentage, their Might, and the armour that each hero gains.
     private static readonly (int Toughness, int Menace, int Shelter)[] Odds =
-        [(50, 0, 3), (65, 0, 0), (95, 2, 0), (95, 2, 0), (100, 2, 0), (100, 2, 0)];
+        [(60, 1, 3), (70, 2, 0), (100, 4, 0), (100, 4, 0), (100, 4, 0), (100, 4, 0)];
 
     /// <summary>Cuts the monsters that have just come in down to size. Lowering a maximum shows no damage.</summary>
     public static readonly Routine SizeUp = new("Size up", All(

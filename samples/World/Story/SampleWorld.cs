@@ -9,7 +9,7 @@ public static class SampleWorld
     /// <summary>The same bytes every time. Adventures are listed in the order they are meant to be played.</summary>
     public static WorldRecords Write()
     {
-        Script[] scripts = [new FirstLamp(), new DawnBell()];
+        Script[] scripts = [new FirstLamp(), new LongEvening(), new DawnBell()];
         var packWords = new Wording();
         var pack = new PackBuilder(packWords).Build();
         List<ContentFile> files = [];

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Simulation;
@@ -64,8 +65,13 @@ internal sealed class Adventurer(int seed, Tactics tactics, bool givesUp)
     private static bool LiesDown(ResponseData response) =>
         response.Outcomes.Exists(outcome => DataManager.GetSceneByID(outcome.ValueData2)?.Name == "Asleep");
 
-    private void Talk(DialogModel dialog) =>
+    private void Talk(DialogModel dialog)
+    {
+        // This table has no store of pictures to find inline ones in.
+        var text = Regex.Replace(dialog.Data.OnScreenText, "<Image.*?>|</?i>", "");
+        Assert.DoesNotMatch("ERROR|[<>]", DisplayText.Of(null, text));
         dialog.Choose(Any([.. dialog.OfferedResponses.Where(response => givesUp || !LiesDown(response))]).ID);
+    }
 
     private void Offer(CardScanModel scan)
     {

@@ -1,0 +1,71 @@
+using VarnelAdv.AuthModels;
+using VarnelApp.Simulation;
+using static VarnelApp.Tests.World.SamplePack;
+
+namespace VarnelApp.Tests.World;
+
+public sealed class AdventureTests
+{
+    private static readonly int[] PartySizes = [1, 2, 4, 6];
+    private static readonly string[] Titles = [Tag("Lamplighter"), Tag("Bellbearer"), Tag("Dawnbringer")];
+
+    public static MatrixTheoryData<string, int> Parties => new([FirstLamp, LongEvening, DawnBell], PartySizes);
+
+    [Theory]
+    [MemberData(nameof(Parties))]
+    public void EveryPartyCanWinAndEarnItsTitleOrLoseAndEarnNothing(string title, int size)
+    {
+        var won = Games(title, size, Tactics.Sensible).First(game => game.IsWon);
+        var lost = Games(title, size, Tactics.Idle, givesUp: true).First(game => !game.IsWon);
+
+        Assert.Equal(size, won.Survivors.Count);
+        Assert.All(won.Survivors, hero => Assert.Contains(Titles, hero.HasTag));
+        Assert.All(lost.Survivors, hero => Assert.DoesNotContain(Titles, hero.HasTag));
+        Assert.All(won.Survivors.Concat(lost.Survivors), hero => Assert.Empty(hero.Buffs));
+    }
+
+    [Fact]
+    public void TheOpenerIsWonByMostPartiesThatAttackAtRandom() =>
+        Assert.All(PartySizes, size => Assert.InRange(Games(FirstLamp, size, Tactics.Random).Take(10).Count(game => game.IsWon), 8, 10));
+
+    [Theory]
+    [InlineData(FirstLamp)]
+    [InlineData(LongEvening)]
+    [InlineData(DawnBell)]
+    public void EveryEndingAndEveryOtherBeatCanBeReached(string title)
+    {
+        var unseen = Adventure(title).ScenesInfo.Scenes.SelectMany(scene => scene.SceneElementNodes)
+            .ToDictionary(element => element.ID, element => element.GetName());
+
+        for (var seed = 1; seed <= 600 && unseen.Count > 0; seed++)
+        {
+            var game = Playthrough.Of(title, partySize: 2, seed, Tactics.Sensible, givesUp: seed % 4 == 0);
+            game.Steps.ForEach(step => unseen.Remove(step.ID));
+        }
+
+        Assert.Empty(unseen.Values);
+    }
+
+    [Fact]
+    public void ThreeDevicesWalkTheLongRoadToTheSameEnd()
+    {
+        var game = Playthrough.Of(LongEvening, partySize: 4, seed: 3, Tactics.Sensible, devices: 3);
+
+        Assert.True(game.IsWon);
+        Assert.Equal(4, game.Survivors.Count(hero => hero.HasTag(Tag("Bellbearer"))));
+    }
+
+    [Fact]
+    public void TheFinaleOpensOnceAnyHeroIsABellbearer()
+    {
+        using var table = Seat(Adventure(DawnBell), Pack.PreMadeCharacterInfo.PreMadeCharacters.Take(2), seed: 1);
+        bool IsOpen() => ConditionEvaluator.EvaluateCondition(Adventure(DawnBell).AdvInfo.PreReq.Condition, new TargetResolutionContext());
+
+        Assert.False(IsOpen());
+        table.Game.characters[1].SetTagValue(Tag("Bellbearer"), 1);
+        Assert.True(IsOpen());
+    }
+
+    private static IEnumerable<Playthrough> Games(string title, int size, Tactics tactics, bool givesUp = false) =>
+        Enumerable.Range(1, 20).Select(seed => Playthrough.Of(title, size, seed, tactics, givesUp));
+}
