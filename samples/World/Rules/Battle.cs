@@ -39,10 +39,8 @@ internal static class Battle
         EachHero(Unburden),
         EveryFriend[Armour].Becomes(Themselves.Starting(Armour)),
         .. Odds.Select((odds, row) => odds.Shelter > 0 ? If(Tale[PartySize].Is(row + 1), EveryFriend[Armour].Up(odds.Shelter)) : Nothing),
-        Tale[Blow].Becomes(Tale[PartySize]),
-        Tale[Blow].Up(1),
-        FoesWith(Leader).Most(Health).Times(Tale[Blow]),
-        FoesWith(Leader).Most(Health).Over(Odds.Length + 1),
+        FoesWith(Leader).Most(Health).Times(Tale[PartySize]),
+        FoesWith(Leader).Most(Health).Over(Odds.Length),
         FoesWith(Leader).Most(Might).Becomes(Tale[Menace]),
         FoesWith(Leader).Gets(Sized),
         Tale[HalfBeaten].Becomes(FoesWith(Leader).Most(Health)),
@@ -74,8 +72,7 @@ internal static class Battle
     {
         var (struck, blow) = (victim ?? Target, Tale[Blow]);
         return All(
-            blow.Becomes(power),
-            plus is null ? Nothing : blow.Up(Self[plus]),
+            Sum(power, plus),
             extra ?? Nothing,
             If(Self.Has(Inspired), blow.Up(2)),
             If(Self.Has(Enraged), blow.Up(2)),
@@ -85,9 +82,11 @@ internal static class Battle
             (pierces ? struck.Bare(Health) : struck[Health]).Down(blow));
     }
 
+    /// <summary>The same harm to every foe. States make no difference to it.</summary>
+    public static Effect Sweep(int power, Stat plus) => All(Sum(power, plus), EveryFoe[Health].Down(Tale[Blow]));
+
     /// <summary>Raises a number by a sum, as one change.</summary>
-    public static Effect Raise(Amount number, int by, Stat plus) =>
-        All(Tale[Blow].Becomes(by), Tale[Blow].Up(Self[plus]), number.Up(Tale[Blow]));
+    public static Effect Raise(Amount number, int by, Stat plus) => All(Sum(by, plus), number.Up(Tale[Blow]));
 
     /// <summary>Harm done by the road. It leaves nobody asleep, because only a fight can end that way.</summary>
     public static Effect Frostbite(int harm) => EachHero(hero => Hurt(hero, harm));
@@ -107,4 +106,7 @@ internal static class Battle
     public static Ability.Part Charm(params Effect[] effects) => new(PogAnimationType.Buff01, All(effects));
 
     public static Ability.Part Unseen(params Effect[] effects) => new(PogAnimationType.None, All(effects));
+
+    private static Effect Sum(int number, Stat? plus) =>
+        All(Tale[Blow].Becomes(number), plus is null ? Nothing : Tale[Blow].Up(Self[plus]));
 }

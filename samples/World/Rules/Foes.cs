@@ -68,30 +68,30 @@ internal static class Foes
         (Otherwise, new("Halberd", "Deal 3 + Might.", Moves.Crush, Melee(Strike(3, Might)))))
     { Armour = 4, Draws = [Frost, Fury] };
 
-    public static readonly Foe TollOgre = new("Toll Ogre", Monsters.TollOgre, 105,
+    public static readonly Foe TollOgre = new("Toll Ogre", Monsters.TollOgre, 162,
         (Self[Fury] >= 2, Crush),
         (Otherwise, new("Wind Up", "Deal 1 + Might, and raise the club.", Moves.Crush, Melee(Strike(1, Might)))))
     { IsLeader = true, Draws = [Fury], Wits = 0 };
 
-    public static readonly Foe IceGolem = new("Ice Golem", Monsters.IceGolem, 91,
-        (Self[Frost] >= 2, new("Freeze Over", "Spend 2 Frost: gain 4 armour and deal 3 to every hero.", Moves.Chill,
-            Unseen(Self[Frost].Down(2), Self[Armour].Up(4)), Ranged(Play(Sounds.Effects.Frost), EveryFoe[Health].Down(3)))),
+    public static readonly Foe IceGolem = new("Ice Golem", Monsters.IceGolem, 144,
+        (Self[Frost] >= 2, new("Freeze Over", "Spend 2 Frost: gain 4 armour and deal 1 + Might to every hero.", Moves.Chill,
+            Unseen(Self[Frost].Down(2), Self[Armour].Up(4)), Ranged(Play(Sounds.Effects.Frost), Sweep(1, Might)))),
         (Otherwise, IceLance))
     { IsLeader = true, Armour = 6, Draws = [Frost], Wits = 0 };
 
-    public static readonly Foe CinderDrake = new("Cinder Drake", Monsters.CinderDrake, 126,
-        (Self[Fury] >= 3, new("Furnace Breath", "Spend 3 Fury: deal 4 to every hero and set them Burning.", Moves.Breath,
-            Unseen(Self[Fury].Down(3)), Ranged(Play(Sounds.Effects.Kindle), EveryFoe[Health].Down(4), EveryFoe.Gets(Burning)))),
+    public static readonly Foe CinderDrake = new("Cinder Drake", Monsters.CinderDrake, 180,
+        (Self[Fury] >= 3, new("Furnace Breath", "Spend 3 Fury: deal 2 + Might to every hero and set them Burning.", Moves.Breath,
+            Unseen(Self[Fury].Down(3)), Ranged(Play(Sounds.Effects.Kindle), Sweep(2, Might), EveryFoe.Gets(Burning)))),
         (Otherwise, new("Rake", "Deal 4 + Might.", Moves.Claw, Melee(Strike(4, Might)))))
     { IsLeader = true, Armour = 3, Draws = [Fury], Wits = 2 };
 
-    public static readonly Foe SleeplessKing = new("The Sleepless King", Monsters.SleeplessKing, 168,
+    public static readonly Foe SleeplessKing = new("The Sleepless King", Monsters.SleeplessKing, 246,
         (Self[Frost] >= 2 & Tale[Tags.FoesStanding] <= Tale[Tags.PartySize] & Tale[Tags.FoesStanding] < 6,
             new("Call the Hush", "Spend 2 Frost: a Hushling joins the fight.", Moves.Summon,
                 Charm(Self[Frost].Down(2), Play(Sounds.Effects.Summon), Summon(Hushling), Call(SizeUp)))),
-        (Self[Fury] >= 2, new("Not Yet", "Spend 2 Fury: deal 3 to every hero.", Moves.Gale,
-            Unseen(Self[Fury].Down(2)), Ranged(Play(Sounds.Effects.Wind), EveryFoe[Health].Down(3)))),
-        (Otherwise, new("Sceptre", "Deal 2 + Might.", Moves.IceLance, Melee(Strike(2, Might)))))
+        (Self[Fury] >= 2, new("Not Yet", "Spend 2 Fury: deal 1 + Might to every hero.", Moves.Gale,
+            Unseen(Self[Fury].Down(2)), Ranged(Play(Sounds.Effects.Wind), Sweep(1, Might)))),
+        (Otherwise, new("Sceptre", "Deal 1 + Might.", Moves.IceLance, Melee(Strike(1, Might)))))
     { IsLeader = true, Actions = 2, Draws = [Frost, Frost, Fury], Wits = 2, OnDeath = EveryFriend.Bare(Health).Becomes(0) };
 
     /// <summary>True once the leader of a fight has lost half its health.</summary>

@@ -8,7 +8,7 @@ internal sealed class Skirmish(string name, Foe[] lineUp) : Beat(DataType.Value_
 {
     // The smallest party that meets each monster after those that are always there.
     private static readonly int[] RankAndFile = [2, 4, 5, 6];
-    private static readonly int[] Escort = [2, 4, 6];
+    private static readonly int[] Escort = [2, 4, 5];
 
     private WhoGoesFirst _first = WhoGoesFirst.Player;
     private Effect _opening = Nothing;

@@ -56,7 +56,7 @@ internal sealed partial class LongEvening
         Tell($@"They come in from every side. {CubFed.Either("Something big and grey knocks one of them flat.")}
             {BurrowLit.Either("Small voices cheer, and the drifts catch fire.")} {CrowsPaid.Either("The crows go up, all at once.")}
             {Danced.Either("You find you are humming the tenth tune.")} You put down the tongue and stand round it.");
-        Fight("The Hush", Foes.Hushling, Foes.HollowKnight, Foes.RimeWolf, Foes.Crowcaller, Foes.HollowKnight, Foes.Hushling).Opening(
+        Fight("The Hush", Foes.Hushling, Foes.HollowKnight, Foes.RimeWolf, Foes.Crowcaller, Foes.HollowKnight, Foes.Hushling).Ambush().Opening(
             Lamplight,
             If(Lamps.Count.Is(0), EveryFoe.Gets(States.Enraged)),
             If(Lamps.Count >= 2, EveryFriend.Gets(States.Warded), EveryFriend[Stats.Armour].Up(Lamps.Count)),
