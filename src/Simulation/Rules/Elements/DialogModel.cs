@@ -185,12 +185,12 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
             if (position == PortraitPosition.Left)
             {
                 model.LeftPortraitOverride = path;
-                model.OnLeftPortraitOverriden?.Invoke(path);
+                Guard.Run(() => model.OnLeftPortraitOverriden?.Invoke(path));
             }
             else if (position == PortraitPosition.Right)
             {
                 model.RightPortraitOverride = path;
-                model.OnRightPortraitOverriden?.Invoke(path);
+                Guard.Run(() => model.OnRightPortraitOverriden?.Invoke(path));
             }
         }
     }

@@ -9,6 +9,7 @@ public abstract class SceneElementModel : TargetWithEngineAndTags
     public InstructionQueue Instructions = new();
     public InstructionBase? currentInstruction;
 
+    private Dictionary<string, string>? _settledCommands;
     private Dictionary<(string ID, string? Display), string>? _settledLinks;
 
     public abstract string ID { get; }
@@ -17,6 +18,9 @@ public abstract class SceneElementModel : TargetWithEngineAndTags
     public virtual bool IsFinished => true;
 
     protected static List<CharacterModel> characters => GameStateManager.Required.characters;
+
+    /// <summary>The element's own texts that hold links, as their commands left them before those links ran.</summary>
+    internal Dictionary<string, string> SettledCommands => _settledCommands ??= [];
 
     /// <summary>What the links in the element's own texts resolved to when it opened.</summary>
     internal Dictionary<(string ID, string? Display), string> SettledLinks => _settledLinks ??= [];

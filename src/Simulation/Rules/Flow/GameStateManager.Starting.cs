@@ -66,9 +66,10 @@ public sealed partial class GameStateManager
         return true;
     }
 
+    // Searched rather than split, because a user name may itself hold the separator.
     public bool IsAdventureRunningWithoutMe() =>
         NetworkDataSync.Required.Get(PlayingKey) is { Length: > 0 } playing
-        && !playing.Split('@').Contains(Ports.Party.DeviceUserName, StringComparer.OrdinalIgnoreCase);
+        && !$"@{playing}@".Contains($"@{Ports.Party.DeviceUserName}@", StringComparison.OrdinalIgnoreCase);
 
     private static void ForgetEarlierRules()
     {

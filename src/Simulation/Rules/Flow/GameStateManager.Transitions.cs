@@ -54,9 +54,9 @@ public sealed partial class GameStateManager
         // The save holds no scene and still names the next one, so a continued game enters that scene from its start.
         PartyAdventureData.SaveAdventureData();
         (var sceneId, adventure.nextSceneID) = (adventure.nextSceneID, null);
-        if (!waitingForAdventureEnd && !string.IsNullOrEmpty(sceneId))
+        if (!waitingForAdventureEnd)
         {
-            StartNewScene(adventure, sceneId);
+            StartNewScene(adventure, sceneId ?? "");
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class GameStateManager
         WeightedNavigationUtil.RecalculateAllWeights();
         if (!string.IsNullOrEmpty(data.BGImage))
         {
-            ChangeBackgroundArt(data.BGImage);
+            PropertyUtil.SetImage(scene, data.BGImage);
         }
 
         scene.logic?.Evaluate(TriggerEvent.Immediate);
@@ -103,9 +103,9 @@ public sealed partial class GameStateManager
 
         var (elementId, forceNew) = (scene.nextSceneElementID, scene.nextSceneElementForceNew);
         (scene.nextSceneElementID, scene.nextSceneElementForceNew) = (null, false);
-        if (!waitingForAdventureEnd && !string.IsNullOrEmpty(elementId))
+        if (!waitingForAdventureEnd)
         {
-            StartNextSceneElement(scene, elementId, forceNew);
+            StartNextSceneElement(scene, elementId ?? "", forceNew);
         }
     }
 

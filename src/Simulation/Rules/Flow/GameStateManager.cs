@@ -61,8 +61,9 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
 
     public void LoadCustomLayoutScreen() => Ports.Stage?.ShowScreen(SceneNames.CustomLayout);
 
+    /// <summary>A picture that fails on this device is logged, and does not cut short the rule that asked for it.</summary>
     public void ChangeBackgroundArt(string? pathToImage) =>
-        Ports.Stage?.ShowBackground(TextSubstitutionPostProcessor.Process(pathToImage ?? ""));
+        Guard.Run(() => Ports.Stage?.ShowBackground(TextSubstitutionPostProcessor.Process(pathToImage ?? "")));
 
     public void LoadPartyProfileCharacter(int profileCharacterIndex)
     {

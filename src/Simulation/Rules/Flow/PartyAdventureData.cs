@@ -55,7 +55,7 @@ public sealed class PartyAdventureData
         }
 
         var (isValid, hostName) = Verdict.Value.Value;
-        return isValid && (!forHost || hostName == Ports.Party.DeviceUserName);
+        return isValid && (!forHost || hostName.Equals(Ports.Party.DeviceUserName, StringComparison.OrdinalIgnoreCase));
     }
 
     public static string GetAdventureDataSerialized() => Preferences.Current.GetString(PreferenceKey);

@@ -52,10 +52,10 @@ public static class OutcomeExecutor
                 PropertyUtil.EndAdventure();
                 break;
             case Action_PlayMusic or Action_PlayLoopedMusic:
-                Ports.Sound?.PlayMusic(data, looped: outcome.Target1 == Action_PlayLoopedMusic);
+                Play(data, (sound, path) => sound.PlayMusic(path, looped: outcome.Target1 == Action_PlayLoopedMusic));
                 break;
             case Action_PlaySoundFX:
-                Ports.Sound?.PlayAdventureSound(data);
+                Play(data, (sound, path) => sound.PlayAdventureSound(path));
                 break;
             case Action_StopMusicInstantly or Action_FadeOutMusic:
                 Ports.Sound?.StopMusic(instantly: outcome.Target1 == Action_StopMusicInstantly);
@@ -101,6 +101,16 @@ public static class OutcomeExecutor
                     Calculate(outcome.Operator, left, right.Int, context);
                     break;
             }
+        }
+    }
+
+    private static void Play(string authoredPath, Action<ISound, string> play)
+    {
+        // A link in the path is a rule like any other: it runs on every device, also on one that plays nothing.
+        var path = TextLogicProcessor.ProcessInRules(authoredPath);
+        if (Ports.Sound is { } sound)
+        {
+            Guard.Run(() => play(sound, path));
         }
     }
 

@@ -36,7 +36,16 @@ public static class TextLogicProcessor
     public static string? ProcessInRules(string? input, AdvModel? adventureModel = null) => Expand(input, adventureModel, null);
 
     /// <summary>Runs the links of a text that an element shows, once, and keeps the results for its screen to find.</summary>
-    internal static void Settle(string? input, SceneElementModel element) => Expand(input, null, element);
+    internal static void Settle(string? input, SceneElementModel element)
+    {
+        // Commands come first, as on screen: they may bring in links, or stand inside one.
+        var text = TextSubstitutionPostProcessor.ProcessInRules(input);
+        if (HasLink(text))
+        {
+            element.SettledCommands[input!] = text;
+            Expand(text, null, element);
+        }
+    }
 
     /// <summary>Stores what a link's logic has written.</summary>
     internal static void SetResolution(string id, string text)
@@ -50,7 +59,7 @@ public static class TextLogicProcessor
     [return: NotNullIfNotNull(nameof(text))]
     private static string? Expand(string? text, AdvModel? adventure, SceneElementModel? settleFor)
     {
-        if (text is null || !text.Contains(LinkStart, StringComparison.Ordinal))
+        if (!HasLink(text))
         {
             return text;
         }
@@ -85,6 +94,8 @@ public static class TextLogicProcessor
             state.Depth--;
         }
     }
+
+    private static bool HasLink([NotNullWhen(true)] string? text) => text?.Contains(LinkStart, StringComparison.Ordinal) == true;
 
     private static void Write(Dictionary<string, string> texts, string id, string text)
     {

@@ -13,6 +13,13 @@ public static class TextSubstitutionPostProcessor
     [return: NotNullIfNotNull(nameof(input))]
     public static string? Process(string? input)
     {
+        // The links of an element's own text have run already, and may have changed what its commands read.
+        var element = GameStateManager.Instance?.currentElement;
+        if (input is not null && element?.SettledCommands.GetValueOrDefault(input) is { } settled)
+        {
+            return settled;
+        }
+
         using var inquiry = Inquiry.Begin();
         return ProcessInRules(input);
     }

@@ -79,7 +79,7 @@ public static class WeightedNavigationUtil
     public static void AddToListOfPreviouslyNavigatedToIDs(string id) =>
         GameStateManager.Instance?.currentAdventure?.NavigatedTo.Add(id);
 
-    internal static void Clear() => (State.Value.Scenes, State.Value.Elements) = ([], []);
+    internal static void Clear() => (State.Value.Scenes, State.Value.Elements, CurrentWeightValue) = ([], [], 0);
 
     private static List<WeightedID> InCategory(List<WeightedID> ranking, string? category)
     {

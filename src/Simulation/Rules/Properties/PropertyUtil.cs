@@ -33,13 +33,15 @@ public static partial class PropertyUtil
     /// <summary>Sets a dialog's portrait, or for any other target the background.</summary>
     public static void SetImage(Target? target, string? imageID)
     {
+        // Expanded here and not by the screen, so that a random picture is the same one for everybody.
+        var path = TextSubstitutionPostProcessor.ProcessInRules(imageID ?? "");
         if (target is DialogModel.PortraitTarget)
         {
-            Changeable<DialogModel.PortraitTarget>(target)?.SetPortraitImage(imageID ?? "");
+            Changeable<DialogModel.PortraitTarget>(target)?.SetPortraitImage(path);
         }
         else
         {
-            ChangeableGame?.ChangeBackgroundArt(imageID ?? "");
+            ChangeableGame?.ChangeBackgroundArt(path);
         }
     }
 
@@ -57,10 +59,13 @@ public static partial class PropertyUtil
     public static void AddDialogResponse(Target? target, string? tagID) =>
         Log.Warning($"Outcomes cannot add a response to a dialog; {GameLog.GetName(tagID)} is left out.");
 
-    internal static string GetToolName(Target? target) =>
-        GetID(target) is { } id
-            ? TargetUtil.GetActor(id)?.Name ?? GameStateManager.Instance?.GetEntityById(id)?.Name ?? "[Name]"
-            : "[Name]";
+    internal static string GetToolName(Target? target) => TargetUtil.GetActor(GetID(target)) switch
+    {
+        // Rules store and compare this name, and the one a monster shows is garbled where pseudo-translation is on.
+        MonsterModel monster => QzLocalizationManager.GetExactString(monster.NameStringId) ?? monster.NameStringId,
+        { } character => character.Name,
+        null => GameStateManager.Instance?.GetEntityById(GetID(target))?.Name ?? "[Name]",
+    };
 
     internal static string GetLinkText(Target? target) =>
         GetID(target) is { } id ? TextLogicProcessor.InternalText.GetValueOrDefault(id) ?? "" : "";

@@ -18,8 +18,7 @@ public sealed partial class Statistic
         set => (_pendingVisualChange, _pendingVisualChangeSet) = (value, true);
     }
 
-    // Finding the definition first also builds the table of protectors.
-    public string? ProtectedById => Data is null ? null : AuthDataCache.GetProtectedById(_statisticId);
+    public string? ProtectedById => AuthDataCache.GetProtectedById(_statisticId);
 
     public string ProtectingId => Data?.protectiveStat?.attrID ?? "";
 

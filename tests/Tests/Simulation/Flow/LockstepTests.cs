@@ -1,6 +1,9 @@
+using VarnelAdv;
+using VarnelAdv.AuthModels;
 using VarnelApp.Foundation;
 using VarnelApp.Playtest;
 using VarnelApp.Simulation;
+using static VarnelAdv.DataType;
 
 namespace VarnelApp.Tests.Simulation;
 
@@ -56,6 +59,28 @@ public sealed class LockstepTests
 
         Assert.Equal(22, table.Tag("Gold"));
         table.AssertInStep();
+    }
+
+    [Fact]
+    public void WhatOneDeviceShowsOrOncePlayedDoesNotReachTheRules()
+    {
+        var story = new Story().Tags("Weight").Tags(TagType.String, "Foe");
+        var portrait = new Side(Target_DialogPortraitLeft, Value_Image, "/broken.png");
+        story.Logic(On.Start(Do.Set("Weight", new Side(Target_NavigationWeight, Value_CurrentNavigationWeight))));
+        story.Dialog("Gate", Story.Response("Fight", Do.That(portrait, Operation_Equals, portrait), Do.GoTo("Brawl")));
+        story.Monster("Rat", 5);
+        story.Combat("Brawl", ["Rat"], On.Start(Do.Set("Foe", new Side(Target_AllEnemies, Value_ToolName))));
+        using var table = new RulesTable(story, devices: 2);
+        var guest = table.Seats[1];
+        guest.Do(_ => (WeightedNavigationUtil.CurrentWeightValue, QzLocalizationManager.m_usePseudoTranslations) = (7, true));
+        table.Launch();
+        guest.Do(game => game.currentDialog!.OnLeftPortraitOverriden += path => throw new IOException(path));
+
+        table.Choose("Fight");
+
+        table.ExpectError("/broken.png");
+        table.AssertInStep();
+        Assert.Equal("Rat", guest.Ask(game => game.currentAdventure!.GetTagAsString("Foe")));
     }
 
     private static string Describe(GameStateManager game) =>

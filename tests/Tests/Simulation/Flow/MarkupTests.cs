@@ -111,6 +111,40 @@ public sealed class MarkupTests
         table.AssertInStep();
     }
 
+    [Theory]
+    [InlineData("<ATTS(Notice)>", "again!")]
+    [InlineData("<ATTS(Visits)> before, {0}", "0 before, 0 \"so far\"!")]
+    public void ADialogsCommandsAreExpandedBeforeItsLinksRun(string text, string expected)
+    {
+        var story = new Story().Tags("Visits").Tags(TagType.String, "Notice")
+            .Link("Count", Do.Add("Visits", 1), Do.LinkText("!", DataType.Operation_Plus));
+        story.Adventure.AdvInfo.StartingTags = [new() { TagID = "Notice", StartValue = LinkTo("Count", "again") }];
+        var gate = story.Dialog("Gate");
+        gate.OnScreenText = text.Replace("{0}", LinkTo("Count", "<ATTS(Visits)> \u201Cso far\u201D"));
+        using var table = RulesTable.Start(story);
+
+        Assert.Equal((expected, 1), (DisplayText.Of(null, gate.OnScreenText), table.Tag("Visits")));
+    }
+
+    [Fact]
+    public void PicturesAndSoundsThatTheRulesPickAreTheSameOnEveryDevice()
+    {
+        const string Pick = "<Random(a, b, c, d)><Random(a, b, c, d)><Random(a, b, c, d)>";
+        var story = new Story().Tags("Plays").Link("Track", Do.Add("Plays", 1), Do.LinkText(Pick));
+        var portrait = new Side(DataType.Target_DialogPortraitLeft, DataType.Value_Image, Pick);
+        story.Dialog("Gate").Logic.Add(On.Start(
+            Do.That(portrait, DataType.Operation_Equals, portrait),
+            Do.Action(DataType.Action_PlayMusic, LinkTo("Track"))));
+        story.CurrentScene.BGImage = Pick;
+
+        using var table = RulesTable.Start(story, devices: 3);
+
+        var shown = table.Seats.Select(seat =>
+            seat.Ask(game => $"{seat.Stage.Background} {game.currentDialog!.LeftPortraitOverride} {seat.Stage.Sounds.Single()}"));
+        Assert.Matches("^[a-d]{3} [a-d]{3} music [a-d]{3}$", Assert.Single(shown.Distinct()));
+        Assert.Equal(1, table.Tag("Plays"));
+    }
+
     [Fact]
     public void MarkupThatProducesItselfComesToAnEnd()
     {

@@ -31,6 +31,9 @@ public sealed class StartAndEndTests
         Assert.False(table.Game.IsAdventureRunningWithoutMe());
         table.Host.Account.DeviceUserName = "user";
         Assert.True(table.Game.IsAdventureRunningWithoutMe());
+        NetworkDataSync.Required.Set("Playing", "user1@ann@home");
+        table.Host.Account.DeviceUserName = "Ann@Home";
+        Assert.False(table.Game.IsAdventureRunningWithoutMe());
     }
 
     [Fact]

@@ -106,4 +106,17 @@ public sealed class TransitionTests
         table.Choose("Again");
         Assert.Equal("Element#2", table.Game.currentElement!.InstanceID);
     }
+
+    [Fact]
+    public void ExitLogicThatLeavesNowhereToGoIsReported()
+    {
+        var story = new Story();
+        story.Scene("Yard", On.Trigger(TriggerEvent.OnSceneExit, Do.GoToScene(null, DataType.Value_HighestWeightedScene)));
+        story.Dialog("Gate", Story.Response("Leave", Do.GoToScene("Yard")));
+        using var table = RulesTable.Start(story);
+
+        table.Choose("Leave");
+
+        table.ExpectError("No scene found");
+    }
 }
