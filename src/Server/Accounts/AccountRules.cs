@@ -40,5 +40,5 @@ internal static class AccountRules
     public static string? CheckEmail(string email) =>
         email.Length <= 254 && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email
             ? null
-            : "That is not an e-mail address.";
+            : "You have entered an invalid email. Please, try again.";
 }

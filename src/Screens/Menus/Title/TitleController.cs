@@ -93,6 +93,7 @@ public sealed partial class TitleController : Component
     {
         // While its saved id is kept, the sign-in screen would bring the same account straight back.
         LoginManager.Required.Logout();
+        GameStateManager.Required.joiningParty = false;
         Preferences.Current.DeleteKey("refreshToken");
         Scenes.SwitchScene(SceneNames.Login);
     }

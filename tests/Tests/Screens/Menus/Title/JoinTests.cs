@@ -1,0 +1,95 @@
+using VarnelAdv;
+using VarnelApp.Foundation;
+using VarnelApp.Online;
+using VarnelApp.Playtest;
+using VarnelApp.Toolkit;
+
+namespace VarnelApp.Tests.Screens;
+
+public sealed class JoinTests : IDisposable
+{
+    private readonly Table _table = Table.SignedIn(setup: new() { Devices = 2 });
+
+    private Seat Guest => _table.Seats[1];
+
+    public void Dispose() => _table.Dispose();
+
+    [Fact]
+    public void A_code_pasted_in_lower_case_joins_once_however_often_enter_is_pressed()
+    {
+        var code = OpenRoom();
+        Guest.Device.Platform.Clipboard = $" {code.ToLowerInvariant()}\n";
+
+        Guest.Click("JoinParty");
+        Guest.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal(code, Guest.TextOf("JoinCode"));
+        Guest.Press(Key.Enter);
+        Assert.True(Guest.Shows("JoinPopup/Spinner"));
+        Guest.Press(Key.Enter);
+
+        Guest.WaitFor(SceneNames.ManageCharacter);
+        Guest.Run(5);
+        Assert.True(RoomNetworkingManager.IsPlayerInRoom("Player2"));
+    }
+
+    [Fact]
+    public void Each_refusal_is_explained_and_leaves_the_popup_open_for_another_try()
+    {
+        Guest.Click("JoinParty");
+        Refused("BCD", "too short");
+        Refused("BCDF", "could not be joined");
+
+        var code = OpenRoom();
+        RoomNetworkingManager.SetRoomProperty(PartyManager.RoomFullKey, true);
+        Refused(code, "party is full");
+
+        RoomNetworkingManager.SetRoomProperty(PartyManager.RoomContinueKey, true);
+        Refused(code, "continuing a saved adventure");
+
+        RoomNetworkingManager.SetRoomProperty(PartyManager.IPVersionKey, "another");
+        Refused(code, "content differs");
+
+        Guest.Await((done, failed) => LoginManager.Required.Login(0, "Player1", TestServer.Password, false, done, failed));
+        Refused(code, "already in that party");
+
+        void Refused(string attempt, string reason)
+        {
+            Guest.Submit(attempt);
+            Guest.Find(Locator.TextContaining(reason));
+            Assert.False(Guest.Shows("JoinPopup/Spinner"));
+            Assert.False(Guest.Ask(RoomNetworkingManager.IsConnectedToGame));
+        }
+    }
+
+    [Fact]
+    public void A_server_that_is_gone_is_reported()
+    {
+        _table.Server.Stop();
+
+        Guest.Click("JoinParty");
+        Guest.Submit("BCDF");
+
+        Guest.Find(Locator.TextContaining("cannot be reached"));
+        _table.ExpectError("Failed To Join Room");
+    }
+
+    [Fact]
+    public void Escape_calls_off_a_join_that_is_under_way()
+    {
+        var code = OpenRoom();
+        Guest.Click("JoinParty");
+        Guest.Submit(code);
+
+        Guest.Press(Key.Escape);
+        Guest.Run(5);
+
+        Assert.Equal(SceneNames.Title, Guest.Scene);
+        Assert.False(RoomNetworkingManager.IsPlayerInRoom("Player2"));
+    }
+
+    private string OpenRoom()
+    {
+        _table.Host.Await((done, failed) => PartyManager.Required.StartRoutine(RoomCreation.Create(_ => done(), failed)));
+        return PartyManager.Required.partyRoomId!;
+    }
+}

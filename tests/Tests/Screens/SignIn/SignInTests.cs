@@ -1,0 +1,157 @@
+using VarnelAdv;
+using VarnelApp.Foundation;
+using VarnelApp.Online;
+using VarnelApp.Playtest;
+using VarnelApp.Toolkit;
+
+namespace VarnelApp.Tests.Screens;
+
+public class SignInTests
+{
+    private const string Password = TestServer.Password;
+
+    [Fact]
+    public void A_new_player_is_remembered_across_starts_until_switching_account()
+    {
+        using var table = new Table();
+        var player = table.Host;
+        player.Click("OK");
+        player.Click("CreateAccount");
+        player.Submit("Wrenna", "wrenna@example.org", Password, Password);
+        player.Find("Welcome");
+        player.Press(Key.Enter);
+        player.WaitFor(SceneNames.NewCharacter);
+
+        player = table.Restart(player);
+        player.WaitFor(SceneNames.Title);
+        Assert.True(player.Shows("Wrenna"));
+
+        player.Click("SwitchAccount");
+        player.WaitFor(SceneNames.Login);
+        player = table.Restart(player);
+        player.WaitFor(SceneNames.Login);
+        player.Run(2);
+        Assert.Equal(SceneNames.Login, player.Scene);
+        Assert.Equal("Wrenna", player.TextOf("Username"));
+
+        table.Server.Register("Osk");
+        player.Submit("Osk", Password);
+        player.WaitFor(SceneNames.Title);
+        Assert.True(player.Shows("Osk"));
+    }
+
+    [Fact]
+    public void Registration_names_the_first_thing_that_is_wrong()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        player.Click("CreateAccount");
+        (string[] Entries, string Error)[] cases =
+        [
+            (["", "", "a", "b"], "Choose a user name"),
+            (["ab", "", "a", "b"], "at least 3"),
+            ([new('a', 21), "", "a", "b"], "at most 20"),
+            (["abc", "", "a", "b"], "Enter your e-mail"),
+            ([new('a', 20), "a@example.org", "", "b"], "passwords differ"),
+            (["abc", "a@example.org", "", ""], "Choose a password"),
+            (["abc", "nonsense", Password, Password], "invalid email"),
+            (["Player1", "a@example.org", Password, Password], "already exists"),
+        ];
+
+        foreach (var (entries, error) in cases)
+        {
+            player.Submit(entries);
+            player.Find(Locator.TextContaining(error));
+        }
+
+        player.Press(Key.Escape);
+        Assert.True(player.CanClick("Username"));
+    }
+
+    [Fact]
+    public void A_wrong_password_is_emptied_and_can_be_typed_again()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        Assert.False(player.CanClick("SignIn"));
+
+        player.Submit("Player1", "wrong");
+        player.Find("Could Not Sign In");
+        player.Press(Key.Escape);
+
+        Assert.Equal(("Player1", ""), (player.TextOf("Username"), player.TextOf("Password")));
+        player.Fill("Password", Password);
+        player.Press(Key.Enter);
+        player.WaitFor(SceneNames.Title);
+    }
+
+    [Fact]
+    public void A_sign_in_that_fails_after_registering_leaves_the_form_to_try_again()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        player.Click("CreateAccount");
+        player.Submit("Wrenna", "wrenna@example.org", Password, Password);
+        player.Find("Welcome");
+
+        table.Server.Stop();
+        player.Click("Onward");
+        player.Click("GenericPopup/OK");
+
+        Assert.True(player.CanClick("Password"));
+        Assert.Equal("Wrenna", player.TextOf("Username"));
+    }
+
+    [Fact]
+    public void Recovery_sends_a_mail_or_says_why_it_could_not()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        player.Click("ForgotPassword");
+        Answer("nonsense", "invalid email");
+        Assert.True(player.Shows("Recovery"));
+
+        Answer("Player1@example.org", "on its way");
+        Assert.False(player.Shows("Recovery"));
+        var mail = Path.Combine(table.Server.Options.DataFolder, "mail");
+        Assert.True(SpinWait.SpinUntil(() => Directory.Exists(mail) && Directory.GetFiles(mail).Length == 1, 60_000));
+
+        table.Server.Stop();
+        player.Click("ForgotPassword");
+        Answer("Player1@example.org", "could not be reached");
+
+        void Answer(string address, string text)
+        {
+            player.Fill("RecoveryEmail", address);
+            player.Press(Key.Enter);
+            player.Find(Locator.TextContaining(text));
+            player.Click("GenericPopup/OK");
+        }
+    }
+
+    [Fact]
+    public void A_preview_build_signs_in_its_own_account_and_no_other()
+    {
+        using var table = AtSignIn(new() { Settings = new() { PreviewAccountName = "Preview", PreviewAccountPassword = Password } });
+        var player = table.Host;
+        Assert.False(player.CanClick("CreateAccount") || player.CanClick("Username"));
+
+        player.Click("SignIn");
+        player.Click("GenericPopup/OK");
+        table.Server.Register("Preview");
+        player.Click("SignIn");
+
+        player.WaitFor(SceneNames.Title);
+        Assert.Equal("Preview", LoginManager.Required.GetHostUserName());
+    }
+
+    /// <summary>"Player1" exists, and nobody is signed in.</summary>
+    private static Table AtSignIn(TableSetup? setup = null)
+    {
+        var table = Table.SignedIn(null, setup);
+        LoginManager.Required.Logout();
+        QzSSceneManager.Required.SwitchScene(SceneNames.Login);
+        table.WaitFor(SceneNames.Login);
+        return table;
+    }
+}
