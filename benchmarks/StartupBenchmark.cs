@@ -61,7 +61,9 @@ internal static class StartupBenchmark
         });
         try
         {
-            var (firstFrame, loading, signIn) = (TimeOfShowing(""), TimeOfShowing(SceneNames.Loading), TimeOfShowing(SceneNames.Login));
+            var firstFrame = TimeOfShowing("");
+            var loading = TimeOfShowing(SceneNames.Loading);
+            var signIn = TimeOfShowing(SceneNames.Login);
             Thread.Sleep(Settling);
             game.Refresh();
             return new Sample(firstFrame, loading, signIn, game.PeakWorkingSet64 / (1024.0 * 1024));

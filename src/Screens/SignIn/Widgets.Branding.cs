@@ -26,7 +26,8 @@ public static partial class Widgets
         .PassThrough();
 
     /// <summary>The pack's logo, in the top left part of the screen. <see cref="PackBranding"/> fills it.</summary>
-    internal static SceneObject PackLogo() => Ui.Stack(Wordmark(), PackPicture().Named("Logo")).Place(80, 4, 680, 300).PassThrough();
+    internal static SceneObject PackLogo() =>
+        Ui.Stack(Wordmark(), PackPicture().Named("Logo")).Place(80, 4, 680, 300).PassThrough();
 
     /// <summary>The pack's advertising banner, at the right edge.</summary>
     internal static SceneObject PackBanner() =>

@@ -29,7 +29,7 @@ public sealed class SignInTests
         string? Register(string name, string email) =>
             device.Await((done, failed) => LoginManager.Required.CreateAccount(name, "secret", email, done, failed));
 
-        Assert.Equal("That is not an e-mail address.", Register("Ida", "ida"));
+        Assert.Equal("You have entered an invalid email. Please, try again.", Register("Ida", "ida"));
         Assert.Null(Register("Ida", "ida@example.org"));
         Assert.Equal("User name already exists.", Register("ida", "ida@example.org"));
         Assert.False(device.Get(() => LoginManager.Required.IsHostLoggedIn));

@@ -15,7 +15,9 @@ public static class ViewCollectionLayout
                 TitleBand("COLLECTION_TITLE"),
                 Scroll(Grid(235, 329, Theme.Gap, columns: 5).Named("Cards").As(out ui.cards)).Stretch(52, 88, 40, 88),
                 Band(Body("COLLECTION_EMPTY")).At(Anchor.Center).As(out ui.emptyNotice),
-                Button("COLLECTION_SCAN", collection.OnScanButtonClicked, icon: "card-pick").Named("Scan").At(Anchor.Bottom, 0, 18),
+                Button("COLLECTION_SCAN", collection.OnScanButtonClicked, icon: "card-pick")
+                    .Named("Scan")
+                    .At(Anchor.Bottom, 0, 18),
                 MenuBar(collection.OnBackButtonClicked).Configure<Button>(back => ui.backButton = back),
                 ScanPopup(collection).Named("ScanPopup").With(ui.scanPopup = new Popup()).Hidden())
             .With(collection));

@@ -2,7 +2,7 @@ namespace VarnelApp.Screens;
 
 public static partial class Widgets
 {
-    /// <summary>The back and menu buttons in the top corners. Escape presses back, so put it before the screen's dialogs.</summary>
+    /// <summary>The back and menu buttons in the top corners. Escape presses back, so put it before the dialogs.</summary>
     /// <param name="onBack">Without an action, back returns to the screen below.</param>
     public static SceneObject MenuBar(Action? onBack = null)
     {

@@ -3,7 +3,7 @@ using VarnelApp.Simulation;
 
 namespace VarnelApp.Screens;
 
-/// <summary>The hub of the menus. It keeps nothing between visits: each is built from the account, the pack and the save.</summary>
+/// <summary>The hub of the menus. Each visit is built afresh from the account, the pack and the save.</summary>
 public sealed partial class TitleController : Component
 {
     public const string DeleteWarningPreferenceKey = "ShowSavedGameDeleteWarning";

@@ -21,7 +21,9 @@ public static class TitleLayout
                             Caption("TITLE_SCREEN_SIGNED_IN_AS"),
                             Body().FontSize(26).Bold().Verbatim().Named("UserName").As(out title.userNameText))
                             .AlignText(Anchor.Right),
-                        Button("TITLE_SCREEN_SWITCH_ACCOUNT", Once(title.OnSwitchAccountButtonClicked)).Small().Named("SwitchAccount"))
+                        Button("TITLE_SCREEN_SWITCH_ACCOUNT", Once(title.OnSwitchAccountButtonClicked))
+                            .Small()
+                            .Named("SwitchAccount"))
                     .At(Anchor.BottomRight, -28, 22),
                 MenuBarWithoutBack(),
                 JoinPopup(title).Named("JoinPopup").Hidden().As(out title._titleJoinPartyPopup))
@@ -59,7 +61,8 @@ public static class TitleLayout
             .Width(600)
             .Form());
 
-    private static void SetInCapitals(Label code) => (code.Font, code.FontSize) = (Theme.DisplayFont with { LetterSpacing = 0.12f }, 36);
+    private static void SetInCapitals(Label code) =>
+        (code.Font, code.FontSize) = (Theme.DisplayFont with { LetterSpacing = 0.12f }, 36);
 
     private static SceneObject Entry(string name, string tag, Action onClick) =>
         Button(tag, Once(onClick)).Width(ButtonWidth).Named(name);

@@ -2,7 +2,7 @@ using VarnelApp.Online;
 
 namespace VarnelApp.Screens;
 
-/// <summary>Signs in, registers or recovers a further account on a device that already has its own. It is not remembered.</summary>
+/// <summary>Signs in, registers or recovers a further account beside the device's own. It is not remembered.</summary>
 public sealed class AccountLoginController : AccountForms
 {
     public QzLocText _loginError = null!;

@@ -55,7 +55,8 @@ public sealed class AccountPopupController(AccountLoginController forms) : Compo
     }
 
     /// <summary>Asks for the password of one particular account.</summary>
-    public void ShowLoginPromptForUser(int index, string username, Action? onSuccess, Action<string>? onError, Action<int>? onDismissed)
+    public void ShowLoginPromptForUser(
+        int index, string username, Action? onSuccess, Action<string>? onError, Action<int>? onDismissed)
     {
         (alternateLoginSuccessCallback, alternateLoginErrorCallback, onDismissedCallback) = (onSuccess, onError, onDismissed);
         ShowLoginPanel(index, username);

@@ -41,7 +41,8 @@ public abstract class AccountForms : Component
 
     public void ShowRegistrationScreen()
     {
-        _registrationUsername.Text = _registrationEmail.Text = _registrationPassword.Text = _registrationConfirmPassword.Text = "";
+        _registrationUsername.Text = _registrationEmail.Text = "";
+        _registrationPassword.Text = _registrationConfirmPassword.Text = "";
         ClearError(_errorMessage);
         HideRegistrationCompleteDialog();
         ShowRegistrationDialogContent();
@@ -113,8 +114,11 @@ public abstract class AccountForms : Component
             Tell("FORGOT_PASSWORD_CONFIRMATION_MESSAGE");
         }
 
-        static void Tell(string message) =>
-            GenericMessagePopup.Builder().SetTitle("FORGOT_PASSWORD_CONFIRMATION_TITLE").SetMessage(message).SetConfirmButton().Show();
+        static void Tell(string message) => GenericMessagePopup.Builder()
+            .SetTitle("FORGOT_PASSWORD_CONFIRMATION_TITLE")
+            .SetMessage(message)
+            .SetConfirmButton()
+            .Show();
     }
 
     /// <summary>Runs one request at a time under the spinner. A reply that outlives the screen is dropped.</summary>

@@ -8,7 +8,8 @@ internal static class AccountFormsLayout
 {
     private const int LongestEntry = 254;
 
-    public static SceneObject LoginPanel(AccountForms forms, Action signIn, Action register, SceneObject? error = null) => Panel(14,
+    public static SceneObject LoginPanel(AccountForms forms, Action signIn, Action register, SceneObject? error = null) =>
+        Panel(14,
             Input("LOGIN_USERNAME", LongestEntry).Named("Username").As(out forms._loginUsername),
             Input("LOGIN_PASSWORD", LongestEntry, password: true).Named("Password").As(out forms._loginPassword),
             error,
@@ -37,7 +38,8 @@ internal static class AccountFormsLayout
             Field("LOGIN_USERNAME", "REGISTRATION_USERNAME_HINT", "NewUsername", out forms._registrationUsername),
             Field("LOGIN_EMAIL", "REGISTRATION_EMAIL_HINT", "NewEmail", out forms._registrationEmail),
             Field("LOGIN_PASSWORD", "REGISTRATION_PASSWORD_HINT", "NewPassword", out forms._registrationPassword, password: true),
-            Field("REGISTRATION_CONFIRM", "REGISTRATION_CONFIRM_HINT", "ConfirmPassword", out forms._registrationConfirmPassword, true),
+            Field("REGISTRATION_CONFIRM", "REGISTRATION_CONFIRM_HINT", "ConfirmPassword",
+                out forms._registrationConfirmPassword, password: true),
             ErrorText().Verbatim().Hidden().As(out forms._errorMessage),
             Gap(0),
             Choices(forms.Register_Cancel, Button("LOGIN_CREATE_ACCOUNT", forms.Register_Create).Named("Register")))

@@ -3,7 +3,7 @@ using VarnelApp.Simulation;
 
 namespace VarnelApp.Screens;
 
-/// <summary>The first screen: signs in for downloads, mirrors the pack and its adventures, and hands over to the sign-in.</summary>
+/// <summary>The first screen: mirrors the pack and its adventures, and hands over to the sign-in.</summary>
 public sealed partial class LoadingController : Component
 {
     public const string LAST_IP_KEY = "LAST_IP_KEY";

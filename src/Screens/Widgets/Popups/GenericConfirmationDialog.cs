@@ -1,6 +1,6 @@
 namespace VarnelApp;
 
-/// <summary>A two-button question in a layout of the caller's own. It never closes itself; its callbacks get its object.</summary>
+/// <summary>A two-button question in the caller's layout. It never closes itself; its callbacks get its object.</summary>
 public sealed class GenericConfirmationDialog : Component
 {
     private const string Cancel = "Dialog/Body/CancelButton";
@@ -24,7 +24,8 @@ public sealed class GenericConfirmationDialog : Component
     }
 
     public void SetButtonLabelsWithText(string cancelButton, string confirmationButton) =>
-        (CancelButtonText.Text, ConfirmationButtonText.Text) = (cancelButton.ToUpperInvariant(), confirmationButton.ToUpperInvariant());
+        (CancelButtonText.Text, ConfirmationButtonText.Text) =
+            (cancelButton.ToUpperInvariant(), confirmationButton.ToUpperInvariant());
 
     public void SetButtonLabelsWithLocKey(string cancelButtonKey, string confirmationButtonKey)
     {
@@ -32,7 +33,8 @@ public sealed class GenericConfirmationDialog : Component
         ConfirmationButtonText.SetLocTag(confirmationButtonKey);
     }
 
-    public void SetConfirmationButtonCallBack(Action<SceneObject> callBack) => Part<Button>(Confirmation).Clicked += () => callBack(Object);
+    public void SetConfirmationButtonCallBack(Action<SceneObject> callBack) =>
+        Part<Button>(Confirmation).Clicked += () => callBack(Object);
 
     public void SetCancelButtonCallBack(Action<SceneObject> callBack) => Part<Button>(Cancel).Clicked += () => callBack(Object);
 

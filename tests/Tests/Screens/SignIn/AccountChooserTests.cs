@@ -81,7 +81,7 @@ public class AccountChooserTests
         host.Click("SlotLogin");
         host.Submit("wrong");
         host.Find(Locator.TextContaining("Wrong user name or password"));
-        Assert.Equal("Player2", host.TextOf("Username"));
+        Assert.Equal("Player2", host.EntryIn("Username"));
         host.Submit(TestServer.Password);
         host.WaitUntilGone("AccountChooser");
         host.Click("SetForth");

@@ -32,7 +32,7 @@ public class SignInTests
         player.WaitFor(SceneNames.Login);
         player.Run(2);
         Assert.Equal(SceneNames.Login, player.Scene);
-        Assert.Equal("Wrenna", player.TextOf("Username"));
+        Assert.Equal("Wrenna", player.EntryIn("Username"));
 
         table.Server.Register("Osk");
         player.Submit("Osk", Password);
@@ -79,7 +79,7 @@ public class SignInTests
         player.Find("Could Not Sign In");
         player.Press(Key.Escape);
 
-        Assert.Equal(("Player1", ""), (player.TextOf("Username"), player.TextOf("Password")));
+        Assert.Equal(("Player1", ""), (player.EntryIn("Username"), player.EntryIn("Password")));
         player.Fill("Password", Password);
         player.Press(Key.Enter);
         player.WaitFor(SceneNames.Title);
@@ -99,7 +99,7 @@ public class SignInTests
         player.Click("GenericPopup/OK");
 
         Assert.True(player.CanClick("Password"));
-        Assert.Equal("Wrenna", player.TextOf("Username"));
+        Assert.Equal("Wrenna", player.EntryIn("Username"));
     }
 
     [Fact]
@@ -132,7 +132,8 @@ public class SignInTests
     [Fact]
     public void A_preview_build_signs_in_its_own_account_and_no_other()
     {
-        using var table = AtSignIn(new() { Settings = new() { PreviewAccountName = "Preview", PreviewAccountPassword = Password } });
+        using var table = AtSignIn(
+            new() { Settings = new() { PreviewAccountName = "Preview", PreviewAccountPassword = Password } });
         var player = table.Host;
         Assert.False(player.CanClick("CreateAccount") || player.CanClick("Username"));
 

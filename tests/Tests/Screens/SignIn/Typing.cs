@@ -20,6 +20,6 @@ internal static class Typing
         player.Press(Key.Enter);
     }
 
-    public static string TextOf(this Driver player, string field) =>
+    public static string EntryIn(this Driver player, string field) =>
         player.Find(field).GetInParents<InputField>()!.Text;
 }

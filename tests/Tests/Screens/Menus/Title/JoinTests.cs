@@ -22,7 +22,7 @@ public sealed class JoinTests : IDisposable
 
         Guest.Click("JoinParty");
         Guest.Press(Key.V, KeyModifiers.Control);
-        Assert.Equal(code, Guest.TextOf("JoinCode"));
+        Assert.Equal(code, Guest.EntryIn("JoinCode"));
         Guest.Press(Key.Enter);
         Assert.True(Guest.Shows("JoinPopup/Spinner"));
         Guest.Press(Key.Enter);

@@ -22,6 +22,7 @@ public class TitleTests
         player.Click("SwitchAccount");
         player.WaitFor(SceneNames.Login);
         table.Server.Register("Osk");
+        IPManager.Required.CurrentIP.AllowMultiplePlayerLogins = false;
         player.Submit("Osk", TestServer.Password);
         player.WaitFor(SceneNames.Title);
 
@@ -102,6 +103,7 @@ public class TitleTests
     private static Table AfterSavingAndQuitting()
     {
         var table = OptionsTests.InAnAdventure(devices: 1);
+        LoginManager.Required.HostCharacters.Add(PartyManager.Required.charactersInParty[0]);
         table.Host.Click("MenuButton");
         table.Host.Click("Save and Quit");
         table.WaitFor(SceneNames.Title);
