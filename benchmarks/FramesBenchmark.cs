@@ -105,7 +105,7 @@ internal static class FramesBenchmark
         }
     }
 
-    /// <summary>Every family of animation plays, on one token and on whole rows. The first foe dies often, and is replaced.</summary>
+    /// <summary>Every family of animation plays, mostly on whole rows. The first foe dies often, and is replaced.</summary>
     private static Battle Brawl()
     {
         var battle = new Battle(monsters: 6, health: 100);
@@ -118,8 +118,8 @@ internal static class FramesBenchmark
         foes[1].AttackOrder[0].AbilitiesOrder[0] = foes[1].Attacks[0] = "Breath";
         foes[2].AttackOrder[0].AbilitiesOrder[0] = foes[2].Attacks[0] = "Ember-Ward";
         foes[0].Stats[0] = new(9, 9, Story.Health);
-        battle.Fight.Logic.Add(On.Trigger(
-            TriggerEvent.OnTurnEnd, Do.That(new Side(Target_Scene, Value_Monster), Operation_Add, new Side(None, Value_Monster, foes[0].ID))));
+        var replace = Do.That(new Side(Target_Scene, Value_Monster), Operation_Add, new Side(None, Value_Monster, foes[0].ID));
+        battle.Fight.Logic.Add(On.Trigger(TriggerEvent.OnTurnEnd, replace));
         return battle;
     }
 

@@ -42,7 +42,8 @@ public sealed class ParticleEmitter : Graphic
     {
         foreach (var particle in _particles)
         {
-            blitter.Transform(Stamp, toFrame.PreConcat(Placing(particle).ToMatrix()), new PixelTint(ColorOf(particle) * tint, _effect.Glows));
+            var place = toFrame.PreConcat(Placing(particle).ToMatrix());
+            blitter.Transform(Stamp, place, new PixelTint(ColorOf(particle) * tint, _effect.Glows));
         }
     }
 
@@ -94,7 +95,8 @@ public sealed class ParticleEmitter : Graphic
     private SKPoint Place(Particle particle) =>
         Transform.LocalToPaint(particle.Origin + ((particle.Velocity + (_effect.Gravity * Age(particle) / 2)) * Age(particle)));
 
-    private Color ColorOf(Particle particle) => Color.Lerp(_effect.StartColor, _effect.EndColor, Age(particle) / particle.Lifetime);
+    private Color ColorOf(Particle particle) =>
+        Color.Lerp(_effect.StartColor, _effect.EndColor, Age(particle) / particle.Lifetime);
 
     private SKRotationScaleMatrix Placing(Particle particle)
     {
@@ -114,7 +116,8 @@ public sealed class ParticleEmitter : Graphic
 
         const float Radius = StampSize / 2f;
         using var glow = SKShader.CreateRadialGradient(
-            new SKPoint(Radius, Radius), Radius, [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
+            new SKPoint(Radius, Radius), Radius,
+            [SKColors.White, SKColors.White.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = glow };
         canvas.DrawPaint(paint);
     }

@@ -101,9 +101,9 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<uint> MixPairs(ReadOnlySpan<uint> source, Vector256<int> at, Vector256<ushort> weights)
     {
-        ref var first = ref MemoryMarshal.GetReference(source);
-        var low = Vector256.Create(Pair(ref first, at[0]), Pair(ref first, at[1]), Pair(ref first, at[2]), Pair(ref first, at[3]));
-        var high = Vector256.Create(Pair(ref first, at[4]), Pair(ref first, at[5]), Pair(ref first, at[6]), Pair(ref first, at[7]));
+        ref var row = ref MemoryMarshal.GetReference(source);
+        var low = Vector256.Create(Pair(ref row, at[0]), Pair(ref row, at[1]), Pair(ref row, at[2]), Pair(ref row, at[3]));
+        var high = Vector256.Create(Pair(ref row, at[4]), Pair(ref row, at[5]), Pair(ref row, at[6]), Pair(ref row, at[7]));
         return PixelMath.Mix(Vector256.Narrow(low, high), Vector256.Narrow(low >>> 32, high >>> 32), weights);
     }
 

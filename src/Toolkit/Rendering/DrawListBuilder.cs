@@ -100,7 +100,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
         }
         else if (raster is not null && toFrame.M12 == 0)
         {
-            bounds.Intersect(SKRectI.Inflate(Pixels.Around(matrix.PreConcat(raster.ToUnits).MapRect(SKRect.Create(raster.Area.Size))), 1, 1));
+            var stretched = matrix.PreConcat(raster.ToUnits).MapRect(SKRect.Create(raster.Area.Size));
+            bounds.Intersect(SKRectI.Inflate(Pixels.Around(stretched), 1, 1));
         }
         else if (raster is not null)
         {

@@ -33,7 +33,8 @@ internal static class PixelMath
     public static Vector256<uint> Over(Vector256<uint> pixels, Vector256<uint> ground)
     {
         var shown = Vector256.Create((ushort)256) - Weights((pixels >>> 24).AsInt32());
-        return Vector256.AddSaturate(pixels.AsByte(), Scale(ground, shown, shown).AsByte()).AsUInt32() | Vector256.Create(0xFF000000);
+        var sum = Vector256.AddSaturate(pixels.AsByte(), Scale(ground, shown, shown).AsByte());
+        return sum.AsUInt32() | Vector256.Create(0xFF000000);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -63,7 +64,8 @@ internal readonly struct PixelTint
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector256<uint> Apply(Vector256<uint> pixels) => PixelMath.Scale(pixels, _blueRed, _greenAlpha);
 
-    private static Vector256<ushort> Pair(float low, float high) => Vector256.Create(Factor(low) | (Factor(high) << 16)).AsUInt16();
+    private static Vector256<ushort> Pair(float low, float high) =>
+        Vector256.Create(Factor(low) | (Factor(high) << 16)).AsUInt16();
 
     private static uint Factor(float channel) => (uint)MathF.Round(256 * Math.Clamp(channel, 0, 1));
 }

@@ -53,7 +53,8 @@ internal sealed class Raster : IDisposable
     public Vector2 Density { get; }
 
     /// <summary>From the picture's pixels to the coordinates it was painted in.</summary>
-    public SKMatrix ToUnits => SKMatrix.CreateScaleTranslation(1 / Density.X, 1 / Density.Y, Area.Left / Density.X, Area.Top / Density.Y);
+    public SKMatrix ToUnits =>
+        SKMatrix.CreateScaleTranslation(1 / Density.X, 1 / Density.Y, Area.Left / Density.X, Area.Top / Density.Y);
 
     public bool IsOpaque { get; }
 

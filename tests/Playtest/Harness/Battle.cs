@@ -1,5 +1,6 @@
 using VarnelAdv;
 using VarnelAdv.AuthModels;
+using VarnelApp.Content;
 using VarnelApp.Foundation;
 using VarnelApp.Screens;
 using VarnelApp.Simulation;
@@ -25,7 +26,7 @@ public sealed class Battle
     public Battle(int monsters = 2, int health = 20)
     {
         _health = health;
-        var (life, armour) = (Story.Pack.StatisticsInfo.Statistics.Find(stat => stat.ID == Story.Health)!, Story.Statistic(Armour));
+        var (life, armour) = (Story.Pack.StatisticsInfo.Statistics.WithID(Story.Health)!, Story.Statistic(Armour));
         (life.uiPos, life.displayColor, life.locCharSheet) = (UIDisplayPos.Left, "#E8483CFF", CharSheetLoc.LocationOne);
         (armour.uiPos, armour.displayColor, armour.locCharSheet) = (UIDisplayPos.Right, "#62B8F2FF", CharSheetLoc.LocationTwo);
         (armour.type, armour.protectiveStat) = (StatisticData.StatType.Protective, new AttrInfo { attrID = Story.Health });

@@ -2,7 +2,7 @@ using static VarnelAdv.AuthModels.AbilityData;
 
 namespace VarnelApp.Screens;
 
-/// <summary>Plays a physical card in a combat: a boost for the ability being configured, or an epic talent in its place.</summary>
+/// <summary>Plays a physical card: a boost for the ability being configured, or an epic talent in its place.</summary>
 public sealed class CombatCardScan(CombatController view, CardScanPopup _cardScanner) : Component
 {
     private static readonly DeviceLocal<bool> _scanRandomCard = new(() => false);
@@ -55,8 +55,8 @@ public sealed class CombatCardScan(CombatController view, CardScanPopup _cardSca
     }
 
     // Only this device asks, so the question must leave no trace in the shared game.
-    private static bool MayPlay(AbilityData card) => Inquiry.Ask(() =>
-        ConditionEvaluator.EvaluateCondition(card.Condition, new TargetResolutionContext(GameStateManager.Required.currentActorId)));
+    private static bool MayPlay(AbilityData card) => Inquiry.Ask(() => ConditionEvaluator.EvaluateCondition(
+        card.Condition, new TargetResolutionContext(GameStateManager.Required.currentActorId)));
 
     private static AbilityData? NextCard(AbilityType type)
     {

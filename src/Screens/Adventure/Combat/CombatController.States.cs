@@ -69,7 +69,8 @@ public sealed partial class CombatController
         ? QzLocalizationManager.GetStringByTag(ability.NameStringId, ability.Name)
         : "";
 
-    private static PogState ActiveIf(ActorModel actor, string? actingID) => actor.ID == actingID ? PogState.Active : PogState.Normal;
+    private static PogState ActiveIf(ActorModel actor, string? actingID) =>
+        actor.ID == actingID ? PogState.Active : PogState.Normal;
 
     private void Enter()
     {
@@ -157,7 +158,7 @@ public sealed partial class CombatController
     {
         var style = CombatManager.GetAbilityTargetingStyle(_currentAbilityID);
         var isTargeted = style != TargetingStyle.NotTargeted;
-        var affected = isTargeted ? [] : TargetUtil.ResolvePossibleTargets(_currentAbilityID, new TargetResolutionContext(acting));
+        var affected = isTargeted ? [] : TargetUtil.ResolvePossibleTargets(_currentAbilityID, new(acting));
         SetPogs(actor => style switch
         {
             TargetingStyle.TargetEnemy when !actor.IsCharacter && !actor.IsDead() => PogState.Selectable,

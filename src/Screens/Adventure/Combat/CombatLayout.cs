@@ -21,7 +21,8 @@ public static class CombatLayout
                 Row(Theme.SmallGap).Named("Mods").At(Anchor.BottomLeft, 56, 104).As(out combat._modStrip),
                 Command("COMBAT_SCAN_CARD", Message.Scan, CombatMessageBarUI.ScanIcon, Anchor.BottomLeft)
                     .As(out combat._scanButton),
-                Command("COMBAT_END_TURN", Message.EndTurn, "hourglass", Anchor.BottomRight).Primary().As(out combat._endTurnButton),
+                Command("COMBAT_END_TURN", Message.EndTurn, "hourglass", Anchor.BottomRight).Primary()
+                    .As(out combat._endTurnButton),
                 Command("COMBAT_CONFIRM", Message.ConfirmAbility, "check-mark", Anchor.BottomRight).Primary()
                     .As(out combat._confirmButton),
                 Stack().Named(PogAnimator.TallyLayer),
@@ -37,8 +38,9 @@ public static class CombatLayout
             .With(combat, input, new CombatCardScan(combat, scanner)));
     }
 
-    private static SceneObject PogRow(string name, float y) => new SceneObject(name, new PogBarUI { _defaultSpacing = 70, _minSpacing = 24 })
-        .Place(93, y - (PogLayout.Size / 2), 1180, PogLayout.Size);
+    private static SceneObject PogRow(string name, float y) =>
+        new SceneObject(name, new PogBarUI { _defaultSpacing = 70, _minSpacing = 24 })
+            .Place(93, y - (PogLayout.Size / 2), 1180, PogLayout.Size);
 
     private static SceneObject Command(string tag, Message message, string icon, Vector2 corner) => Button(tag, icon: icon)
         .Size(ButtonWidth, Theme.PrimaryButtonHeight)

@@ -26,6 +26,8 @@ public sealed class ActorPogUI : Component
     public ThemeableImage _pogBorder = null!;
     public ThemeableImageSpec? _bluePogBorder;
 
+    private const float DeadBarAlpha = 0.3f;
+
     private PogState _state;
     private bool _dead;
     private bool _isHostile;
@@ -55,7 +57,10 @@ public sealed class ActorPogUI : Component
             if (_dead != value)
             {
                 _dead = value;
-                _portraitImage.FadeSaturation(value ? 0 : 1, TimingTuning.Tuner.pogFadeToGrayTime);
+                var time = TimingTuning.Tuner.pogFadeToGrayTime;
+                _portraitImage.FadeSaturation(value ? 0 : 1, time);
+                leftStatBar.Object.FadeTo(value ? DeadBarAlpha : 1, time);
+                rightStatBar.Object.FadeTo(value ? DeadBarAlpha : 1, time);
             }
         }
     }

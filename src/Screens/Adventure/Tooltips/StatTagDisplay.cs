@@ -6,7 +6,7 @@ namespace VarnelApp.Screens;
 public sealed class StatTagDisplay(Label _name, Label _value) : Component
 {
     public static SceneObject Build() => Stripe(
-            Body().Named("TextName").OneLine().AlignText(Anchor.Left).FlexibleWidth(3).As(out Label name),
+            Body().Named("TextName").OneLine().AlignText(Anchor.Left).FlexibleWidth(5).As(out Label name),
             Body().Named("TextValue").Bold().OneLine().AlignText(Anchor.Right).FlexibleWidth(2).As(out Label value))
         .Height(42)
         .With(new StatTagDisplay(name, value));

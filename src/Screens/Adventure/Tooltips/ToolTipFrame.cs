@@ -28,6 +28,6 @@ internal static class ToolTipFrame
                 .AlignText(Anchor.Left)
                 .FlexibleWidth())
         .Padding(6, 6)
-        .AlignChildren(Anchor.Left)
+        .AlignChildren(Anchor.TopLeft)
         .OnParchment();
 }

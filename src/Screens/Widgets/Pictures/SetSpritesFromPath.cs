@@ -69,5 +69,6 @@ public sealed class SetSpritesFromPath : Component
 
     protected override void OnDestroy() => _loaded?.LetGo();
 
-    private static string? FileOf(string? contentPath) => Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath);
+    private static string? FileOf(string? contentPath) =>
+        Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath);
 }

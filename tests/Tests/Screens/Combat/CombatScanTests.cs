@@ -91,7 +91,8 @@ public sealed class CombatScanTests
 
     private Table Start()
     {
-        var table = _battle.Start(camera: Directory.EnumerateFiles(SampleContent.Folder, "cave.jpg", SearchOption.AllDirectories).First());
+        var noCard = Directory.EnumerateFiles(SampleContent.Folder, "cave.jpg", SearchOption.AllDirectories).First();
+        var table = _battle.Start(camera: noCard);
         table.Host.WaitFor(ChooseAbility);
         return table;
     }

@@ -91,7 +91,8 @@ public sealed class CombatScreenTests
 
         void AssertOffers(PogState[] states, params string[] buttons)
         {
-            Assert.Equal(states, seat.Game.characters.Concat<ActorModel>(seat.Game.monsters).Select(actor => seat.Pog(actor).GetState()));
+            ActorModel[] actors = [.. seat.Game.characters, .. seat.Game.monsters];
+            Assert.Equal(states, actors.Select(actor => seat.Pog(actor).GetState()));
             Assert.Equal(buttons, Buttons.Where(name => seat.Shows(name)));
         }
     }
@@ -174,7 +175,8 @@ public sealed class CombatScreenTests
     {
         var battle = new Battle(monsters: 1);
         var (story, foe) = (battle.Story, battle.Story.Pack.MonsterInfo.Monsters[0]);
-        foreach (var (name, place) in new[] { ("Wit", CharSheetLoc.LocationTwo), ("Grit", CharSheetLoc.Listed), ("Fate", default) })
+        var extras = new[] { ("Wit", CharSheetLoc.LocationTwo), ("Grit", CharSheetLoc.Listed), ("Fate", CharSheetLoc.Hidden) };
+        foreach (var (name, place) in extras)
         {
             story.Statistic(name).locCharSheet = place;
             foe.Stats.Add(new StartingStatisticData(3, 3, name));

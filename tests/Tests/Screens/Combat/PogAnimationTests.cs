@@ -45,7 +45,7 @@ public sealed class PogAnimationTests : IDisposable
     public void What_cannot_be_played_is_refused_and_holds_nothing_up()
     {
         Assert.All(
-            [Animator.PlayAnimation(null), Animator.PlayAnimation(Moving with { duration = 0 }), PogAnimator.PlayOn(null, Moving)],
+            [Animator.PlayAnimation(null), Animator.PlayAnimation(new() { duration = 0 }), PogAnimator.PlayOn(null, Moving)],
             duration => Assert.Equal(PogAnimator.INVALID_DURATION, duration));
         Assert.True(Animator.CanPlayAnimation(true));
     }

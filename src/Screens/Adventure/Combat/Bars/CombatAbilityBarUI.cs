@@ -39,9 +39,11 @@ public sealed class CombatAbilityBarUI(SceneObject _layoutRoot, SceneObject tray
     }
 
     public void SetSpecial(
-        string id, string name, string locNameId, string icon, Action<string>? callback, Action<string>? holdCallback) => Fill(
-        _specialButton ??= CreateNewAbilityButton(Object), id, QzLocalizationManager.GetStringByTag(locNameId, name), icon, callback,
-        holdCallback);
+        string id, string name, string locNameId, string icon, Action<string>? callback, Action<string>? holdCallback)
+    {
+        _specialButton ??= CreateNewAbilityButton(Object);
+        Fill(_specialButton, id, QzLocalizationManager.GetStringByTag(locNameId, name), icon, callback, holdCallback);
+    }
 
     public void ChangeState(AbilityState otherState) => ChangeState(null, AbilityState.Hidden, otherState);
 

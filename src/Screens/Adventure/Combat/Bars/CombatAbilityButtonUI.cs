@@ -75,7 +75,7 @@ public sealed class CombatAbilityButtonUI : Component
         var touch = new TapOrHoldRegion();
         touch.onTap += button.OnTap;
         touch.onHold += button.OnHold;
-        var rays = Picture(PogArt.Rays, ImageMode.Simple).Named("Rays").Size(126).With(new ConstantRotation(9));
+        var rays = Picture(PogArt.Rays, ImageMode.Simple).Named("Rays").Size(108).With(new ConstantRotation(9));
         button._tweenRoot = Stack(
                 Stack(rays.PassThrough().Hidden().As(out button._rays),
                     new SceneObject("Tile", button._portraitImage, button._icon).Size(TileSize)).Dock(Edge.Top, TileSize),

@@ -22,17 +22,16 @@ public sealed class CombatMessageBarUI : Component
     public void Show(string message, string? characterName = null, string? abilityName = null)
     {
         Clear();
+        var pieces = QzLocalizationManager.GetStringByTag(message).Split(["[small]", "[endsmall]"], StringSplitOptions.None);
 
         // The names go in last, so that brackets in a name that a player typed stay as they are.
-        foreach (var (index, piece) in QzLocalizationManager.GetStringByTag(message).Split(["[small]", "[endsmall]"], default).Index())
+        foreach (var (index, piece) in pieces.Index())
         {
             foreach (var (place, part) in piece.Split("[scan]").Index())
             {
                 var words = part.Replace("[ability]", abilityName ?? "[ability]").Replace("[actor]", characterName ?? "[actor]");
-                var text = index % 2 == 0 ? Heading().Styled(Theme.BodyText) : Body().FontSize(18).Bold().Styled(Theme.HeadingText);
-                Object.Containing(
-                    place > 0 ? Icon(ScanIcon, 34) : null,
-                    text.OneLine().Verbatim().Literal(words.ToUpperInvariant()).Hidden(words.Length == 0));
+                Object.Containing(place > 0 ? Icon(ScanIcon, 34) : null);
+                AddText(words.ToUpperInvariant(), isAside: index % 2 == 1);
             }
         }
 
@@ -43,6 +42,18 @@ public sealed class CombatMessageBarUI : Component
     public void Hide() => Fade(0, TimingTuning.Tuner.combatMessageFadeOutTime);
 
     public void Clear() => Object.DestroyChildren();
+
+    private void AddText(string words, bool isAside)
+    {
+        var text = isAside ? Body().FontSize(18).Bold().Styled(Theme.HeadingText) : Heading().Styled(Theme.BodyText);
+        Object.AddChild(text.OneLine().Verbatim().Literal(words).Hidden(words.Length == 0));
+
+        // When the line is too long, it is the large text that gives way: an aside is as small as it can be.
+        if (isAside)
+        {
+            text.MinWidth(text.Require<Label>().PreferredWidth);
+        }
+    }
 
     private void Fade(float alpha, float duration)
     {

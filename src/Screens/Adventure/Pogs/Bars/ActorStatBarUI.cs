@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>Shows a statistic as a fraction of its maximum. It slides to each new value, and what was lost lingers pale.</summary>
+/// <summary>Shows a statistic as a fraction of its maximum. What was just lost lingers pale.</summary>
 public sealed class ActorStatBarUI(RimArc groove, RimArc loss, RimArc _statBarImage) : Component
 {
     private const float SlideTime = 0.3f;

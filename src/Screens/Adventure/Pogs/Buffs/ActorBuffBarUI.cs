@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>The buff icons on the arc below a token. When there are more buffs than places, the last place counts the rest.</summary>
+/// <summary>The buff icons on the arc below a token. With more buffs than places, the last counts the rest.</summary>
 public sealed class ActorBuffBarUI : Component
 {
     public int _iconsToShow = 3;
@@ -66,11 +66,12 @@ public sealed class ActorBuffBarUI : Component
         return icon;
     }
 
-    public Vector2 GetPositionForIndex(int index) =>
-        GetPositionAtAngle((_spread ? _spreadActive : _spreadNormal) * (index - ((Math.Min(_buffs.Count, _iconsToShow) - 1) / 2f)));
+    public Vector2 GetPositionForIndex(int index) => GetPositionAtAngle(
+        (_spread ? _spreadActive : _spreadNormal) * (index - ((Math.Min(_buffs.Count, _iconsToShow) - 1) / 2f)));
 
     /// <param name="angle">In degrees from straight down, positive to the right.</param>
-    public Vector2 GetPositionAtAngle(float angle) => _buffDrop * new Vector2(float.SinPi(angle / 180), -float.CosPi(angle / 180));
+    public Vector2 GetPositionAtAngle(float angle) =>
+        _buffDrop * new Vector2(float.SinPi(angle / 180), -float.CosPi(angle / 180));
 
     public void SetSpread(bool enable)
     {

@@ -24,7 +24,7 @@ public sealed class ActorBuffUI(SetSpritesFromPath _portrait, Label _text) : Com
             .With(new ActorBuffUI(picture, label));
     }
 
-    public void ButtonOnClick(Action action) => _ = Object.Get<Button>() is null ? Object.Pressable(action) : Object.OnClick(action);
+    public void ButtonOnClick(Action action) => (Object.Get<Button>() is null ? Object.Pressable() : Object).OnClick(action);
 
     public void RemoveIcon() => Object.Destroy();
 }

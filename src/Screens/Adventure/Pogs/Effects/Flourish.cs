@@ -29,5 +29,6 @@ internal sealed class Flourish(float duration, SKRect reach, Action<SKCanvas, fl
         paint(canvas, _progress);
     }
 
-    private SKMatrix Frame(SKSize size) => SKMatrix.CreateScaleTranslation(1, _foeIsBelow ? -1 : 1, size.Width / 2, size.Height / 2);
+    private SKMatrix Frame(SKSize size) =>
+        SKMatrix.CreateScaleTranslation(1, _foeIsBelow ? -1 : 1, size.Width / 2, size.Height / 2);
 }

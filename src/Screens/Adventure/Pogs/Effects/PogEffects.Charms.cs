@@ -42,7 +42,7 @@ public static partial class PogEffects
         }
     }
 
-    /// <summary>The first ten are blessings, whose sign opens and lifts the token; the rest are curses, which close on it.</summary>
+    /// <summary>The first ten are blessings, whose sign opens; the rest are curses, whose sign closes on the token.</summary>
     private static PogAnimationSpec Buff(int index, Essence essence)
     {
         const float Seconds = 0.9f;
@@ -51,7 +51,8 @@ public static partial class PogEffects
         foreach (var (step, note) in (isCurse ? DiminishedFall : MajorChord[..3]).Index())
         {
             var hertz = essence.Note(note - 5);
-            sound.Tone(0.1f * step, 0.6f, hertz, hertz * (isCurse ? 0.94f : 1), 0.6f).Bell(0.1f * step, 0.5f, hertz * 1.006f, 0.4f);
+            sound.Tone(0.1f * step, 0.6f, hertz, hertz * (isCurse ? 0.94f : 1), 0.6f)
+                .Bell(0.1f * step, 0.5f, hertz * 1.006f, 0.4f);
         }
 
         return Spec(

@@ -43,7 +43,8 @@ public static partial class PogEffects
 
     /// <param name="motesAt">The progress at which the motes appear.</param>
     private static PogAnimationSpec Spec(
-        float seconds, Func<float, Pose> pose, Func<Flourish> flourish, ParticleEffect motes, float motesAt, AudioClip sound) => new()
+        float seconds, Func<float, Pose> pose, Func<Flourish> flourish, ParticleEffect motes, float motesAt, AudioClip sound) =>
+        new()
         {
             duration = seconds,
             animationClip = new AnimationClip(seconds, pose),

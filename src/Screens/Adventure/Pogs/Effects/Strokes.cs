@@ -2,7 +2,7 @@ using static VarnelApp.Painting.Brush;
 
 namespace VarnelApp.Screens;
 
-/// <summary>The marks that flourishes are made of. None uses a blur, which would cost more than all the rest of a frame.</summary>
+/// <summary>The marks that flourishes are made of. None uses a blur, which would cost too much in every frame.</summary>
 internal static class Strokes
 {
     /// <summary>How far along the part of an animation between two moments is, from 0 to 1.</summary>
@@ -57,7 +57,7 @@ internal static class Strokes
             return;
         }
 
-        using var trail = Polygon(tail, head + new SKPoint(-girth, 0), head + new SKPoint(0, girth * 2), head + new SKPoint(girth, 0));
+        using var trail = Polygon(tail, new(head.X - girth, head.Y), new(head.X, head.Y + (2 * girth)), new(head.X + girth, head.Y));
         using var core = Circle(head.X, head.Y, girth * 0.8f);
         canvas.Paint(trail, essence.Deep.ToSkia().Fade(0.85f));
         canvas.Paint(core, essence.Bright.ToSkia());

@@ -26,7 +26,9 @@ public sealed class ActorSheetDisplayStatsAndTags(SceneObject featured, SceneObj
             stat.FormatStatName(),
             scouted ? stat.FormatStatValues() : stat.FormatStatValuesPercent()))]);
         Show(_tags, [.. tags.Where(_ => scouted).Select(tag => new Fact(
-            tag.Data?.LocCharSheet, QzLocalizationManager.GetStringByTag(tag.Data?.NameStringId, tag.Data?.GetName()), tag.Value))]);
+            tag.Data?.LocCharSheet,
+            QzLocalizationManager.GetStringByTag(tag.Data?.NameStringId, tag.Data?.GetName()),
+            tag.Value))]);
 
         foreach (var group in Object.Children)
         {
@@ -46,7 +48,8 @@ public sealed class ActorSheetDisplayStatsAndTags(SceneObject featured, SceneObj
         Object.SetActive(false);
     }
 
-    private static SceneObject List(string name) => Grid(314, 42, Theme.SmallGap, columns: 2).Named(name).AlignChildren(Anchor.TopLeft);
+    private static SceneObject List(string name) =>
+        Grid(314, 42, Theme.SmallGap, columns: 2).Named(name).AlignChildren(Anchor.TopLeft);
 
     private static SceneObject Feature(Fact fact) => Column(
             Heading().Named("TextValue").FontSize(Theme.TitleSize).Literal(fact.Value),
