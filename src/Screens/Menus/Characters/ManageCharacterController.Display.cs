@@ -3,7 +3,8 @@ namespace VarnelApp;
 // What the sheet shows of an actor, and the parts of the layout that it shows it in.
 public sealed partial class ManageCharacterController
 {
-    private const float BuffSize = 52;
+    private const float BuffSize = 48;
+    private const float RoomForBuffs = 720;
 
     internal SceneObject _canvas = null!;
     internal QzLocText _menuBarTitle = null!;
@@ -120,11 +121,14 @@ public sealed partial class ManageCharacterController
 
     public void DisplayBuffs(ActorModel character)
     {
-        _buffArea.SetActive(character.Buffs.Count > 0);
+        // Packs keep their books in buffs that have neither a picture nor words.
+        var buffs = character.Buffs.Select(buff => buff.Data).OfType<BuffData>().Where(buff => buff.shouldDisplay).ToList();
+        _buffArea.SetActive(buffs.Count > 0);
         _buffContainer.DestroyChildren();
-        foreach (var buff in character.Buffs.Select(buff => buff.Data).OfType<BuffData>())
+        foreach (var buff in buffs)
         {
-            var icon = _buffContainer.AddChild(ActorBuffUI.Build(BuffSize)).Require<ActorBuffUI>();
+            var size = Math.Min(BuffSize, RoomForBuffs / buffs.Count);
+            var icon = _buffContainer.AddChild(ActorBuffUI.Build(size)).Require<ActorBuffUI>();
             icon.ImagePath = buff.isSecret ? null : buff.icon;
             icon.Text = buff.isSecret ? QzLocalizationManager.GetStringByTag("COMBAT_ACTOR_SHEET_RESOURCES_VALUE_HIDDEN") : "";
             icon.ButtonOnClick(() => DisplayBuffToolTip(buff));

@@ -97,8 +97,8 @@ public static class ManageCharacterLayout
         Button("CHARACTER_SCREEN_DELETE_BUTTON", sheet.OnDeleteCharacterButtonPressed).Named("DeleteCharacter").Width(226)
             .Destructive().As(out sheet._deleteCharacterButton),
         Spacer(),
-        Band(Heading("CHARACTER_SCREEN_BUFFS_HEADER_TEXT"), Row(10).As(out sheet._buffContainer)).Named("Buffs").Hidden()
-            .As(out sheet._buffArea),
+        Band(Heading("CHARACTER_SCREEN_BUFFS_HEADER_TEXT"), Row(Theme.SmallGap).As(out sheet._buffContainer))
+            .Named("Buffs").Hidden().As(out sheet._buffArea),
         Spacer(),
         Button("CHARACTER_SCREEN_RESET_BUTTON", sheet.OnResetToTemplateButtonPressed).Named("ResetCharacter").Width(226).Hidden()
             .As(out sheet._resetToTemplateButton),

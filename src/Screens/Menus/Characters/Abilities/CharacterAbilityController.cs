@@ -43,8 +43,13 @@ public sealed class CharacterAbilityController(Kind _abilityType, int _position)
         _icon.Object.SetActive(!string.IsNullOrEmpty(ability?.icon));
         _icon.SelectedImagePath = ability?.icon;
         _name.SetLocalizedTextAndTag(ability?.NameStringId ?? "CHARACTER_SCREEN_EMPTY_SLOT");
-        _description.SetLocalizedTextAndTag(ability?.displayTextStringId ?? (isEditable ? Invitation() : ""));
+        _description.SetLocalizedTextAndTag(ability?.displayTextStringId ?? Invitation());
+        _description.Object.SetActive(ability is not null || isEditable);
         _description.FontStyle = ability is null ? FontStyle.Italic : FontStyle.Normal;
+
+        // Items can wait, but a hero with no abilities has nothing to do in a fight.
+        var isUrgent = ability is null && AbilityType == Kind.ClassAbility;
+        _description.Object.Styled(isUrgent ? Theme.ErrorText : Theme.CaptionText).OnParchment();
 
         _button.RemoveClickListeners();
         _button.Clicked += onClick;

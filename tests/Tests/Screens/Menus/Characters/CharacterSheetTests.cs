@@ -263,16 +263,21 @@ public sealed class CharacterSheetTests
     public void In_an_adventure_the_sheet_keeps_secrets_and_gives_way_to_the_story()
     {
         var story = Guildhall.Story();
-        story.Pack.BuffInfo.buffs.Add(new BuffData { ID = "Curse", nameStringId = "Curse", isSecret = true });
+        story.Pack.BuffInfo.buffs.Add(new() { ID = "Curse", nameStringId = "Curse", isSecret = true, shouldDisplay = true });
+        story.Pack.BuffInfo.buffs.Add(new() { ID = "Ledger", shouldDisplay = false });
         story.Dialog("Gate", Story.Response("Go on", Do.GoTo("Road")));
         story.Dialog("Road", Story.Response("Rest", Do.End()));
         using var table = Table.Start(story, new TableSetup { Devices = 2 }, (hero, _) => hero.CharacterClassId = "Warden");
         table.WaitFor(SceneNames.ConversationDialog);
-        table.Seats.ToList().ForEach(seat => seat.Do(() => PropertyUtil.AddBuff(seat.Game.characters[0], "Curse", null)));
+        foreach (var seat in table.Seats)
+        {
+            seat.Do(() => Array.ForEach(["Ledger", "Curse"], buff => PropertyUtil.AddBuff(seat.Game.characters[0], buff, null)));
+        }
+
         var guest = table.Seats[1];
 
         OpenSheet();
-        guest.Click("Buffs/Buff");
+        guest.Click(Assert.Single(guest.FindAll("Buffs/Buff")));
         guest.Find("Unknown effect");
         Assert.False(guest.Shows("Curse") || guest.Shows("SelectCharacter") || guest.Shows("SaveCharacter"));
         guest.Press(Key.Escape);
