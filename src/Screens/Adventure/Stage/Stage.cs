@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>Shows the adventure for the simulation: its screens, its scenery, and the popups that can come on any screen.</summary>
+/// <summary>Shows the adventure for the simulation: its screens, its scenery, and popups over any screen.</summary>
 public sealed class Stage : SingletonBehavior<Stage>, IStage
 {
     private SceneObject? _progress;

@@ -11,9 +11,11 @@ public sealed class StageTests
     private static readonly TableSetup Room = new() { Devices = 2 };
 
     [Theory]
-    [InlineData("Go on", SceneNames.ConversationDialog)]
-    [InlineData("Go home", SceneNames.Title)]
-    public void The_party_profile_closes_with_the_screen_below_when_the_story_moves_on(string response, string next)
+    [InlineData(false, "Go on", SceneNames.ConversationDialog)]
+    [InlineData(true, "Go on", SceneNames.ConversationDialog)]
+    [InlineData(true, "Go home", SceneNames.Title)]
+    public void The_profile_and_a_sheet_close_with_the_screen_below_when_the_story_moves_on(
+        bool opensSheet, string response, string next)
     {
         var story = new Story();
         story.Dialog("Gate", Story.Response("Go on", Do.GoTo("Yard")), Story.Response("Go home", Do.End()));
@@ -24,6 +26,11 @@ public sealed class StageTests
         guest.Click("MenuButton");
         guest.Click("PartyProfile");
         guest.WaitFor(SceneNames.PartyProfile);
+        if (opensSheet)
+        {
+            guest.Click("Party/Portrait");
+            guest.WaitFor(SceneNames.ManageCharacter);
+        }
 
         table.Host.Click(response);
 
@@ -83,5 +90,24 @@ public sealed class StageTests
         Assert.False(guest.Game.HashCheckFailed);
         guest.Click("OK");
         guest.WaitFor(SceneNames.Title);
+    }
+
+    [Fact]
+    public void A_failed_save_takes_the_place_of_the_progress_popup_and_can_be_given_up()
+    {
+        var story = new Story();
+        story.Dialog("Gate", Story.Response("Go home", Do.End()));
+        using var table = Table.Start(story);
+        table.WaitFor(SceneNames.ConversationDialog);
+        table.Server.Stop();
+
+        table.Host.Click("Go home");
+        table.Host.Click("Try Again");
+        table.Host.Find("Try Again");
+
+        Assert.Single(SceneHost.Current.FindAll<GenericPopup>());
+        table.Host.Click("Cancel");
+        table.WaitFor(SceneNames.Title);
+        table.ExpectError("");
     }
 }
