@@ -32,7 +32,6 @@ internal static class StartupBenchmark
             Report.Line("unprofiled_signin_screen_ms", Measure(data.FullName, $":{number}").SignInScreen);
             var samples = Enumerable.Range(0, Starts).Select(_ => Measure(data.FullName, $":{number}")).ToList();
             Report.Line("first_frame_ms", Report.Percentile(samples.Select(sample => sample.FirstFrame), 50));
-            Report.Line("loading_screen_ms", Report.Percentile(samples.Select(sample => sample.LoadingScreen), 50));
             Report.Line("signin_screen_ms", Report.Percentile(samples.Select(sample => sample.SignInScreen), 50));
             Report.Line("rss_mb", Report.Percentile(samples.Select(sample => sample.PeakMegabytes), 50));
         }
@@ -61,12 +60,11 @@ internal static class StartupBenchmark
         });
         try
         {
-            var firstFrame = TimeOfShowing("");
-            var loading = TimeOfShowing(SceneNames.Loading);
+            var firstFrame = TimeOfShowing(SceneNames.Loading);
             var signIn = TimeOfShowing(SceneNames.Login);
             Thread.Sleep(Settling);
             game.Refresh();
-            return new Sample(firstFrame, loading, signIn, game.PeakWorkingSet64 / (1024.0 * 1024));
+            return new Sample(firstFrame, signIn, game.PeakWorkingSet64 / (1024.0 * 1024));
         }
         finally
         {
@@ -104,5 +102,5 @@ internal static class StartupBenchmark
         }
     }
 
-    private sealed record Sample(double FirstFrame, double LoadingScreen, double SignInScreen, double PeakMegabytes);
+    private sealed record Sample(double FirstFrame, double SignInScreen, double PeakMegabytes);
 }

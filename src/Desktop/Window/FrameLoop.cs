@@ -26,13 +26,26 @@ internal sealed class FrameLoop(GameWindow window, Device device)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
+        var pacer = new FramePacer();
+        BringInFirstScreen(pacer);
+
         // Finding a sound device can take a while, and the first frame should not wait for it.
         RunFrame(0);
         using var sound = new SoundOutput(device.Mixer);
-        var pacer = new FramePacer();
         while (!device.Platform.QuitRequested)
         {
             RunFrame(pacer.WaitForFrame(device.Platform.TargetFrameRate));
+        }
+    }
+
+    /// <summary>Hurries unseen through the frames that have nothing to show, so that loading runs while we paint.</summary>
+    private void BringInFirstScreen(FramePacer pacer)
+    {
+        const int MostFrames = 50;
+        const int HurriedFrameRate = 500;
+        for (var frame = 0; frame < MostFrames && device.Scenes.Active == device.Scenes.Loaded[0]; frame++)
+        {
+            device.Tick(pacer.WaitForFrame(HurriedFrameRate));
         }
     }
 
