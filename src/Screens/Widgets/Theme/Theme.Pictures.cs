@@ -7,7 +7,7 @@ public static partial class Theme
     private const float ShadowReach = 44;
 
     // Soft enough to be painted small and enlarged, which keeps a 4K window from paying for every pixel of noise.
-    private static readonly Lazy<Sprite> LeatherSprite = new(() => new Sprite(Raster.Image(456, 256, LeatherAt)));
+    private static readonly Lazy<Sprite> LeatherSprite = new(MakeLeather);
 
     public static Sprite DarkPanel { get; } = Painted((canvas, area) => PanelPainter.Dark(canvas, area), ShadowReach);
 
@@ -61,6 +61,14 @@ public static partial class Theme
         canvas.Paint(shape, Down(area, Palette.Rgb(0x35496B), Palette.Night));
         canvas.Grain(shape, 0.4f);
         canvas.Rim(shape, 2.2f, Palette.SteelMetal);
+    }
+
+    // Enlarged linearly: the first frame waits for it, and the finer sampling of pictures would look the same here.
+    private static Sprite MakeLeather()
+    {
+        var grain = Raster.Image(456, 256, LeatherAt);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        return new Sprite((canvas, size) => canvas.DrawImage(grain, SKRect.Create(size), sampling), grain.Width, grain.Height);
     }
 
     private static SKColor LeatherAt(int x, int y)
