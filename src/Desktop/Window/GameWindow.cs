@@ -94,9 +94,11 @@ internal sealed unsafe class GameWindow : IDisposable
             [.. areas.Select(area => new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height })];
         foreach (var rect in rects)
         {
-            var target = surface->pixels + (rect.y * surface->pitch) + (rect.x * SDL_BYTESPERPIXEL(surface->format));
+            // Always from the left edge: between buffers of one pitch SDL copies whole rows, which from any other column
+            // would run past the end of the last one.
+            var target = surface->pixels + (rect.y * surface->pitch);
             SDL_ConvertPixels(
-                rect.w, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, frame.GetAddress(rect.x, rect.y), frame.RowBytes,
+                common.Width, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, frame.GetAddress(0, rect.y), frame.RowBytes,
                 surface->format, target, surface->pitch);
         }
 
