@@ -32,8 +32,13 @@ internal static partial class InfoPanelLayout
         return viewer;
     }
 
-    public static SceneObject Line(string text) =>
-        Plain(ColorTag().Replace(text, Lightened), 20).Configure<Label>(label => label.IsRichText = true);
+    // Reports head a section with a line in capitals, and a list within it likewise but with a colon.
+    public static SceneObject Line(string text) => ReportHeading().IsMatch(text) switch
+    {
+        true when text.EndsWith(':') => Capitals(text, Theme.SmallestSize).Tint(Theme.Brass),
+        true => Strip(RowColor, Capitals(text).FlexibleWidth()).AsHeader(),
+        false => Plain(ColorTag().Replace(text, Lightened), 20).Configure<Label>(label => label.IsRichText = true),
+    };
 
     // Lines name pure colours, and pure blue or green cannot be read on the dark panel.
     private static string Lightened(Match tag)
@@ -49,4 +54,7 @@ internal static partial class InfoPanelLayout
 
     [GeneratedRegex("""<color=["']?(?<color>#?\w+)["']?>""")]
     private static partial Regex ColorTag();
+
+    [GeneratedRegex("^[A-Z][A-Z ]+:?$")]
+    private static partial Regex ReportHeading();
 }

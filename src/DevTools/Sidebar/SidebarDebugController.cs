@@ -68,7 +68,7 @@ public sealed class SidebarDebugController : Component
         return chooser;
     }
 
-    /// <typeparam name="TKind">What to show the model as: a character, say, can also be shown as a mere holder of tags.</typeparam>
+    /// <typeparam name="TKind">What to show the model as: a character can also be shown as a mere holder of tags.</typeparam>
     /// <returns>Null for a kind that has no node.</returns>
     public SidebarElement? CreateSidebarElement<TKind>(TKind model, object? parentModel, ExpandableSidebarElement? parentElement)
         where TKind : class

@@ -30,7 +30,8 @@ public static class SidebarLayout
     public static void Build(Scene scene)
     {
         var camera = new Camera { Depth = 1 };
-        scene.Add(new SceneObject("Sidebar Camera", camera, new CameraViewportSizer(CameraViewportManager.ViewportType.DebugSidebar)));
+        var sizer = new CameraViewportSizer(CameraViewportManager.ViewportType.DebugSidebar);
+        scene.Add(new SceneObject("Sidebar Camera", camera, sizer));
 
         var (sidebar, handle) = (new SidebarDebugController(), new SidebarDebugDraggableHandle { Navigable = false });
         var content = Stack(Page("Adventure State",
@@ -58,7 +59,8 @@ public static class SidebarLayout
     }
 
     private static SceneObject Page(string title, params IEnumerable<SceneObject> children) =>
-        Column(Theme.SmallGap, [Capitals(title, 22).AlignText(Anchor.Center), Rule(), .. children]).Padding(new Insets(0, 14, 4, 8));
+        Column(Theme.SmallGap, [Capitals(title, 22).AlignText(Anchor.Center), Rule(), .. children])
+            .Padding(new Insets(0, 14, 4, 8));
 
     private static SceneObject TagChooser()
     {

@@ -5,7 +5,7 @@ using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.DevTools;
 
-/// <summary>The nodes of the sidebar's tree. Each is a row named "Row", over the list of its children if it can have any.</summary>
+/// <summary>The nodes of the sidebar's tree. Each is a row named "Row", over the list of its children if any.</summary>
 internal static class SidebarNodeLayouts
 {
     public const float RowGap = 3;
@@ -86,7 +86,7 @@ internal static class SidebarNodeLayouts
             Plain(color: Theme.Lantern).Bold().As(out location.weightValueText),
             Remark().FlexibleWidth().As(out location.weightCategoryText));
         weight.AlignChildren(Anchor.Left).Named("Weight").Pressable(location.EnterWeightEditMode);
-        return Column(NameOf(node), remark, Editable(weight, out location.editor).As(out location.weightParentObject))
+        return Column(1, NameOf(node), remark, Editable(weight, out location.editor).As(out location.weightParentObject))
             .AlignChildren(Anchor.Left)
             .FlexibleWidth();
     }

@@ -10,7 +10,7 @@ public sealed class DebugMenuRegistry(params Type[] classes)
 
     public static DebugMenuRegistry Default { get; } = new(typeof(DebugPanel), typeof(DebugMenuTest));
 
-    /// <summary>The values, then the properties, then the actions, each as declared. None for a class that is not listed.</summary>
+    /// <summary>The values, then the properties, then the actions, each as declared. None for an unlisted class.</summary>
     public List<MarkedMember> MembersOf(string className) =>
     [
         .. from type in classes

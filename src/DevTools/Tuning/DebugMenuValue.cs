@@ -58,7 +58,7 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
         }
     }
 
-    /// <returns>False, with nothing changed, when the text is no value of the member's type or the member is out of reach.</returns>
+    /// <returns>False, with nothing changed, when the text is no value of the member's type or the member is gone.</returns>
     public bool SetValueFromString(string text)
     {
         if (!CheckType() || TunableValues.Parse(_member.ValueType, text) is not { } value || !CheckComponent())

@@ -40,7 +40,8 @@ public sealed partial class DebugTuningMenu
     {
         if (_profileName.Text.Any(letter => char.IsControl(letter) || ReservedCharacters.Contains(letter)))
         {
-            ShowStatus($"A profile's name cannot hold any of {string.Join(' ', ReservedCharacters.AsEnumerable())}", isFailure: true);
+            var listed = string.Join(' ', ReservedCharacters.AsEnumerable());
+            ShowStatus($"A profile's name cannot hold any of {listed}", isFailure: true);
             return;
         }
 

@@ -20,7 +20,8 @@ public sealed class MarkedMember(string className, MemberInfo member, DebugMenuA
     public bool IsStatic => member is FieldInfo { IsStatic: true } or PropertyInfo { GetMethod.IsStatic: true }
         or MethodInfo { IsStatic: true };
 
-    public object? Read(Component? owner) => member is FieldInfo info ? info.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
+    public object? Read(Component? owner) =>
+        member is FieldInfo info ? info.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
 
     public void Write(Component? owner, object value)
     {
@@ -28,5 +29,6 @@ public sealed class MarkedMember(string className, MemberInfo member, DebugMenuA
         (member as PropertyInfo)?.SetValue(owner, value);
     }
 
-    public void Invoke(Component? owner) => ((MethodInfo)member).Invoke(owner, BindingFlags.DoNotWrapExceptions, null, null, null);
+    public void Invoke(Component? owner) =>
+        ((MethodInfo)member).Invoke(owner, BindingFlags.DoNotWrapExceptions, null, null, null);
 }

@@ -1,6 +1,6 @@
 namespace VarnelApp.DevTools;
 
-/// <summary>How the kinds of value that can be tuned are stepped, written and read. Texts are the same in every culture.</summary>
+/// <summary>Steps, writes and reads the kinds of value that can be tuned, alike in every culture.</summary>
 internal static class TunableValues
 {
     private const int RepeatAmountI = 1;

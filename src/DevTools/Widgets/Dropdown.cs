@@ -53,7 +53,7 @@ public sealed class Dropdown : Component
         var height = (Math.Min(_options.Count, MostInView + 0.5f) * (OptionHeight + OptionGap)) - OptionGap
             + (2 * (ListPadding + Theme.SmallGap));
         var top = Math.Min(corner.Y + OptionGap, canvas.Height - height - Theme.SmallGap);
-        var sheet = Stack(Solid(Theme.Night).Stretch(3), Picture(Theme.FocusedWell, ImageMode.Simple), options.Stretch(ListPadding))
+        var sheet = Stack(Solid(Theme.Night).Stretch(3), Stack().On(Theme.FocusedWell), options.Stretch(ListPadding))
             .Place(corner.X, top, Object.Transform.Width, height);
         _list = canvas.Object.AddChild(Stack(Stack().OnClick(Fold), sheet).Named("DropdownList").Modal(Fold));
     }

@@ -97,6 +97,10 @@ internal static class ToolWidgets
     public static SceneObject TitledAs(this SceneObject panel, string title) => panel.Titled(NamePlate().Literal(title));
 
     /// <summary>Asks in the app-wide popup before doing something.</summary>
-    public static void Confirm(string title, string message, string confirm, Action action) =>
-        GenericMessagePopup.Builder().SetTitle(title).SetMessage(message).SetCancelButton().SetConfirmButton(confirm, action).Show();
+    public static void Confirm(string title, string message, string confirm, Action action) => GenericMessagePopup.Builder()
+        .SetTitle(title)
+        .SetMessage(message)
+        .SetCancelButton()
+        .SetConfirmButton(confirm, action)
+        .Show();
 }

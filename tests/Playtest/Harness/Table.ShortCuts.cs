@@ -78,8 +78,9 @@ public sealed partial class Table
         T Read<T>(string file) => Serialization.Deserialize<T>(File.ReadAllText(Path.Join(folder, file)))!;
     }
 
+    /// <summary>Seats the party of devices that are signed in, and starts the adventure.</summary>
     /// <param name="character">Makes the character of that number, with its owner's device current.</param>
-    private void Launch(string adventureID, Func<int, CharacterModel> character)
+    public void Launch(string adventureID, Func<int, CharacterModel> character)
     {
         // The host sits down first, since a guest reserves the first free slot on joining.
         Host.Do(() => NetworkGameState.RequestCharacterAdd(character(0)));

@@ -37,7 +37,8 @@ public sealed class EditableTagSidebarElement : SidebarElement
             value = Game.GetTargetByID(AmbigiousExtensions.GetReferenceDestination(value))?.GetName();
         }
 
-        elementNameText.Text = $"{definition?.Name ?? MissingDefinition}: {(string.IsNullOrWhiteSpace(value) ? "<empty>" : value)}";
+        var shown = string.IsNullOrWhiteSpace(value) ? "<empty>" : value;
+        elementNameText.Text = $"{definition?.Name ?? MissingDefinition}: {shown}";
         elementNameText.Alpha = definition is null ? 0.5f : 1;
     }
 

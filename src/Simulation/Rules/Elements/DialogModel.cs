@@ -82,7 +82,7 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
         return true;
     }
 
-    /// <summary>Tests the responses' conditions again, on this device alone: for a tester who has changed the state by hand.</summary>
+    /// <summary>Tests the responses' conditions again, on this device alone: after a tester's change to the state.</summary>
     public void RefreshOffers()
     {
         var offered = TakesInput && !_choiceSent ? Inquiry.Ask(() => _data.Responses.FindAll(IsOffered)) : _offered;
