@@ -80,6 +80,23 @@ public sealed class ReloadTests
         Assert.True(File.Exists(file));
     }
 
+    [Theory]
+    [InlineData(SceneNames.PartyCreation)]
+    [InlineData(SceneNames.ManageCharacter)]
+    [InlineData(SceneNames.NewCharacter)]
+    public void A_reload_from_a_menu_leaves_no_screen_behind(string sceneName)
+    {
+        using var table = Table.SignedIn(SceneNames.Title, Tester.Setup);
+        QzSSceneManager.Required.PushScene(sceneName);
+        table.WaitFor(sceneName);
+
+        table.Host.OpenDebugPanel("Content");
+        table.Host.Click("ReloadIP/Run");
+
+        table.WaitFor(SceneNames.Loading);
+        Assert.Equal([SceneNames.Base, SceneNames.Loading], QzSSceneManager.Required.SceneHierarchy);
+    }
+
     private static void FinishLoading(Seat seat) => seat.RunUntil(() =>
     {
         if (seat.ShowsText("Download new data"))
