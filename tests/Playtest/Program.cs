@@ -1,6 +1,3 @@
-namespace VarnelApp.Playtest;
+using VarnelApp.Playtest;
 
-internal static class Program
-{
-    private static int Main() => 0;
-}
+return PlaytestCommand.Run(args, Console.Out, Console.Error);

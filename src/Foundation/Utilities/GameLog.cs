@@ -9,10 +9,15 @@ public static class GameLog
     public const string ViewerResource = "Prefabs/InfoPanel";
 
     private static readonly DeviceLocal<List<string>> _combatLog = new(() => []);
+    private static readonly DeviceLocal<Action<string>?> _listeners = new(() => null);
+
+    /// <summary>Tells of each line as it is kept, for whoever wants more than the latest.</summary>
+    public static event Action<string>? Written { add => _listeners.Value += value; remove => _listeners.Value -= value; }
 
     public static void Log(string line)
     {
         Engine.Log.Info(line);
+        _listeners.Value?.Invoke(line);
         var lines = _combatLog.Value;
         lines.Add(line);
         if (lines.Count > MAX_LOG_LINES)

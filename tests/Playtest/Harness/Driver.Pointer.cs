@@ -17,13 +17,23 @@ public partial class Driver
     public void Click(Locator what, bool evenIfDisabled = false) => ClickAt(Reach(what, evenIfDisabled).Point);
 
     /// <summary>Clicks whatever is at a screen point, in pixels from the bottom left corner.</summary>
-    public void ClickAt(Vector2 point, PointerButton button = PointerButton.Left) => Send(input =>
+    public void ClickAt(Vector2 point, PointerButton button = PointerButton.Left) => Send(_ => ReportClick(point, button));
+
+    /// <summary>
+    /// Leaves a click for the next frame if the object can be reached now, and otherwise a turn of the wheel towards it.
+    /// </summary>
+    public bool TryClick(SceneObject node, PointerButton button = PointerButton.Left)
     {
-        // All in one frame, so that a moving target cannot slip away between the press and the release.
-        input.MovePointer(point);
-        input.PressPointer(button);
-        input.ReleasePointer(button);
-    });
+        using var scope = device.Enter();
+        if (Sight.PointOn(node) is not { } point)
+        {
+            WheelTowards(node);
+            return false;
+        }
+
+        ReportClick(point, button);
+        return true;
+    }
 
     public void RightClick(Locator what) => ClickAt(Reach(what).Point, PointerButton.Right);
 
@@ -66,7 +76,11 @@ public partial class Driver
     }
 
     /// <summary>Turns the wheel over an object; positive notches go down the page.</summary>
-    public void Scroll(Locator over, float notches) => TurnWheel(Reach(over).Point, notches);
+    public void Scroll(Locator over, float notches)
+    {
+        var point = Reach(over).Point;
+        Send(_ => ReportWheel(point, notches));
+    }
 
     public SceneObject ScrollIntoView(Locator what) => Reach(what).Node;
 
@@ -76,11 +90,19 @@ public partial class Driver
         input.PressPointer();
     });
 
-    private void TurnWheel(Vector2 point, float notches) => Send(input =>
+    // All in one frame, so that a moving target cannot slip away between the press and the release.
+    private static void ReportClick(Vector2 point, PointerButton button)
     {
-        input.MovePointer(point);
-        input.TurnWheel(new Vector2(0, -notches));
-    });
+        UserInput.Current.MovePointer(point);
+        UserInput.Current.PressPointer(button);
+        UserInput.Current.ReleasePointer(button);
+    }
+
+    private static void ReportWheel(Vector2 point, float notches)
+    {
+        UserInput.Current.MovePointer(point);
+        UserInput.Current.TurnWheel(new Vector2(0, -notches));
+    }
 
     private (SceneObject Node, Vector2 Point) Reach(Locator what, bool evenIfDisabled = true)
     {
@@ -115,7 +137,7 @@ public partial class Driver
         }
     }
 
-    private bool WheelTowards(SceneObject node)
+    private static bool WheelTowards(SceneObject node)
     {
         foreach (var view in Sight.Lineage(node.Parent).Select(outer => outer.Get<ScrollView>()).OfType<ScrollView>())
         {
@@ -123,7 +145,7 @@ public partial class Driver
             var distance = Math.Clamp(view.Offset + place.On(view.Direction), 0, view.MaxOffset) - view.Offset;
             if (Math.Abs(distance) >= 1 && Sight.PointOn(view.Object) is { } point)
             {
-                TurnWheel(point, distance / view.ScrollSensitivity);
+                ReportWheel(point, distance / view.ScrollSensitivity);
                 return true;
             }
         }

@@ -33,7 +33,8 @@ public partial class Driver(Device device, Action? step = null)
 
     public void Tick(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        // A step of a table need not be a frame of this device.
+        for (var last = device.Clock.FrameCount + frames; device.Clock.FrameCount < last;)
         {
             if (step is null)
             {
@@ -46,7 +47,14 @@ public partial class Driver(Device device, Action? step = null)
         }
     }
 
-    public void Run(float seconds) => Tick((int)MathF.Ceiling(seconds / FrameTime));
+    public void Run(float seconds)
+    {
+        // The allowance keeps rounding from adding a frame.
+        for (var end = device.Clock.RealTime + seconds - 1e-6; device.Clock.RealTime < end;)
+        {
+            Tick();
+        }
+    }
 
     /// <summary>Runs frames until the condition holds; it is tested with the device current.</summary>
     public void RunUntil(

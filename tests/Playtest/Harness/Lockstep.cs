@@ -27,19 +27,26 @@ public sealed class Lockstep
         _seats.RemoveAll(seat => seat.Device == device);
     }
 
-    /// <summary>Runs one frame on each device in turn.</summary>
+    /// <summary>From now on the device's frames last this long, however far <see cref="Tick"/> is asked to go.</summary>
+    public void SetFrameTime(Device device, float seconds) => _seats.Find(seat => seat.Device == device)!.FrameTime = seconds;
+
+    /// <summary>Lets time pass on each device in turn: as one frame, unless the device has a frame time of its own.</summary>
     public void Tick(float seconds)
     {
         foreach (var seat in _seats)
         {
-            Settle();
-            if (seat.MayHaveMail)
+            var frame = seat.FrameTime ?? seconds;
+            for (seat.TimeOwed += seconds; seat.TimeOwed >= frame; seat.TimeOwed -= frame)
             {
-                seat.MayHaveMail = false;
-                Await(seat.Rooms.RoundTrip());
-            }
+                Settle();
+                if (seat.MayHaveMail)
+                {
+                    seat.MayHaveMail = false;
+                    Await(seat.Rooms.RoundTrip());
+                }
 
-            seat.Device.Tick(seconds);
+                seat.Device.Tick(frame);
+            }
         }
 
         Settle();
@@ -83,5 +90,9 @@ public sealed class Lockstep
         public int CommandsSeen { get; set; }
 
         public bool MayHaveMail { get; set; }
+
+        public float? FrameTime { get; set; }
+
+        public double TimeOwed { get; set; }
     }
 }

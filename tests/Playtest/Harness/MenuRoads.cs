@@ -9,6 +9,44 @@ public static class MenuRoads
 {
     private const float ArrowPause = 0.3f;
 
+    /// <summary>Agrees to the download if there is one, and waits for the sign-in screen.</summary>
+    public static void FinishLoading(this Seat seat)
+    {
+        seat.RunUntil(() => seat.Scene == SceneNames.Login || seat.Shows("GenericPopup"));
+        if (seat.Shows("Download new data"))
+        {
+            seat.Click("GenericPopup/OK");
+        }
+
+        seat.WaitFor(SceneNames.Login);
+    }
+
+    /// <summary>Makes an account of the seat's name, and goes to the title screen without creating a character.</summary>
+    public static void Register(this Seat seat)
+    {
+        seat.Click("CreateAccount");
+        seat.Fill("NewUsername", seat.Name);
+        seat.Fill("NewEmail", $"{seat.Name}@example.org");
+        seat.Fill("NewPassword", TestServer.Password);
+        seat.Fill("ConfirmPassword", TestServer.Password);
+        seat.Click("Register");
+        seat.Click("Onward");
+        seat.RunUntil(() => seat.Scene is SceneNames.NewCharacter or SceneNames.Title);
+        if (seat.Scene == SceneNames.NewCharacter)
+        {
+            seat.Click("BackButton");
+            seat.Click("GenericPopup/Destructive");
+            seat.RunUntil(() => seat.Scene is SceneNames.ManageCharacter or SceneNames.Title);
+        }
+
+        if (seat.Scene == SceneNames.ManageCharacter)
+        {
+            seat.Click("BackButton");
+        }
+
+        seat.WaitFor(SceneNames.Title);
+    }
+
     public static void OpenLobby(this Seat seat, string titleButton = "NewAdventure")
     {
         seat.Click(titleButton);

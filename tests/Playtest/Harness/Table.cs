@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelApp.Desktop;
 using VarnelApp.Engine;
 using VarnelApp.Server;
@@ -20,6 +21,15 @@ public sealed record TableSetup
 
     /// <summary>Every device's settings, but for the data folder and the server.</summary>
     public LaunchSettings Settings { get; init; } = new();
+
+    /// <summary>What the players' names begin with; their numbers follow.</summary>
+    public string Players { get; init; } = "Player";
+
+    /// <summary>A server that outlives the table. Without one, the table runs its own.</summary>
+    public TestServer? Server { get; init; }
+
+    /// <summary>A folder in which all the devices keep their downloads, so that only the first to use it fetches any.</summary>
+    public string? Store { get; init; }
 }
 
 /// <summary>
@@ -42,16 +52,24 @@ public sealed partial class Table : IDisposable
     private Table(TableSetup setup, bool skipLoading)
     {
         Setup = setup;
-        Server = new TestServer(setup.Content);
+        Server = setup.Server ?? new TestServer(setup.Content);
         for (var index = 0; index < setup.Devices; index++)
         {
             var settings = setup.Settings with { Data = Path.Combine(_folder.FullName, $"{index}"), Server = Server.Address };
-            _seats.Add(new Seat($"Player{index + 1}", settings, (setup.Seed * 10) + index, Tick, skipLoading));
+            if (setup.Store is { } store)
+            {
+                Directory.CreateDirectory(settings.DeviceFolder);
+                Directory.CreateSymbolicLink(Path.Join(settings.DeviceFolder, AdminSettings.DataVersion), store);
+            }
+
+            _seats.Add(new Seat($"{setup.Players}{index + 1}", settings, (setup.Seed * 10) + index, Tick, skipLoading));
             _lockstep.Add(_seats[index].Device);
         }
 
         _scope = Host.Device.Enter();
     }
+
+    public event Action? Ticked;
 
     public TableSetup Setup { get; }
 
@@ -61,8 +79,14 @@ public sealed partial class Table : IDisposable
 
     public Seat Host => _seats[0];
 
-    /// <summary>Runs one frame on every device.</summary>
-    public void Tick() => _lockstep.Tick(Driver.FrameTime);
+    /// <summary>Runs one frame on every device, or as many as are due on one with a frame rate of its own.</summary>
+    public void Tick()
+    {
+        _lockstep.Tick(Driver.FrameTime);
+        Ticked?.Invoke();
+    }
+
+    public void SetFrameRate(Seat seat, float framesPerSecond) => _lockstep.SetFrameTime(seat.Device, 1 / framesPerSecond);
 
     /// <summary>Runs until the condition holds for every device, each current in its turn.</summary>
     public void RunUntil(Func<Seat, bool> condition, float seconds = 60) =>
@@ -125,7 +149,11 @@ public sealed partial class Table : IDisposable
     {
         _seats.ForEach(seat => seat.Device.Dispose());
         _scope.Dispose();
-        Server.Dispose();
+        if (Setup.Server is null)
+        {
+            Server.Dispose();
+        }
+
         _folder.Delete(recursive: true);
         if (_seats.Concat(_closed).SelectMany(seat => seat.Errors).Take(10).ToList() is [_, ..] errors)
         {

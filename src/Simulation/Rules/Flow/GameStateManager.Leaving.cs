@@ -18,6 +18,7 @@ public sealed partial class GameStateManager
 
         _phase = Phase.Ending;
         currentAdventure!.adventureEnding = false;
+        OnAdventureEnding?.Invoke();
         var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
         _upload.Start();

@@ -21,6 +21,9 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
 
     public event Action? OnAdventureStarted;
 
+    /// <summary>The story has reached its end, and the party is still as it left it.</summary>
+    public event Action? OnAdventureEnding;
+
     public event Action? OnAdventureEnded;
 
     public event Action? OnNewSceneStarted;

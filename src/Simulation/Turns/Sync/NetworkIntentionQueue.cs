@@ -9,6 +9,9 @@ public sealed class NetworkIntentionQueue : SingletonBehavior<NetworkIntentionQu
     private readonly List<IntentionBase?> intentionQueue = [];
     private int currentIntentionIndex;
 
+    /// <summary>Raised before an intention is applied: the moment at which all devices must have the same state.</summary>
+    public event Action<IntentionBase>? IntentionRead;
+
     /// <summary>Whether intentions carry a summary of the writer's state for the readers to compare with theirs.</summary>
     public bool ShouldCheckHash => Ports.Room.IsInRoom && AdminSettings.isDebugAvailable;
 
@@ -69,6 +72,7 @@ public sealed class NetworkIntentionQueue : SingletonBehavior<NetworkIntentionQu
         }
 
         currentIntentionIndex++;
+        IntentionRead?.Invoke(intention);
         return intention;
     }
 

@@ -1,0 +1,144 @@
+using VarnelApp.Engine;
+using VarnelApp.Foundation;
+using VarnelApp.Online;
+using VarnelApp.Screens;
+
+namespace VarnelApp.Playtest;
+
+/// <summary>One whole game, from the loading screen to the title screen after the adventure's end.</summary>
+public sealed class Game
+{
+    // In seconds of the virtual clock.
+    private const double LongestLull = 300;
+    private const double LongestGame = 4 * 3600;
+    private const float MenuPatience = 120;
+
+    private static readonly int[] FrameRates = [8, 12, 15, 20, 30, 40];
+
+    private readonly GamePlan _plan;
+    private readonly Table _table;
+    private readonly Referee _referee;
+
+    private Game(GamePlan plan, Table table) => (_plan, _table, _referee) = (plan, table, new Referee(table.Seats));
+
+    private Seat Host => _table.Host;
+
+    private double Now => Host.Device.Clock.RealTime;
+
+    public static GameResult Play(GamePlan plan, Venue venue, Album? album = null, bool keepLog = false)
+    {
+        var result = new GameResult();
+        try
+        {
+            // The server outlives the game, so the names must be new to it.
+            using var table = new Table(venue.Setup with { Devices = plan.Devices, Seed = plan.Seed, Players = $"Bot{plan.Seed}_" });
+            album?.Watch(table);
+            if (keepLog)
+            {
+                GameLog.Written += result.Log.Add;
+            }
+
+            new Game(plan, table).Play(result);
+        }
+        catch (Exception exception)
+        {
+            result.Exceptions.Add(exception.ToString());
+            result.Stall ??= "An exception broke the game off.";
+        }
+
+        return result;
+    }
+
+    private void Play(GameResult result)
+    {
+        try
+        {
+            SetDevicesApart();
+            FormParty();
+            PlayAdventure();
+        }
+        catch (DriverException exception)
+        {
+            result.Stall = exception.Message;
+        }
+
+        (result.Intentions, result.Desync, result.Length) = (_referee.Intentions, _referee.Desync, TimeSpan.FromSeconds(Now));
+        foreach (var seat in _table.Seats)
+        {
+            seat.Errors.ForEach(entry => (entry.Level == LogLevel.Exception ? result.Exceptions : result.LoggedFaults).Add(entry.Message));
+            seat.Errors.Clear();
+        }
+    }
+
+    private void SetDevicesApart()
+    {
+        var dice = Dice.Of(_plan.Seed, "devices");
+        foreach (var seat in _table.Seats)
+        {
+            seat.Patience = MenuPatience;
+            _table.SetFrameRate(seat, dice.Any(FrameRates));
+            seat.Do(() => PoorConnection.Install(Dice.Of(_plan.Seed, seat.Name), _plan.Loss));
+        }
+    }
+
+    private void FormParty()
+    {
+        foreach (var seat in _table.Seats)
+        {
+            seat.FinishLoading();
+            seat.Register();
+
+            // New accounts have earned nothing, and a locked adventure needs playing as much as any.
+            seat.Do(() => AdventureLaunch.Find(_plan.AdventureID)?.AdvInfo.PreReq.Condition.Clear());
+        }
+
+        Host.OpenLobby();
+        var code = "";
+        for (var index = 0; index < _plan.Characters; index++)
+        {
+            var seat = _table.Seats[index % _plan.Devices];
+            var name = seat.Ask(() => LoginManager.Required.HostCharacters[index].Name);
+            if (seat != Host && index < _plan.Devices)
+            {
+                seat.Join(code = index == 1 ? Host.Invite() : code);
+                seat.SelectCharacter(name);
+            }
+            else
+            {
+                seat.AddCharacter(name);
+            }
+
+            // Each chooses from what its own screen says is free.
+            _table.RunUntil(
+                member => member.Scene != SceneNames.PartyCreation || PartyManager.Required.charactersInParty.Count > index, MenuPatience);
+        }
+
+        Host.SetForth(_plan.AdventureID);
+    }
+
+    private void PlayAdventure()
+    {
+        var bots = _table.Seats.Select(seat => new Bot(seat, _plan.Seed)).ToList();
+        var lastChoice = Now;
+        while (!_referee.HaveAllEnded)
+        {
+            _table.Tick();
+            foreach (var bot in bots)
+            {
+                lastChoice = bot.Play() ? Now : lastChoice;
+            }
+
+            if (_referee.Desync is not null || Now - lastChoice > LongestLull || Now > LongestGame)
+            {
+                var problem = Now > LongestGame ? "The adventure goes on and on." : "The game cannot go on.";
+                throw new DriverException(string.Join('\n', [problem, .. _table.Seats.Select(Describe)]));
+            }
+        }
+
+        _table.WaitFor(SceneNames.Title);
+    }
+
+    private static string Describe(Seat seat) => seat.Ask(() =>
+        $"{seat.Name} is in {seat.Game.currentScene?.Data?.Name}/{seat.Game.currentElement?.GetName()} on {seat.Scene}: "
+        + string.Join(" | ", seat.Texts));
+}
