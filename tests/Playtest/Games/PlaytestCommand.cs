@@ -42,7 +42,7 @@ public static class PlaytestCommand
                     Log = parsed.GetValue(log),
                     Shots = parsed.GetValue(shots),
                 };
-                return Session.Play(options, output) ? 0 : 1;
+                return PlaytestRun.Play(options, output) ? 0 : 1;
             }
             catch (PlaytestException exception)
             {

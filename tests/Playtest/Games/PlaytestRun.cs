@@ -3,7 +3,7 @@ using static VarnelApp.Playtest.PlaytestException;
 namespace VarnelApp.Playtest;
 
 /// <summary>Plays many games side by side, and reports them in the order of their seeds.</summary>
-public sealed class Session
+public sealed class PlaytestRun
 {
     private readonly PlaytestOptions _options;
     private readonly List<GamePlan> _plans;
@@ -11,7 +11,7 @@ public sealed class Session
     private readonly Album? _album;
     private int _lastTaken = -1;
 
-    private Session(PlaytestOptions options, PackOutline pack)
+    private PlaytestRun(PlaytestOptions options, PackOutline pack)
     {
         _options = options;
         _plans = [.. Enumerable.Range(options.Seed, options.Games).Select(seed => GamePlan.Draw(seed, options, pack))];
@@ -29,13 +29,13 @@ public sealed class Session
         Require(Directory.Exists(options.Content), $"There is no folder {options.Content}.");
 
         using var first = new Venue(options);
-        var session = new Session(options, first.Pack);
+        var run = new PlaytestRun(options, first.Pack);
 
         // Threads of their own: a game blocks while the server, which runs on the pool, answers it.
         var players = Enumerable.Range(0, Math.Min(options.Games, Environment.ProcessorCount))
-            .Select(index => Task.Factory.StartNew(() => session.PlayAt(index == 0 ? first : null), TaskCreationOptions.LongRunning))
+            .Select(index => Task.Factory.StartNew(() => run.PlayAt(index == 0 ? first : null), TaskCreationOptions.LongRunning))
             .ToArray();
-        var faultless = session.Report(output);
+        var faultless = run.Report(output);
         Task.WaitAll(players);
         return faultless;
     }
@@ -45,7 +45,7 @@ public sealed class Session
         using var own = ready is null ? new Venue(_options) : null;
         for (int index; (index = Interlocked.Increment(ref _lastTaken)) < _plans.Count;)
         {
-            _results[index].SetResult(Game.Play(_plans[index], ready ?? own!, _album, _options.Log));
+            _results[index].SetResult(BotGame.Play(_plans[index], ready ?? own!, _album, _options.Log));
         }
     }
 

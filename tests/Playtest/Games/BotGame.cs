@@ -6,7 +6,7 @@ using VarnelApp.Screens;
 namespace VarnelApp.Playtest;
 
 /// <summary>One whole game, from the loading screen to the title screen after the adventure's end.</summary>
-public sealed class Game
+public sealed class BotGame
 {
     // In seconds of the virtual clock.
     private const double LongestLull = 300;
@@ -19,7 +19,7 @@ public sealed class Game
     private readonly Table _table;
     private readonly Referee _referee;
 
-    private Game(GamePlan plan, Table table) => (_plan, _table, _referee) = (plan, table, new Referee(table.Seats));
+    private BotGame(GamePlan plan, Table table) => (_plan, _table, _referee) = (plan, table, new Referee(table.Seats));
 
     private Seat Host => _table.Host;
 
@@ -38,7 +38,7 @@ public sealed class Game
                 GameLog.Written += result.Log.Add;
             }
 
-            new Game(plan, table).Play(result);
+            new BotGame(plan, table).Play(result);
         }
         catch (Exception exception)
         {
