@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using VarnelApp.Toolkit;
@@ -96,10 +97,7 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             // Always from the left edge: between buffers of one pitch SDL copies whole rows, which from any other column
             // would run past the end of the last one.
-            var target = surface->pixels + (rect.y * surface->pitch);
-            SDL_ConvertPixels(
-                common.Width, rect.h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, frame.GetAddress(0, rect.y), frame.RowBytes,
-                surface->format, target, surface->pitch);
+            Copy(frame, rect, surface);
         }
 
         fixed (SDL_Rect* first = rects)
@@ -149,5 +147,25 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_GetDisplayUsableBounds(display, &room) && Math.Min(room.w / size.X, room.h / size.Y) is < 1 and var fit
             ? size * fit * LargestShareOfScreen
             : size;
+    }
+
+    private static void Copy(SKBitmap frame, SDL_Rect rect, SDL_Surface* surface)
+    {
+        const SDL_PixelFormat Ours = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+        var source = frame.GetAddress(rect.x, rect.y);
+        var target = surface->pixels + (rect.y * surface->pitch) + (rect.x * SDL_BYTESPERPIXEL(surface->format));
+        if (surface->format != Ours)
+        {
+            SDL_ConvertPixels(rect.w, rect.h, Ours, source, frame.RowBytes, surface->format, target, surface->pitch);
+            return;
+        }
+
+        // Not the library's copy: between equal formats it moves whole pitches, which runs past the end of the surface
+        // for a rectangle on the bottom edge.
+        var (stride, length) = (frame.RowBytes, (nuint)(rect.w * frame.BytesPerPixel));
+        for (var row = 0; row < rect.h; row++)
+        {
+            NativeMemory.Copy((void*)(source + (row * stride)), (void*)(target + (row * surface->pitch)), length);
+        }
     }
 }
