@@ -5,7 +5,7 @@ using static VarnelAdv.AssetFileHandler;
 namespace VarnelApp.World;
 
 /// <summary>Writes files into the pack together with the manifests from which the game learns what to download.</summary>
-internal sealed class Publisher(ContentWriter content)
+public sealed class Publisher(ContentWriter content)
 {
     // Games fetch a file again only when its stamp has risen. In an empty folder every file gets this stamp, so that the output
     // is always the same: raise it with each release. A file that changes in a folder already in use is stamped by the clock.

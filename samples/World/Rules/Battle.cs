@@ -97,16 +97,6 @@ internal static class Battle
 
     public static Effect RecoverFully() => EachHero(hero => hero[Health].Becomes(Themselves.Most(Health)));
 
-    public static Ability.Part Melee(params Effect[] effects) => new(PogAnimationType.Melee01, All(effects));
-
-    public static Ability.Part Ranged(params Effect[] effects) => new(PogAnimationType.Ranged01, All(effects));
-
-    public static Ability.Part Healing(params Effect[] effects) => new(PogAnimationType.Heal01, All(effects));
-
-    public static Ability.Part Charm(params Effect[] effects) => new(PogAnimationType.Buff01, All(effects));
-
-    public static Ability.Part Unseen(params Effect[] effects) => new(PogAnimationType.None, All(effects));
-
     private static Effect Sum(int number, Stat? plus) =>
         All(Tale[Blow].Becomes(number), plus is null ? Nothing : Tale[Blow].Up(Self[plus]));
 }

@@ -1,8 +1,10 @@
 using static VarnelAdv.AuthModels.AbilityData;
 using static VarnelApp.World.Battle;
 using static VarnelApp.World.Effect;
+using static VarnelApp.World.Look;
 using static VarnelApp.World.States;
 using static VarnelApp.World.Stats;
+using static VarnelApp.World.Stuff;
 using static VarnelApp.World.Who;
 using Art = VarnelApp.World.Pictures.Abilities;
 
@@ -19,13 +21,13 @@ internal static class Gear
         Firepot = Boost("Firepot", Art.Firepot, "Also deal 1 to every foe.", EveryFoe[Health].Down(1));
 
     public static readonly Ability
-        WingedVow = Talent("Winged Vow", Art.WingedVow, "Every hero still standing gains 4 armour.", Charm(EveryFriend[Armour].Up(4))),
+        WingedVow = Talent("Winged Vow", Art.WingedVow, "Every hero still standing gains 4 armour.", Blessing(Steel, EveryFriend[Armour].Up(4))),
         FalseDawn = Talent("False Dawn", Art.FalseDawn, "Deal 2 to every foe. All but leaders are Dazed.",
-            Ranged(Play(Sounds.Effects.Bell), EveryFoe[Health].Down(2), EveryFoe.Gets(Dazed))),
+            Ranged(Light, Play(Sounds.Effects.Bell), EveryFoe[Health].Down(2), EveryFoe.Gets(Dazed))),
         CallThePack = Talent("Call the Pack", Art.CallThePack, "Every hero still standing is Inspired.",
-            Charm(Play(Sounds.Effects.Howl), EveryFriend.Gets(Inspired))),
+            Blessing(Storm, Play(Sounds.Effects.Howl), EveryFriend.Gets(Inspired))),
         Firebird = Talent("Firebird", Art.Firebird, "Every hero, fallen or not, regains 6 health.",
-            Healing(Play(Sounds.Effects.Heal), Recover(6)));
+            Healing(Fire, Play(Sounds.Effects.Heal), Recover(6)));
 
     public static readonly Ability
         StormLantern = Item("Storm Lantern", Art.StormLantern, "The foe you aim at is also Marked.", AtFoe(Target.Gets(Marked))),
@@ -56,10 +58,14 @@ internal static class Gear
         };
     }
 
-    private static Ability Talent(string name, CardArt art, string text, Ability.Part part) =>
-        Printed(AbilityType.EpicTalent, "Epic Talent", name, art, $"{text} One talent a fight.", part, Unseen(Self.Gets(TalentSpent), TakeAction))
-            with
-        { Needs = Self.Lacks(TalentSpent) & Self.Lacks(OutOfActions) };
+    private static Ability Talent(string name, CardArt art, string text, Ability.Part part)
+    {
+        var cost = Unseen(Self.Gets(TalentSpent), TakeAction);
+        return Printed(AbilityType.EpicTalent, "Epic Talent", name, art, $"{text} One talent a fight.", part, cost) with
+        {
+            Needs = Self.Lacks(TalentSpent) & Self.Lacks(OutOfActions),
+        };
+    }
 
     private static Ability Item(string name, CardArt art, string text, Effect effect) =>
         Printed(AbilityType.Item, "Item", name, art, text, Unseen(effect));

@@ -29,7 +29,7 @@ internal static class Tags
 
     public static readonly Tag
         Monster = new("Monster"),
-        Leader = new("Leader"),
+        Leader = new("Leader", OnSheet: CharSheetLoc.Listed),
         HalfBeaten = new("Half beaten"),
         Sized = new("Sized"),
         ActionsTaken = new("Actions taken"),

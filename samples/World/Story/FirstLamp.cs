@@ -28,7 +28,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
     {
         Scene("Wickhaven", Places.Village);
         Tell(@"Forty years ago the physicians told King Orrec that his daughter would not live to see the morning.
-            So he forbade the morning. It has been evening ever since.").Titled("The Long Evening");
+            So he forbade the morning. It has been evening ever since.").Titled("Wickhaven");
         Say(Odile, $@"Good evening. You'll be the new {Hands}. The lamp at the North Gate is out, and where a lamp goes out
             the Hush comes in. Here is a ladder. Here is a can of {Icon(Inline.Oil)}oil. Questions?")
             .Reply("What is the Hush?", "The Hush")
@@ -81,7 +81,9 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
 
         At("How to fight");
         Say(Pip, $@"Snuffers! On your turn, pick an ability, then who gets it. You can use two different ones, and then end your turn.
-            {Icon(Inline.Armour)}Armour goes before {Icon(Inline.Health)}health. Hold anything down to read it.").Beside(Monsters.Snuffer)
+            {Icon(Inline.Armour)}Armour goes before {Icon(Inline.Health)}health. Hold anything down to read it.").Beside(Monsters.Snuffer);
+        Say(Pip, @"If you end your turn without doing anything, you just swing the ladder about, which does 2.
+            So if you've come out with no abilities, that's all right, but do pick three on your sheet for next time.")
             .Option("Roll up your sleeves.");
         Fight("Snuffers at the gate", Foes.Snuffer)
             .Opening(If(Unseen.IsSet, EveryFriend.Gets(States.Warded), EveryFriend[Stats.Armour].Up(2)))

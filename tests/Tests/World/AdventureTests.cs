@@ -66,6 +66,29 @@ public sealed class AdventureTests
         Assert.True(IsOpen());
     }
 
+    [Theory]
+    [InlineData("low high middle", true)]
+    [InlineData("low middle", false)]
+    [InlineData("low high high", false)]
+    [InlineData("high", false)]
+    public void OnlyTheLullabyOpensTheDoor(string notes, bool opens)
+    {
+        using var table = Seat(Adventure(DawnBell), Pack.PreMadeCharacterInfo.PreMadeCharacters.Take(1), seed: 1).Launch();
+        PropertyUtil.SetScene(null, Adventure(DawnBell).ScenesInfo.Scenes.Single(scene => scene.Name == "The chimes").ID);
+        table.Settle();
+        table.Choose(table.Offered.Single());
+        var chimes = table.Game.currentCustomLayoutElementModel!;
+
+        foreach (var note in notes.Split(' '))
+        {
+            Assert.Same(chimes, table.Game.currentElement);
+            chimes.Tap(chimes.ShownItems.Single(item => item.Name == $"chime-{note}"));
+            table.Settle();
+        }
+
+        Assert.Equal(opens, table.Game.currentDialog!.GetName() == "Open");
+    }
+
     private static IEnumerable<Playthrough> Games(string title, int size, Tactics tactics, bool givesUp = false) =>
         Enumerable.Range(1, 20).Select(seed => Playthrough.Of(title, size, seed, tactics, givesUp));
 }

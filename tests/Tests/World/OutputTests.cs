@@ -1,4 +1,6 @@
+using VarnelApp.Foundation;
 using VarnelApp.World;
+using static VarnelAdv.AssetFileHandler;
 
 namespace VarnelApp.Tests.World;
 
@@ -12,6 +14,25 @@ public sealed class OutputTests : IDisposable
     public void PaintingAgainGivesTheShippedBytes() => Assert.All(
         (Asset[])[Pictures.Portraits.Hedda, Pictures.Places.Blizzard, Pictures.Abilities.Kindle.Icon, Sounds.Effects.Wind],
         asset => Assert.Equal(SoundTests.Shipped(asset), asset.Make()));
+
+    [Fact]
+    public void OnlyAFileThatChangedIsStampedAsNewerAndThePackWithIt()
+    {
+        var (first, second) = (Publish(logo: 1), Publish(logo: 2));
+
+        Assert.Equal(["/assets/logos/logo.png"], second.entries.Values
+            .Where(entry => entry.TimeStamp > first.entries[entry.Key].TimeStamp).Select(entry => entry.FileName));
+        Assert.True(second.lastManifestUpload > first.lastManifestUpload);
+        Assert.Equal(second.lastManifestUpload, Publish(logo: 2).lastManifestUpload);
+
+        AssetManifest Publish(byte logo)
+        {
+            ContentFile[] files = [new("/assets/logos/logo.png", [logo]), new("/cards/key.jpg", [7])];
+            new Publisher(new ContentWriter(_folder.Path)).Publish(new WorldRecords([], [], []), files);
+            var path = Path.Join(_folder.Path, ContentWriter.PackFolder, AssetManifest.RelativeFilename);
+            return Serialization.Deserialize<AssetManifest>(File.ReadAllText(path))!;
+        }
+    }
 
     [Fact]
     public void EveryPaintedCardIsInTheDeckOnce() =>

@@ -54,7 +54,7 @@ internal sealed record Buff(string Name, Asset? Icon = null, string Text = "") :
     public TriggerEvent CountedAt { get; init; } = TriggerEvent.OnTurnEnd;
 
     /// <summary>What happens as each turn of the holder starts.</summary>
-    public Effect EachTurn { get; init; } = Effect.Nothing;
+    public Ability.Part? EachTurn { get; init; }
 
     /// <summary>It slides off a holder of whom this is true.</summary>
     public Test? Unless { get; init; }

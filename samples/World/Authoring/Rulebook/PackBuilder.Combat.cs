@@ -66,11 +66,12 @@ internal sealed partial class PackBuilder
             record.abilitiesForbiddenType = AbilitiesForbidden.All;
         }
 
+        var tick = buff.EachTurn ?? Look.Unseen();
         record.actionGroups = Groups(
             buff.ID,
             buff.Name,
-            new(PogAnimationType.None, buff.Unless is { } immune ? If(immune, Self.Loses(buff)) : Nothing),
-            new(buff.Icon is null ? PogAnimationType.None : PogAnimationType.BuffTick01, If(Battle.OwnTurn, buff.EachTurn), TriggerEvent.OnTurnStart));
+            Look.Unseen(buff.Unless is { } immune ? If(immune, Self.Loses(buff)) : Nothing),
+            new(tick.Animation, If(Battle.OwnTurn, tick.Effect), TriggerEvent.OnTurnStart));
         return record;
     }
 

@@ -56,7 +56,7 @@ internal sealed partial class DawnBell
 
     private void Chimes()
     {
-        Scene("The chimes", Places.Belfry, Silence());
+        Scene("The chimes", Places.Throne, Silence());
         Tell(@"The door of the Hall of Vigil has no handle. Three chimes hang beside it at the height of a child,
             and someone has scratched a line of a lullaby underneath.");
 
@@ -140,7 +140,7 @@ internal sealed partial class DawnBell
 
         At("Delivery");
         Tell(@"<i>Dear Father. If you are reading this it is morning, and you have been up all night, and you are being awful
-            to the servants. Open the curtains. I would have liked it, so somebody ought to. Love, I.</i>")
+            to the servants. Open the curtins. I would have liked it, so somebody ought to. Love, I.</i>")
             .Titled("The Letter").Does(Silence(), Forgiven.Set);
         Say(King with { Name = Orrec.Name }, "She spelt curtains wrong. Oh, my dear. Oh, I have been so awful to the servants.")
             .Does(Unmask(Speakers.Orrec)).Beside(Speakers.Isaune)

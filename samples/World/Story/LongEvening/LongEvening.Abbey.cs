@@ -97,7 +97,7 @@ internal sealed partial class LongEvening
             and been hummed at. The ice has taken an interest. It has grown arms, to keep it with.").Beside(Monsters.IceGolem);
         Tell("You can see the tongue quite clearly, where its heart would be. It puts one hand over the place.").Beside(Monsters.IceGolem)
             .Option("Let the bit of afternoon out of your pocket.", "Thaw").If(Sunlit.IsSet)
-            .Option("Pass the flask of tea round first.", "Tea", Tale.Loses(Flask)).If(Flask.IsSet)
+            .Option("Pass the flask of tea round first.", "Tea").If(Flask.IsSet)
             .Reply("Sorry. We need that.", "The keeper");
 
         At("Thaw");

@@ -106,7 +106,7 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             .Does(Play(Effects.Kindle));
 
         At("Stores");
-        Say(Pip, @"I'm doing stores! You can have one thing, because there's three things and other people might want one.
+        Say(Pip, @"I'm doing stores! Five matches each, for checks, to last the whole way. And one other thing, between you.
             The rope's good rope. The tea's Odile's own. The blanket's mine, but I don't mind.")
             .Option("Take the rope.", Onward, Rope.Set)
             .Option("Take the flask of tea.", Onward, Flask.Set)
