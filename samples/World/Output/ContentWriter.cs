@@ -31,7 +31,9 @@ public sealed class ContentWriter(string root)
         return true;
     }
 
-    /// <summary>Offers the finished pack on the other branches too: by a link, or by a copy where links are not allowed.</summary>
+    /// <summary>
+    /// Offers the finished pack on the other branches too: by a link, or by a copy where links are not allowed.
+    /// </summary>
     public void ShareWithOtherBranches()
     {
         string pack = Path.GetFullPath(Path.Join(Root, PackFolder));

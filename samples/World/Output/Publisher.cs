@@ -33,7 +33,8 @@ public sealed class Publisher(ContentWriter content)
         (AdvManager.AdvContentManifest, _) => AssetType.AdvDataFiles,
         (_, not null) => AssetType.AdvLocalization,
         _ => Enum.GetValues<AssetType>().First(type =>
-            VarnelFileManager.AssetPathForCategory(type) is { Length: > 0 } folder && file.Path.StartsWith(folder, StringComparison.Ordinal)),
+            VarnelFileManager.AssetPathForCategory(type) is { Length: > 0 } folder
+                && file.Path.StartsWith(folder, StringComparison.Ordinal)),
     };
 
     private AssetManifest WriteFiles(IGrouping<string?, ContentFile> files)
@@ -46,7 +47,8 @@ public sealed class Publisher(ContentWriter content)
             var hasChanged = content.WriteInPack($"{files.Key}/{file.Path}", file.Bytes);
             if (before?.entries.GetValueOrDefault(entry.Key)?.TimeStamp is { } stamp)
             {
-                entry.Update(Math.Max(Edition, hasChanged ? Math.Max(stamp + 1, DateTimeOffset.UtcNow.ToUnixTimeSeconds()) : stamp));
+                var fresh = Math.Max(stamp + 1, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+                entry.Update(Math.Max(Edition, hasChanged ? fresh : stamp));
             }
 
             manifest.entries.Add(entry.Key, entry);

@@ -38,7 +38,8 @@ internal static class Battle
     [
         EachHero(Unburden),
         EveryFriend[Armour].Becomes(Themselves.Starting(Armour)),
-        .. Odds.Select((odds, row) => odds.Shelter > 0 ? If(Tale[PartySize].Is(row + 1), EveryFriend[Armour].Up(odds.Shelter)) : Nothing),
+        .. Odds.Select((odds, row) =>
+            odds.Shelter > 0 ? If(Tale[PartySize].Is(row + 1), EveryFriend[Armour].Up(odds.Shelter)) : Nothing),
         FoesWith(Leader).Most(Health).Times(Tale[PartySize]),
         FoesWith(Leader).Most(Health).Over(Odds.Length),
         FoesWith(Leader).Most(Might).Becomes(Tale[Menace]),

@@ -22,7 +22,8 @@ internal static class Foes
         IceLance = new("Ice Lance", "Deal 4 + Might.", Moves.IceLance, Ranged(Ice, Strike(4, Might)));
 
     public static readonly Foe Snuffer = new("Snuffer", Monsters.Snuffer, 14,
-        (Self[Fury] >= 2, new("Tantrum", "Spend 2 Fury: deal 4 + Might.", Moves.Claw, Unseen(Self[Fury].Down(2)), Melee(Stone, Strike(4, Might)))),
+        (Self[Fury] >= 2, new("Tantrum", "Spend 2 Fury: deal 4 + Might.", Moves.Claw, Unseen(Self[Fury].Down(2)),
+            Melee(Stone, Strike(4, Might)))),
         (Otherwise, Scratch))
     { Draws = [Fury, Frost] };
 
@@ -47,7 +48,8 @@ internal static class Foes
     public static readonly Foe Hushling = new("Hushling", Monsters.Hushling, 12,
         (Self[Frost] >= 2, new("Lullaby", "Spend 2 Frost: every hero is Chilled.", Moves.Chill,
             Unseen(Self[Frost].Down(2)), Curse(Ice, Play(Sounds.Effects.Frost), EveryFoe.Gets(Chilled)))),
-        (Otherwise, new("Cold Hand", "Deal 2 + Might, through armour.", Moves.Chill, Melee(Ice, Strike(2, Might, pierces: true)))))
+        (Otherwise, new("Cold Hand", "Deal 2 + Might, through armour.", Moves.Chill,
+            Melee(Ice, Strike(2, Might, pierces: true)))))
     { Draws = [Frost, Fury] };
 
     public static readonly Foe Crowcaller = new("Crowcaller", Monsters.Crowcaller, 18,

@@ -21,7 +21,8 @@ internal static class Gear
         Firepot = Boost("Firepot", Art.Firepot, "Also deal 1 to every foe.", EveryFoe[Health].Down(1));
 
     public static readonly Ability
-        WingedVow = Talent("Winged Vow", Art.WingedVow, "Every hero still standing gains 4 armour.", Blessing(Steel, EveryFriend[Armour].Up(4))),
+        WingedVow = Talent("Winged Vow", Art.WingedVow, "Every hero still standing gains 4 armour.",
+            Blessing(Steel, EveryFriend[Armour].Up(4))),
         FalseDawn = Talent("False Dawn", Art.FalseDawn, "Deal 2 to every foe. All but leaders are Dazed.",
             Ranged(Light, Play(Sounds.Effects.Bell), EveryFoe[Health].Down(2), EveryFoe.Gets(Dazed))),
         CallThePack = Talent("Call the Pack", Art.CallThePack, "Every hero still standing is Inspired.",
@@ -70,9 +71,11 @@ internal static class Gear
     private static Ability Item(string name, CardArt art, string text, Effect effect) =>
         Printed(AbilityType.Item, "Item", name, art, text, Unseen(effect));
 
-    private static Ability Worn(string name, CardArt art, string text, Effect effect, TriggerEvent when = TriggerEvent.OnCombatBegin) =>
+    private static Ability Worn(string name, CardArt art, string text, Effect effect,
+        TriggerEvent when = TriggerEvent.OnCombatBegin) =>
         Printed(AbilityType.PassiveItem, "Passive Item", name, art, text, Unseen(effect) with { Trigger = when });
 
-    private static Ability Printed(AbilityType type, string kind, string name, CardArt art, string text, params Ability.Part[] parts) =>
+    private static Ability Printed(AbilityType type, string kind, string name, CardArt art, string text,
+        params Ability.Part[] parts) =>
         new(name, text, art.Icon, parts) { Type = type, Card = Deck.Card(art, name, kind, text) };
 }

@@ -10,10 +10,14 @@ namespace VarnelApp.World;
 internal static class Guild
 {
     public static readonly Calling
-        Wardens = new(Warden, Classes.Warden, Portraits.Wardens, Health: 26, Armour: 3, Might: 2, Wits: 0, Heart: 1),
-        Pathfinders = new(Pathfinder, Classes.Pathfinder, Portraits.Pathfinders, Health: 22, Armour: 2, Might: 1, Wits: 2, Heart: 0),
-        Chandlers = new(Chandler, Classes.Chandler, Portraits.Chandlers, Health: 22, Armour: 1, Might: 0, Wits: 2, Heart: 1),
-        Bellringers = new(Bellringer, Classes.Bellringer, Portraits.Bellringers, Health: 23, Armour: 2, Might: 0, Wits: 1, Heart: 2);
+        Wardens = new(Warden, Classes.Warden, Portraits.Wardens,
+            Health: 26, Armour: 3, Might: 2, Wits: 0, Heart: 1),
+        Pathfinders = new(Pathfinder, Classes.Pathfinder, Portraits.Pathfinders,
+            Health: 22, Armour: 2, Might: 1, Wits: 2, Heart: 0),
+        Chandlers = new(Chandler, Classes.Chandler, Portraits.Chandlers,
+            Health: 22, Armour: 1, Might: 0, Wits: 2, Heart: 1),
+        Bellringers = new(Bellringer, Classes.Bellringer, Portraits.Bellringers,
+            Health: 23, Armour: 2, Might: 0, Wits: 1, Heart: 2);
 
     public static readonly Hero
         Hedda = new("Hedda Stroud", Portraits.Hedda, Wardens with { Might = 3, Wits = 1, Heart = 2 },
@@ -25,13 +29,17 @@ internal static class Guild
         Tam = new("Tam Rook", Portraits.Tam, Pathfinders with { Might = 2, Wits = 3, Heart = 1 },
             [TrueShot, Snare, Volley], Answers(RoadBred, SoftStep, Heights, biscuits: 3, age: 24), Height: 5),
         Quillon = new("Quillon", Portraits.Quillon, Chandlers with { Wits = 4, Heart = 2 },
-            [Kindle, Wildfire, Flare], [.. Answers(TownBred, Tinkering, SoftStep, biscuits: 0, age: 33), DrawnEyebrows.At(0)], Height: 6),
+            [Kindle, Wildfire, Flare],
+            [.. Answers(TownBred, Tinkering, SoftStep, biscuits: 0, age: 33), DrawnEyebrows.At(0)], Height: 6),
         Maud = new("Sister Maud", Portraits.Maud, Bellringers with { Might = 1, Heart = 4 },
             [Toll, Mend, Evensong], Answers(AbbeyBred, OldSongs, KindWord, biscuits: 2, age: 64), Height: 5);
 
     public static readonly Question[] Interview =
     [
-        new("Where did you grow up? Someone on the road will remember you.", SelectOne) { Tags = [TownBred, RoadBred, AbbeyBred] },
+        new("Where did you grow up? Someone on the road will remember you.", SelectOne)
+        {
+            Tags = [TownBred, RoadBred, AbbeyBred],
+        },
         new("The guild has to ask every Chandler this: the eyebrows?", SelectOne)
         {
             Tags = [OwnEyebrows, DrawnEyebrows],
@@ -41,7 +49,8 @@ internal static class Guild
         {
             Tags = [.. Declared.In<Tag>(typeof(Knacks))],
         },
-        new("Share out 3 points. Wardens strike with Might, Pathfinders and Chandlers with Wits, Bellringers with Heart.", AllocateN, 3)
+        new("Share out 3 points. Wardens strike with Might, Pathfinders and Chandlers with Wits, Bellringers with Heart.",
+            AllocateN, 3)
         {
             Stats = [Stats.Might, Stats.Wits, Stats.Heart],
         },

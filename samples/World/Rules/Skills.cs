@@ -26,7 +26,8 @@ internal static class Skills
         TrueShot = Skill(Pathfinder, "True Shot", Art.TrueShot, "Deal 3 + Wits to one foe. A Mark counts twice.",
             Ranged(Steel, Strike(3, Wits, extra: If(Target.Has(Marked), Tale[Blow].Up(2))))),
         Volley = Skill(Pathfinder, "Volley", Art.Volley, "Deal 2 to every foe.", Ranged(Water, EveryFoe[Health].Down(2))),
-        Snare = Skill(Pathfinder, "Snare", Art.Snare, "Deal 3 to one foe and leave it Snared.", Melee(Thorn, Strike(3), Target.Gets(Snared))),
+        Snare = Skill(Pathfinder, "Snare", Art.Snare, "Deal 3 to one foe and leave it Snared.",
+            Melee(Thorn, Strike(3), Target.Gets(Snared))),
         OwlsEye = Skill(Pathfinder, "Owl's Eye", Art.OwlsEye, "One foe is Marked: blows aimed at it deal 2 more.",
             Curse(Light, Target.Gets(Marked)));
 

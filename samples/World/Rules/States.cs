@@ -25,7 +25,8 @@ internal static class States
         Marked = new("Marked", Buffs.Marked, "Takes 2 more from each blow aimed at it, for two turns.") { Turns = 2 },
         Snared = new("Snared", Buffs.Snared, "Blows at one foe deal 2 less, for two turns.") { Turns = 2 },
         Drowsy = new("Drowsy", Buffs.Drowsy, "Has one action fewer, for one turn.") { Turns = 1, Unless = Self.Has(Warded) },
-        Dazed = new("Dazed", Buffs.Dazed, "Loses its next turn.") { Turns = 1, ForbidsAll = true, Unless = Self.Has(Tags.Leader) };
+        Dazed = new("Dazed", Buffs.Dazed, "Loses its next turn.")
+        { Turns = 1, ForbidsAll = true, Unless = Self.Has(Tags.Leader) };
 
     public static readonly Buff
         OutOfActions = new("Out of actions") { Turns = 1, ForbidsAll = true },

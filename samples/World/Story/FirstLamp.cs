@@ -64,8 +64,8 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
             .Option("It really is very comfortable.", Asleep);
 
         At("Matches");
-        Say(Pip, @"It's a check! You each get five matches an adventure. Real ones, if you've got them. Add some to better the odds,
-            but spent is spent. They count for more if you have the knack.");
+        Say(Pip, @"It's a check! You each get five matches an adventure. Real ones, if you've got them. Add some to better
+            the odds, but spent is spent. They count for more if you have the knack.");
         Check("The Icy Ladder", Knacks.Fair, Stats.Grit, Knacks.Heights,
             "Twelve rungs, all glass. Spend matches on it, or trust to luck and keep them.").Failing("Fell");
         Tell(@"From the top rung you see them before they see you: small shapes behind the gatepost, passing something bright
@@ -76,12 +76,14 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
             being passed round by small shapes who have not noticed you yet.").Does(Unseen.Set).Then("How to fight");
 
         At("Fell");
-        Tell($@"The ninth rung has other plans. The snowdrift breaks your fall and the ladder breaks the silence.
-            Everyone loses 2 {Icon(Inline.Health)}health. Behind the gatepost, something giggles.").Does(Frostbite(2), Play(Effects.Strike));
+        Tell($@"The ninth rung has other plans. The snowdrift breaks your fall and the ladder breaks the silence. Everyone
+            loses 2 {Icon(Inline.Health)}health. Behind the gatepost, something giggles.")
+            .Does(Frostbite(2), Play(Effects.Strike));
 
         At("How to fight");
-        Say(Pip, $@"Snuffers! On your turn, pick an ability, then who gets it. You can use two different ones, and then end your turn.
-            {Icon(Inline.Armour)}Armour goes before {Icon(Inline.Health)}health. Hold anything down to read it.").Beside(Monsters.Snuffer);
+        Say(Pip, $@"Snuffers! On your turn, pick an ability, then who gets it. You can use two different ones, and then
+            end your turn. {Icon(Inline.Armour)}Armour goes before {Icon(Inline.Health)}health. Hold anything down to read it.")
+            .Beside(Monsters.Snuffer);
         Say(Pip, @"If you end your turn without doing anything, you just swing the ladder about, which does 2.
             So if you've come out with no abilities, that's all right, but do pick three on your sheet for next time.")
             .Option("Roll up your sleeves.");
@@ -106,10 +108,11 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
     private void LampLit()
     {
         Scene("The lamp", Places.Road, Play(Effects.Kindle));
-        Tell($@"The wick takes. The dark steps back a pace, politely, and there is the Lamp Road, going north light by light.
-            {Shared.Either("Low down in a snowbank there is one more than there used to be.", "Some of the lights are missing.")}");
-        Say(Pip, @"Listen. It's six o'clock. That's when the Dawn Bell used to ring the sun up, before the King cut its tongue out.
-            You can still hear it not ringing, if you know when.").Does(Silence());
+        Tell($@"The wick takes. The dark steps back a pace, politely, and there is the Lamp Road, going north light by
+            light.
+            {Shared.Either("Down in a snowbank there is one more than there used to be.", "Some of the lights are missing.")}");
+        Say(Pip, @"Listen. It's six o'clock. That's when the Dawn Bell used to ring the sun up, before the King cut its
+            tongue out. You can still hear it not ringing, if you know when.").Does(Silence());
         Say(Odile, @"Adequate. That's the highest mark I give. Get some tea in you, because I have had a letter from a monk,
             and I think somebody is going for a long walk.").Beside(Speakers.Pip);
         Ending("Lamplighters", $@"Your names go in the guild's book, under the ones that are crossed out.

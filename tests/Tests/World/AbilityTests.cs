@@ -147,7 +147,8 @@ public sealed class AbilityTests
         Assert.All(Enumerable.Range(0, 8), _ => Assert.Equal("me", MonsterModel.ChooseRandom([bout["me"], bout["pal"]])));
 
         bout.Pass(rounds: 1);
-        Assert.Equal((false, true, false), (bout.CanUse("Hammerfall"), bout.CanUse("Challenge"), bout["me"].HasTag(Tag("PriorityTarget"))));
+        Assert.Equal((false, true, false),
+            (bout.CanUse("Hammerfall"), bout.CanUse("Challenge"), bout["me"].HasTag(Tag("PriorityTarget"))));
 
         bout.Pass(rounds: 1);
         Assert.True(bout.CanUse("Hammerfall"));

@@ -16,7 +16,7 @@ public sealed class AdventureTests
     public void EveryPartyCanWinAndEarnItsTitleOrLoseAndEarnNothing(string title, int size)
     {
         var won = Games(title, size, Tactics.Sensible).First(game => game.IsWon);
-        var lost = Games(title, size, Tactics.Idle, givesUp: true).First(game => !game.IsWon);
+        var lost = Games(title, size, Tactics.Idle).First(game => !game.IsWon);
 
         Assert.Equal(size, won.Survivors.Count);
         Assert.All(won.Survivors, hero => Assert.Contains(Titles, hero.HasTag));
@@ -26,7 +26,8 @@ public sealed class AdventureTests
 
     [Fact]
     public void TheOpenerIsWonByMostPartiesThatAttackAtRandom() =>
-        Assert.All(PartySizes, size => Assert.InRange(Games(FirstLamp, size, Tactics.Random).Take(10).Count(game => game.IsWon), 8, 10));
+        Assert.All(PartySizes, size =>
+            Assert.InRange(Games(FirstLamp, size, Tactics.Random).Take(10).Count(game => game.IsWon), 8, 10));
 
     [Theory]
     [InlineData(FirstLamp)]
@@ -59,7 +60,8 @@ public sealed class AdventureTests
     public void TheFinaleOpensOnceAnyHeroIsABellbearer()
     {
         using var table = Seat(Adventure(DawnBell), Pack.PreMadeCharacterInfo.PreMadeCharacters.Take(2), seed: 1);
-        bool IsOpen() => ConditionEvaluator.EvaluateCondition(Adventure(DawnBell).AdvInfo.PreReq.Condition, new TargetResolutionContext());
+        bool IsOpen() =>
+            ConditionEvaluator.EvaluateCondition(Adventure(DawnBell).AdvInfo.PreReq.Condition, new TargetResolutionContext());
 
         Assert.False(IsOpen());
         table.Game.characters[1].SetTagValue(Tag("Bellbearer"), 1);
@@ -89,6 +91,6 @@ public sealed class AdventureTests
         Assert.Equal(opens, table.Game.currentDialog!.GetName() == "Open");
     }
 
-    private static IEnumerable<Playthrough> Games(string title, int size, Tactics tactics, bool givesUp = false) =>
-        Enumerable.Range(1, 20).Select(seed => Playthrough.Of(title, size, seed, tactics, givesUp));
+    private static IEnumerable<Playthrough> Games(string title, int size, Tactics tactics) =>
+        Enumerable.Range(1, 30).Select(seed => Playthrough.Of(title, size, seed, tactics));
 }

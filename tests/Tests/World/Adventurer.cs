@@ -18,7 +18,9 @@ public enum Tactics
     Idle,
 }
 
-/// <summary>Plays one device's part in the sample world, with no cards, doing only what the screens would let a player do.</summary>
+/// <summary>
+/// Plays one device's part in the sample world, with no cards, doing only what the screens would let a player do.
+/// </summary>
 /// <param name="seed">Seeds its whims.</param>
 /// <param name="tactics">How it fights.</param>
 /// <param name="givesUp">Whether it ever chooses to lie down in the snow.</param>
@@ -43,9 +45,8 @@ internal sealed class Adventurer(int seed, Tactics tactics, bool givesUp)
                 check.Complete();
                 break;
             case CharacterSelectModel { TakesInput: true } select:
-                Action<ActorModel> confirm = select.Data.CardScanIconDisplayRule == CardScanDisplayRule.Never || _whim.Next(2) == 0
-                    ? select.Continue
-                    : select.RequestCardScan;
+                var withCard = select.Data.CardScanIconDisplayRule != CardScanDisplayRule.Never && _whim.Next(2) > 0;
+                Action<ActorModel> confirm = withCard ? select.RequestCardScan : select.Continue;
                 confirm(Any(select.GetValidCharacters()));
                 break;
             case CardScanModel { TakesInput: true } scan:
@@ -89,7 +90,8 @@ internal sealed class Adventurer(int seed, Tactics tactics, bool givesUp)
 
     private void Fight(ActorModel hero, GameStateManager game)
     {
-        var usable = hero.GetAllAbilities(AbilityData.AbilityType.ClassAbility).FindAll(ability => !hero.IsAbilityRestricted(ability!.ID));
+        var usable = hero.GetAllAbilities(AbilityData.AbilityType.ClassAbility)
+            .FindAll(ability => !hero.IsAbilityRestricted(ability!.ID));
         var foes = game.monsters.FindAll(monster => !monster.IsDead());
         if (tactics == Tactics.Idle || usable is [])
         {
@@ -113,6 +115,7 @@ internal sealed class Adventurer(int seed, Tactics tactics, bool givesUp)
     }
 
     private T Any<T>(List<T> options) =>
-        options is [] ? throw new InvalidOperationException($"A dead end at {GameStateManager.Required.currentElement?.GetName()}.")
-        : options[_whim.Next(options.Count)];
+        options is []
+            ? throw new InvalidOperationException($"A dead end at {GameStateManager.Required.currentElement?.GetName()}.")
+            : options[_whim.Next(options.Count)];
 }

@@ -20,9 +20,11 @@ public sealed partial class PackTests
     public void NothingThatIsReferredToIsMissing(string title)
     {
         var id = Adventure(title).BaseInfo.ID;
-        List<(string Key, string Text)> fields = [.. Fields(IPManager.IpContentManifest), .. Fields(id + AdvManager.AdvContentManifest)];
+        List<(string Key, string Text)> fields =
+            [.. Fields(IPManager.IpContentManifest), .. Fields(id + AdvManager.AdvContentManifest)];
         var defined = fields.Where(field => field.Key is "ID" or "TargetID").Select(field => field.Text).ToList();
-        var files = Read<AssetManifest>(AssetManifest.RelativeFilename).entries.Values.Select(entry => entry.FileName).ToHashSet();
+        var files = Read<AssetManifest>(AssetManifest.RelativeFilename).entries.Values.Select(entry => entry.FileName)
+            .ToHashSet();
         var table = LocDict.LoadFromCSV(Path.Join(Folder, QzLocalizationManager.TablePath));
         table.AddAll(LocDict.LoadFromCSV(Path.Join(Folder, id, QzLocalizationManager.TablePath)));
         var texts = fields.ConvertAll(field => field.Text);
@@ -30,7 +32,8 @@ public sealed partial class PackTests
         Assert.Equal(defined.Distinct(), defined);
         Assert.Empty(texts.SelectMany(text => AnID().Matches(text)).Select(match => match.Value).Except(defined));
         Assert.Empty(texts.Where(text => text.StartsWith('/')).Except(files));
-        Assert.Empty(texts.SelectMany(text => InlineImage().Matches(text)).Select(match => $"/assets/dialog_images/{match.Groups[1]}").Except(files));
+        Assert.Empty(texts.SelectMany(text => InlineImage().Matches(text))
+            .Select(match => $"/assets/dialog_images/{match.Groups[1]}").Except(files));
         Assert.All(
             fields.Where(field => field.Text != "" && StringTagKey().IsMatch(field.Key)),
             field => Assert.Contains(table.GetStringWithTag(field.Text, SystemLanguage.English)!, texts));
@@ -44,24 +47,28 @@ public sealed partial class PackTests
             from branch in AdminSettings.Branches
             from owner in Adventures.Select(adventure => adventure.BaseInfo.ID).Append("")
             from entry in Read<AssetManifest>($"{owner}/{AssetManifest.RelativeFilename}").entries.Values
-            select (entry.FileSize, Path: Path.Join(SampleContent.Folder, branch, AdminSettings.DefaultIP, owner, entry.FileName)),
+            select (entry.FileSize,
+                Path: Path.Join(SampleContent.Folder, branch, AdminSettings.DefaultIP, owner, entry.FileName)),
             listed => Assert.Equal(listed.FileSize, new FileInfo(listed.Path).Length));
     }
 
     [Fact]
     public void WritingAgainGivesTheShippedRecords() => Assert.All(
         SampleWorld.Write().Files,
-        file => Assert.True(file.Bytes.SequenceEqual(File.ReadAllBytes(Path.Join(Folder, file.AdventureID, file.Path))), file.Path));
+        file => Assert.True(file.Bytes.SequenceEqual(File.ReadAllBytes(Path.Join(Folder, file.AdventureID, file.Path))),
+            file.Path));
 
     [Fact]
     public void AdventuresForSeveralDevicesHaveNoChoiceThatOnlyOneDeviceHears() => Assert.All(
-        new[] { FirstLamp, LongEvening }.SelectMany(title => Adventure(title).ScenesInfo.Scenes).SelectMany(scene => scene.SceneElementNodes),
+        new[] { FirstLamp, LongEvening }.SelectMany(title => Adventure(title).ScenesInfo.Scenes)
+            .SelectMany(scene => scene.SceneElementNodes),
         element => Assert.False(element is AdvCharacterSelectData or AdvCardScanData or CustomLayoutElementData));
 
     [Fact]
     public void EveryDialogHasAChoiceThatIsAlwaysOffered() => Assert.All(
         Scenes.SelectMany(scene => scene.Dialogs),
-        dialog => Assert.Contains(dialog.Responses, response => response is { Condition: [], PostSelectionBehaviour: PostSelectionBehaviourType.None }));
+        dialog => Assert.Contains(dialog.Responses, response =>
+            response is { Condition: [], PostSelectionBehaviour: PostSelectionBehaviourType.None }));
 
     private static IEnumerable<(string Key, string Text)> Fields(string file) =>
         Fields("", JsonNode.Parse(File.ReadAllText(Path.Join(Folder, file))));

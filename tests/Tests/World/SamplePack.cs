@@ -17,9 +17,11 @@ internal static class SamplePack
     public static readonly IPModel Pack = Read<IPModel>(IPManager.IpContentManifest);
 
     public static readonly IReadOnlyList<AdvModel> Adventures =
-        Read<AdvContentList>(AdvManager.AdvMasterManifest).Adventures.ConvertAll(entry => Read<AdvModel>(entry.ID + AdvManager.AdvContentManifest));
+        Read<AdvContentList>(AdvManager.AdvMasterManifest).Adventures
+            .ConvertAll(entry => Read<AdvModel>(entry.ID + AdvManager.AdvContentManifest));
 
-    public static T Read<T>(string path) => Serialization.Deserialize<T>(File.ReadAllText(Path.Join(Folder, path)), ignoreWarnings: false)!;
+    public static T Read<T>(string path) =>
+        Serialization.Deserialize<T>(File.ReadAllText(Path.Join(Folder, path)), ignoreWarnings: false)!;
 
     public static AdvModel Adventure(string title) => Adventures.Single(adventure => adventure.BaseInfo.Name == title);
 
@@ -32,7 +34,8 @@ internal static class SamplePack
     /// <summary>Seats ready-made heroes, shared out among the devices, at a table where no time is spent on looking.</summary>
     public static RulesTable Seat(AdvModel adventure, IEnumerable<PremadeCharacterData> heroes, int seed, int devices = 1)
     {
-        var table = new RulesTable(new Story(Pack, adventure), devices, characters: 0, seed, new TableOptions(false, ShowScreens: false));
+        var table = new RulesTable(new Story(Pack, adventure), devices, characters: 0, seed,
+            new TableOptions(false, ShowScreens: false));
         foreach (var (index, template) in heroes.Index())
         {
             var hero = new CharacterModel { ID = template.ID, Name = template.CharacterName };

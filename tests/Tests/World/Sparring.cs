@@ -37,7 +37,9 @@ internal sealed class Sparring : IDisposable
     /// <summary>Who differs from how the bout began, and by what: "foe -1a -3 Dazed" has lost 1 armour and 3 health.</summary>
     public string Changes => string.Join(", ", _actors.Select(Describe).Where(line => line.Contains(' ')));
 
-    /// <summary>Has the hero whose turn it is use an ability with its mods, aimed at "foe" or "pal" unless told otherwise.</summary>
+    /// <summary>
+    /// Has the hero whose turn it is use an ability with its mods, aimed at "foe" or "pal" unless told otherwise.
+    /// </summary>
     public void Use(string abilityAndMods, string? at = null)
     {
         var ids = abilityAndMods.Split(" + ").Select(name => Ability(name).ID).ToList();
@@ -77,7 +79,8 @@ internal sealed class Sparring : IDisposable
     public void Dispose() => _table.Dispose();
 
     private static List<StartingStatisticData> Statistics(int health, int armour) =>
-        [new(health, 30, Stat("Health")), new(armour, 15, Stat("Armour")), new(1, 1, Stat("Might")), new(2, 2, Stat("Wits")), new(3, 3, Stat("Heart"))];
+        [new(health, 30, Stat("Health")), new(armour, 15, Stat("Armour")), new(1, 1, Stat("Might")), new(2, 2, Stat("Wits")),
+            new(3, 3, Stat("Heart"))];
 
     private static PremadeCharacterData Hero(string name, int health) =>
         new() { ID = name, CharacterName = name, StartingStatistics = Statistics(health, armour: 0) };
@@ -91,7 +94,8 @@ internal sealed class Sparring : IDisposable
         return $"{name}{armour: +0a; -0a;''}{health: +0; -0;''}{string.Concat(states)}";
     }
 
-    private string? Aim(string abilityID, string? at, string friend, string enemy) => CombatManager.GetAbilityTargetingStyle(abilityID) switch
+    private string? Aim(string abilityID, string? at, string friend, string enemy) =>
+        CombatManager.GetAbilityTargetingStyle(abilityID) switch
     {
         TargetingStyle.TargetAlly => this[at ?? friend].ID,
         TargetingStyle.TargetEnemy => this[at ?? enemy].ID,

@@ -35,7 +35,8 @@ internal sealed class Binder(string owner, Wording words, Func<string, Amount>? 
     private ActionsOutcomeData Bind(Clause clause) => (clause.Right switch
     {
         { Kind: Effect.Unresolved, Data: { } label } => clause with { Right = find!(label) },
-        { Kind: DataType.Value_ExistingCombat, Data: { } label } => clause with { Right = clause.Right with { Data = find!(label).Data } },
+        { Kind: DataType.Value_ExistingCombat, Data: { } label } =>
+            clause with { Right = clause.Right with { Data = find!(label).Data } },
         _ => clause,
     }).ToRecord<ActionsOutcomeData>();
 }

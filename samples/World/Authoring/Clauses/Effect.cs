@@ -5,7 +5,9 @@ namespace VarnelApp.World;
 /// <summary>Changes that are made in order, some of them only if a test holds. Nothing is done after a jump.</summary>
 internal sealed class Effect(Effect.Step[] steps)
 {
-    /// <summary>Stands for the kind of a jump's destination until the script is complete and the label can be looked up.</summary>
+    /// <summary>
+    /// Stands for the kind of a jump's destination until the script is complete and the label can be looked up.
+    /// </summary>
     public const DataType Unresolved = FakeTarget_SceneElement;
 
     /// <summary>The label of whatever comes next in the script.</summary>

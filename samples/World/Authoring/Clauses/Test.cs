@@ -19,6 +19,7 @@ internal sealed class Test(Clause[][] alternatives)
     public List<ConditionData> ToRecords() =>
     [
         .. _alternatives.SelectMany((clauses, alternative) => clauses.Select((clause, place) =>
-            (alternative > 0 && place == 0 ? clause with { Joint = DataType.Conjunction_Or } : clause).ToRecord<ConditionData>())),
+            (alternative > 0 && place == 0 ? clause with { Joint = DataType.Conjunction_Or } : clause)
+                .ToRecord<ConditionData>())),
     ];
 }

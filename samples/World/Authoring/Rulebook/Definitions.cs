@@ -71,7 +71,8 @@ internal sealed record Foe(string Name, Asset Face, int Health, params (Test Whe
 }
 
 /// <summary>A class of hero.</summary>
-internal sealed record Calling(Tag Badge, Asset Icon, IReadOnlyList<Asset> Faces, int Health, int Armour, int Might, int Wits, int Heart)
+internal sealed record Calling(
+    Tag Badge, Asset Icon, IReadOnlyList<Asset> Faces, int Health, int Armour, int Might, int Wits, int Heart)
 {
     public string ID => Id.Of("calling", Badge.Name);
 }

@@ -15,10 +15,11 @@ internal record Tag(string Name, bool IsKept = false, CharSheetLoc OnSheet = Cha
 {
     public StartingTagData At(int value) => new() { TagID = ID, Name = Name, StartValue = $"{value}" };
 
-    public TagData ToRecord(TagLevel level, Wording words)
+    /// <summary>Without a string table, the tag gets no name for players to see.</summary>
+    public TagData ToRecord(TagLevel level, Wording? words = null)
     {
         var record = new TagData(level, Name) { ID = ID, SaveToServer = IsKept, LocCharSheet = OnSheet };
-        (record.Name, record.NameStringId) = words.Add(Name);
+        (record.Name, record.NameStringId) = words?.Add(Name) ?? (Name, "");
         return record;
     }
 }

@@ -54,7 +54,8 @@ internal sealed partial class PackBuilder
 
         if (buff.Turns > 0)
         {
-            record.dropOffPrereqs = [new() { activationCount = buff.Turns, trigger = buff.CountedAt, condition = Battle.OwnTurn.ToRecords() }];
+            record.dropOffPrereqs =
+                [new() { activationCount = buff.Turns, trigger = buff.CountedAt, condition = Battle.OwnTurn.ToRecords() }];
         }
 
         if (buff.Forbids is { } ability)

@@ -5,7 +5,8 @@ namespace VarnelApp.World;
 /// <summary>A scene of a script: one place, and the beats that are played there.</summary>
 internal sealed class Chapter(string name, Asset place, Effect opening)
 {
-    private static readonly Amount Weight = new(new Who(DataType.Target_NavigationWeight), DataType.Value_CurrentNavigationWeight);
+    private static readonly Amount Weight =
+        new(new Who(DataType.Target_NavigationWeight), DataType.Value_CurrentNavigationWeight);
 
     private (string Name, string Lure, Test? LikelierIf)? _pool;
 
@@ -28,7 +29,8 @@ internal sealed class Chapter(string name, Asset place, Effect opening)
         {
             (navigation.Enabled, navigation.OnlyTriggerOnce, navigation.Category) = (true, true, pool);
             (navigation.Label, navigation.LabelID) = binder.Words.Add(lure);
-            navigation.Logic = binder.AtOnce(Weight.Becomes(Amount.Die), likelierIf is null ? Nothing : If(likelierIf, Weight.Up(50)));
+            navigation.Logic = binder.AtOnce(Weight.Becomes(Amount.Die),
+                likelierIf is null ? Nothing : If(likelierIf, Weight.Up(50)));
         }
 
         return scene;

@@ -22,12 +22,14 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
     public Passage Then(string label) => Option("Continue", label);
 
     /// <summary>Something to do.</summary>
-    public Passage Option(string deed, string label = Onward, params Effect[] effects) => Add(new Choice(deed, null, label, All(effects)));
+    public Passage Option(string deed, string label = Onward, params Effect[] effects) =>
+        Add(new Choice(deed, null, label, All(effects)));
 
     /// <summary>Something to say.</summary>
     public Passage Reply(string words, string label = Onward, params Effect[] effects) => Option($"‘{words}’", label, effects);
 
-    public Passage Picture(Asset picture, string label, params Effect[] effects) => Add(new Choice("", picture, label, All(effects)));
+    public Passage Picture(Asset picture, string label, params Effect[] effects) =>
+        Add(new Choice("", picture, label, All(effects)));
 
     /// <summary>Offers the last choice only while the test holds.</summary>
     public Passage If(Test test) => Changed(() => _choices[^1] = _choices[^1] with { When = _choices[^1].When & test });
@@ -65,7 +67,8 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
             change.Left.Of.Kind == DataType.Action_EndAdventure
             || change.Right.Kind is DataType.Value_ExistingCombat or DataType.Value_HighestWeightedScene);
         var (words, tag) = choice.Picture is null ? binder.Words.Add(choice.Text) : ("", "");
-        return new ResponseData(binder.NextID(), words, tag, binder.Outcomes(All(choice.Effect, leadsOn ? Nothing : GoTo(choice.Label))))
+        return new ResponseData(binder.NextID(), words, tag,
+            binder.Outcomes(All(choice.Effect, leadsOn ? Nothing : GoTo(choice.Label))))
         {
             IconPath = choice.Picture?.Path ?? "",
             Condition = choice.When.ToRecords(),
@@ -74,7 +77,13 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
     }
 
     private IEnumerable<ResponseData> Ranked(Binder binder) => Enumerable.Range(1, _pool is null ? 0 : 2).Select(rank =>
-        new WeightedResponseData { ID = binder.NextID(), WeightIndex = rank, TargetType = WeightResponseTargetType.Scene, Category = _pool });
+        new WeightedResponseData
+        {
+            ID = binder.NextID(),
+            WeightIndex = rank,
+            TargetType = WeightResponseTargetType.Scene,
+            Category = _pool,
+        });
 
     private Passage Add(Choice choice) => Changed(() => _choices.Add(choice));
 

@@ -27,7 +27,7 @@ internal abstract partial class Script
                     .. binder.On(TriggerEvent.OnTurnEnd, Battle.EndOfTurn),
                 ],
             },
-            TagData = { Tags = [.. Declared.In<Flag>(GetType()).Select(flag => flag.ToRecord(TagLevel.Adventure, new Wording()))] },
+            TagData = { Tags = [.. Declared.In<Flag>(GetType()).Select(flag => flag.ToRecord(TagLevel.Adventure))] },
             EntityInfo =
             {
                 Entities =
@@ -38,10 +38,10 @@ internal abstract partial class Script
             },
             TextLogic =
             [
-                .. Declared.In<Phrase>(GetType()).Select(phrase => new TextLogicData { ID = phrase.ID, Logic = binder.AtOnce(phrase.Logic) }),
+                .. Declared.In<Phrase>(GetType())
+                    .Select(phrase => new TextLogicData { ID = phrase.ID, Logic = binder.AtOnce(phrase.Logic) }),
             ],
         };
-        adventure.TagData.Tags.ForEach(flag => flag.NameStringId = "");
         (adventure.BaseInfo.Name, adventure.BaseInfo.NameStringId) = packWords.Add(title);
         (adventure.AdvInfo.Description, adventure.AdvInfo.DescriptionStringId) = packWords.Add(blurb);
         _scenes.ForEach(scene => AddScene(adventure, scene, words));

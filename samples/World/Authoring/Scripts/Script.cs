@@ -66,7 +66,8 @@ internal abstract partial class Script(string title, Asset cover, string blurb)
     protected void Ending(string name, string text, params Effect[] rewards)
     {
         At($"Ending: {name}");
-        Tell(text).Titled(name).Does([Who.EachHero(Battle.Unburden), .. rewards]).Option("See you in the morning.", Onward, TheEnd);
+        Tell(text).Titled(name).Does([Who.EachHero(Battle.Unburden), .. rewards])
+            .Option("See you in the morning.", Onward, TheEnd);
     }
 
     private T Add<T>(T beat) where T : Beat

@@ -63,7 +63,8 @@ internal sealed class Skirmish(string name, Foe[] lineUp) : Beat(DataType.Value_
             Monsters = isLed ? [lineUp[0].ID] : _isDrawn ? [] : [lineUp[0].ID, lineUp[1 % lineUp.Length].ID],
             Logic =
             [
-                .. binder.AtOnce([Loop(Sounds.Music.Combat), Here.Loses(Tags.Interrupted), .. latecomers, Battle.DrawUp, _opening]),
+                .. binder.AtOnce(Loop(Sounds.Music.Combat), Here.Loses(Tags.Interrupted)),
+                .. binder.AtOnce([.. latecomers, Battle.DrawUp, _opening]),
                 .. binder.On(TriggerEvent.OnTurnStart, _interruption),
                 .. binder.On(TriggerEvent.OnCombatWon, Battle.CatchBreath, Loop(Sounds.Music.Journey), GoTo(Onward)),
                 .. binder.On(TriggerEvent.OnCombatLost, GoTo(Script.Asleep)),

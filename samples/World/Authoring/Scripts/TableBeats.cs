@@ -62,10 +62,12 @@ internal sealed class Offering(string question, string text) : Beat(DataType.Val
             ToolName = Label,
             LimitAttempts = true,
             AttemptLimit = 3,
-            Prerequisites = _welcome.Select(entry => IsOffered(entry.Gift) & entry.Gift.IsCarried).Aggregate((a, b) => a | b).ToRecords(),
+            Prerequisites = _welcome.Select(entry => IsOffered(entry.Gift) & entry.Gift.IsCarried).Aggregate((a, b) => a | b)
+                .ToRecords(),
             Logic =
             [
-                .. binder.On(TriggerEvent.OnCardScanned, All(_welcome.Select(entry => If(IsOffered(entry.Gift), GoTo(entry.Label))))),
+                .. binder.On(TriggerEvent.OnCardScanned,
+                    All(_welcome.Select(entry => If(IsOffered(entry.Gift), GoTo(entry.Label))))),
                 .. binder.On(TriggerEvent.OnCardScanCancelled, GoTo(Onward)),
                 .. binder.On(TriggerEvent.OnCardScanFailed, GoTo(Onward)),
                 .. binder.On(TriggerEvent.OnCardScanFinished, GoTo(Onward)),
@@ -73,7 +75,8 @@ internal sealed class Offering(string question, string text) : Beat(DataType.Val
         };
         (scan.Name, scan.NameStringID) = binder.Words.Add(question);
         (scan.Description, scan.DescriptionStringID) = binder.Words.Add(text);
-        (scan.MessageOnInvalidCard, scan.MessageOnInvalidCardStringID) = binder.Words.Add("That is not wanted here, or is not yours to give.");
+        (scan.MessageOnInvalidCard, scan.MessageOnInvalidCardStringID) =
+            binder.Words.Add("That is not wanted here, or is not yours to give.");
         (scan.MessageOnTooManyAttempts, scan.MessageOnTooManyAttemptsStringID) = binder.Words.Add("You have run out of pockets.");
         return Listed(scene.CardScans, scan);
     }

@@ -5,7 +5,8 @@ namespace VarnelApp.World;
 /// <summary>Pictures and captions placed by hand, back to front, from the middle of the screen with y upwards.</summary>
 internal sealed class Tableau() : Beat(DataType.Value_CustomLayoutElement)
 {
-    private static readonly LayoutColor Cream = new(.96f, .91f, .78f, 1), Night = new(.05f, .06f, .12f, .86f), Brass = new(.79f, .63f, .3f, 1);
+    private static readonly LayoutColor
+        Cream = new(.96f, .91f, .78f, 1), Night = new(.05f, .06f, .12f, .86f), Brass = new(.79f, .63f, .3f, 1);
 
     private readonly List<(Func<Binder, CustomLayoutItemData> Make, float X, float Y, Test When, Effect OnTap)> _items = [];
 

@@ -21,7 +21,8 @@ internal sealed partial class DawnBell
     private void Gatehouse()
     {
         Scene("Evenfall", Places.Keep, Play(Effects.Wind));
-        Tell("Every window in Evenfall is dark but one. The guard at the gate has been on duty so long that there is only the duty left.");
+        Tell(@"Every window in Evenfall is dark but one. The guard at the gate has been on duty so
+            long that there is only the duty left.");
         Say(Knight, @"Halt. Nobody enters until I am relieved. I am relieved at dawn. I had something I was going to do then.
             I think it was breakfast.")
             .Option("Show him something from your pack.", "Bribe").If(Loaf.IsCarried | Key.IsCarried | Compass.IsCarried)
@@ -34,8 +35,8 @@ internal sealed partial class DawnBell
         Say(Knight, "That is a handful of nothing. I have one of those. Guards!").Then("The watch");
 
         At("Breakfast");
-        Tell(@"He has nowhere to put it, so he holds it against his breastplate, where it is warm. One by one the rest of the watch
-            come over to stand near it. You walk in behind them.").Then("The chimes");
+        Tell(@"He has nowhere to put it, so he holds it against his breastplate, where it is warm. One by one the rest of
+            the watch come over to stand near it. You walk in behind them.").Then("The chimes");
 
         At("Side door");
         Say(Knight, "Ah. Staff. Round the side, and wipe your feet.").Then("The chimes");
@@ -45,7 +46,8 @@ internal sealed partial class DawnBell
             They are still looking when you shut the gate behind you.").Then("The chimes");
 
         At("Sergeant");
-        Check("Stand Down", Knacks.Grim, Stats.Cunning, Knacks.KindWord, "He wants to believe you. It has to come from the boots.")
+        Check("Stand Down", Knacks.Grim, Stats.Cunning, Knacks.KindWord,
+            "He wants to believe you. It has to come from the boots.")
             .Failing("Password");
         Tell("The armour sighs, salutes, and comes apart into a tidy heap, with the helmet on top.").Then("The chimes");
 
@@ -79,7 +81,8 @@ internal sealed partial class DawnBell
         Say(Isaune, "Oh, for pity's sake. Low, high, middle. I could do it when I was four. Here, I'll do it from this side.");
 
         At("Open");
-        Tell("The three notes hang together in the cold, and the door remembers what it is for.").Does(Play(Effects.Bell), Recover(4));
+        Tell("The three notes hang together in the cold, and the door remembers what it is for.")
+            .Does(Play(Effects.Bell), Recover(4));
 
         static Effect Note(int place) => All(Notes.Count.Up(1), If(Notes.Count < place | Notes.Count > place, GoTo("Sour")));
     }
@@ -104,11 +107,13 @@ internal sealed partial class DawnBell
         Say(King, "Empty hands. At least that is honest. The physicians had such a lot of bags.").Then("Not yet");
 
         At("Honey");
-        Say(King, "For her cough. Yes. I ran out, and sent for more, and nobody came. You must be cold. Sit by the fire a moment first.")
+        Say(King, @"For her cough. Yes. I ran out, and sent for more, and nobody came. You must be
+            cold. Sit by the fire a moment first.")
             .Does(Sweetened.Set, RecoverFully(), Play(Effects.Heal)).Then("Not yet");
 
         At("Crown");
-        Say(King, "I made this. I got glue on the treaty with the south. Why would you bring me this? It makes it so hard to see.")
+        Say(King, @"I made this. I got glue on the treaty with the south. Why would you bring me
+            this? It makes it so hard to see.")
             .Does(Softened.Set);
 
         At("Not yet");
@@ -167,18 +172,19 @@ internal sealed partial class DawnBell
             Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 3, lamps: 1));
 
         At("His to ring");
-        Say(Orrec, "No. Thank you. I put it out, and I ought to light it. Is that how your saying goes? Open her curtains, one of you.")
+        Say(Orrec, @"No. Thank you. I put it out, and I ought to light it. Is that how your saying
+            goes? Open her curtains, one of you.")
             .Option("Open the curtains.");
-        Tell(@"He rings it badly, and goes on ringing. The sun comes up the valley a field at a time, climbs the wall,
-            and lies down across the bed. People still ask you what happened then.").Does(Play(Effects.Bell), Show(Places.Sunrise))
+        Tell(@"He rings it badly, and goes on ringing. The sun comes up the valley a field at a time, climbs the wall, and
+            lies down across the bed. People still ask you what happened then.").Does(Play(Effects.Bell), Show(Places.Sunrise))
             .Reply("The physicians were wrong.", "Wrong")
             .Reply("She had one very good morning.", "One morning");
 
         At("Wrong");
         Say(Isaune, "It was a cold. I told them it was a cold. Is there any breakfast? And I want to be seventeen, at once.")
             .Beside(Speakers.Orrec);
-        Ending("And Many More", @"She lives to be ninety, or a hundred and thirty, depending how you count, and is never once in bed
-            after six. The guild takes up window cleaning. Everyone earns the title Dawnbringer.",
+        Ending("And Many More", @"She lives to be ninety, or a hundred and thirty, depending how you count, and is never
+            once in bed after six. The guild takes up window cleaning. Everyone earns the title Dawnbringer.",
             Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 5, lamps: 1));
 
         At("One morning");

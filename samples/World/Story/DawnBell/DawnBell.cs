@@ -8,7 +8,9 @@ using static VarnelApp.World.Who;
 
 namespace VarnelApp.World;
 
-/// <summary>The finale, for one table: three stops on the map to find keepsakes, and a keep full of people to give them to.</summary>
+/// <summary>
+/// The finale, for one table: three stops on the map to find keepsakes, and a keep full of people to give them to.
+/// </summary>
 internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBell,
     @"Carry the tongue to Evenfall, get past the King, and ring up the sun. Twenty minutes, with everyone at one device.
     Needs a Bellbearer: finish The Long Evening awake.")
@@ -56,7 +58,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
             .Reply("Has anyone tried talking to him?", "Talk to him");
 
         At("Fight him");
-        Say(Odile, @"You can. I expect you'll have to. But I've never known anyone stop grieving because they were hit with a ladder.")
+        Say(Odile, @"You can. I expect you'll have to. But I've never known anyone stop grieving
+            because they were hit with a ladder.")
             .Then("The loaf");
 
         At("Talk to him");
@@ -85,7 +88,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
                 .If(seen.IsUnset & Stops.Count < StopsAllowed);
         }
 
-        chart.Button(Map.Keep.Marker, Map.Keep.Pressed, Map.Keep.X, Map.Keep.Y, GoTo("Evenfall")).Caption($"{StopsLeft}", 0, -325);
+        chart.Button(Map.Keep.Marker, Map.Keep.Pressed, Map.Keep.X, Map.Keep.Y, GoTo("Evenfall"))
+            .Caption($"{StopsLeft}", 0, -325);
     }
 
     private void Waystation()
@@ -102,8 +106,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
             even if it's short.").Then("The crown");
 
         At("What to say");
-        Say(Isaune, @"Nothing clever. He's had forty years to think of the answers. Keep him busy until he's tired enough to hear me,
-            and have my letter ready.");
+        Say(Isaune, @"Nothing clever. He's had forty years to think of the answers. Keep him busy until he's tired enough
+            to hear me, and have my letter ready.");
 
         At("The crown");
         Tell($@"{ChosenName} wakes holding a Paper Crown, a little torn, with 16 on the front in glue and sand.
@@ -126,11 +130,13 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
 
         At("Bees");
         Fight("Not bees", Foes.Gloommoth, Foes.Wickspider);
-        Tell("Behind the things that were not bees there is a shelf, and on it the Last Honey, with the price already crossed out.")
+        Tell(@"Behind the things that were not bees there is a shelf, and on it the Last Honey, with
+            the price already crossed out.")
             .Does(Honey.Take).Then(TheMap);
 
         At("Sold");
-        Say(Sedge, "The Last Honey. He used to stir it in her milk when she had a cough. That's free, that remark. Don't tell anyone.")
+        Say(Sedge, @"The Last Honey. He used to stir it in her milk when she had a cough. That's
+            free, that remark. Don't tell anyone.")
             .Does(Honey.Take, Play(Effects.Coins)).Then(TheMap);
     }
 
@@ -141,7 +147,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
             a surveyor has left something made of brass.");
         Pick("Who climbs?", "Sixty feet of ice. It wants a head for heights, or failing that a good deal of Might.");
         When(Chosen.Has(Knacks.Heights) | Chosen[Stats.Might] >= 3, "The top");
-        Check("The Last Crag", Knacks.Stiff, Stats.Grit, Knacks.StrongBack, "Your climber is stuck half way. Everyone on the rope.")
+        Check("The Last Crag", Knacks.Stiff, Stats.Grit, Knacks.StrongBack,
+            "Your climber is stuck half way. Everyone on the rope.")
             .Failing("The bottom");
 
         At("The top");
@@ -162,7 +169,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
             .Giving(Loaf, "Fed").Giving(Honey, "Fed").Giving(Compass, "Oriented");
         Check("Regulations", Knacks.Grim, Stats.Lore, Knacks.KindWord,
             "With empty hands, you must persuade him that it is morning somewhere.").Failing("Refused");
-        Say(Tusk, "Somewhere. Hm. It doesn't say where, does it? Forty years, and I never thought to read it sideways.").Then("Deputies");
+        Say(Tusk, "Somewhere. Hm. It doesn't say where, does it? Forty years, and I never thought to read it sideways.")
+            .Then("Deputies");
 
         At("Refused");
         Say(Tusk, "That was very well put, and no. Mind the step.").Then(TheMap);
@@ -174,7 +182,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
         Tell("It goes in one bite. He shuts his eyes and stays that way for some time. His moustache is working.");
 
         At("Deputies");
-        Say(Tusk, "Raise your right flipper. You are now the post. Here is Isaune's Letter. Don't bend it, and don't let him say not yet.")
+        Say(Tusk, @"Raise your right flipper. You are now the post. Here is Isaune's Letter. Don't
+            bend it, and don't let him say not yet.")
             .Does(Letter.Take).Then(TheMap);
     }
 
@@ -183,7 +192,8 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
         Scene("Saint Matin's", Places.Abbey);
         Say(Ansel, @"You came back! Nobody comes back! I was sexton at Evenfall, you know, and I never handed in the key
             to the side door. I put it somewhere safe. Oh dear. That's what I said about the tongue.");
-        Pick("Who helps him remember?", "It takes a Bellringer to know how a sexton thinks.").Only(Tags.Bellringer, otherwise: "Search");
+        Pick("Who helps him remember?", "It takes a Bellringer to know how a sexton thinks.")
+            .Only(Tags.Bellringer, otherwise: "Search");
         Tell($@"{ChosenName} asks what he did with his hands after ringing compline. Ansel mimes it, reaches behind the rope,
             and looks at what he is holding with real surprise.").Then("The key");
 

@@ -14,7 +14,8 @@ internal sealed partial class LongEvening
         Scene("Homeward", Places.Road, Burn, Play(Effects.Wind));
         Tell(@"The delivery door lets out on the hillside, a long way down the valley. You sling the tongue from the ladder
             and carry it between you, like a pig. It hums when it is pointing east.").Titled("Homeward");
-        MindTheLantern("You have done the hard part. Everybody would say so. It could just as well be carried the rest of the way tomorrow.");
+        MindTheLantern(@"You have done the hard part. Everybody would say so.
+            It could just as well be carried the rest of the way tomorrow.");
         Tell($@"The snow has begun to fall, in a way that seems to be about you. Things are moving in it, keeping level.
             The lantern {HowItBurns}. {FlameLeft}")
             .Option("Keep walking.", Onward, GoToLikeliest(Wayside));
@@ -33,7 +34,8 @@ internal sealed partial class LongEvening
 
         At("Something warm");
         When(Forgot.IsSet, "Nothing there");
-        Check("Something Warm", Knacks.Fair, Stats.Warmth, Knacks.OldSongs, "Anything will do. A kitchen. A dog. Somebody's hand.")
+        Check("Something Warm", Knacks.Fair, Stats.Warmth, Knacks.OldSongs,
+            "Anything will do. A kitchen. A dog. Somebody's hand.")
             .Failing("Slipping");
 
         At("Answered");
@@ -44,19 +46,23 @@ internal sealed partial class LongEvening
         Tell("You reach for it, the one you always reach for, and find a neat gap, and a receipt.");
 
         At("Slipping");
-        Tell($"You find that you have been kneeling for some time. Everyone loses 5 {Icon(Inline.Health)}health getting up again.")
+        Tell($@"You find that you have been kneeling for some time. Everyone loses 5
+            {Icon(Inline.Health)}health getting up again.")
             .Does(Frostbite(5), Play(Effects.Frost));
 
         At("Friends");
         When(ColWoken.IsUnset, "Others");
-        Tell("Someone blunders out of the white in a red scarf, with a kettle. ‘Said I would,’ says Col. Everyone is back to full health.")
+        Tell(@"Someone blunders out of the white in a red scarf, with a kettle. ‘Said I would,’ says
+            Col. Everyone is back to full health.")
             .Does(RecoverFully(), Play(Effects.Heal));
 
         At("Others");
         Tell($@"They come in from every side. {CubFed.Either("Something big and grey knocks one of them flat.")}
-            {BurrowLit.Either("Small voices cheer, and the drifts catch fire.")} {CrowsPaid.Either("The crows go up, all at once.")}
-            {Danced.Either("You find you are humming the tenth tune.")} You put down the tongue and stand round it.");
-        Fight("The Hush", Foes.Hushling, Foes.HollowKnight, Foes.RimeWolf, Foes.Crowcaller, Foes.HollowKnight, Foes.Hushling).Ambush().Opening(
+            {BurrowLit.Either("Small voices cheer, and the drifts catch fire.")}
+            {CrowsPaid.Either("The crows go up, all at once.")} {Danced.Either("You find you are humming the tenth tune.")} You
+            put down the tongue and stand round it.");
+        Fight("The Hush", Foes.Hushling, Foes.HollowKnight, Foes.RimeWolf, Foes.Crowcaller, Foes.HollowKnight, Foes.Hushling)
+            .Ambush().Opening(
             Lamplight,
             If(Lamps.Count.Is(0), EveryFoe.Gets(States.Enraged)),
             If(Lamps.Count >= 2, EveryFriend.Gets(States.Warded), EveryFriend[Stats.Armour].Up(Lamps.Count)),
@@ -70,12 +76,14 @@ internal sealed partial class LongEvening
     private void Home()
     {
         Scene("The North Gate", Places.Gate);
-        Tell($@"Half the town is at the North Gate, pretending to have been passing. Odile looks at the tongue, and at the state of you,
-            and says that you have scratched the ladder. {Welcome}");
-        Say(Pip, "Is that it? Is that the morning? I thought it'd be yellower. There's a lady here who's been waiting for you. She's got a wasp.")
+        Tell($@"Half the town is at the North Gate, pretending to have been passing. Odile looks at the tongue, and at the
+            state of you, and says that you have scratched the ladder. {Welcome}");
+        Say(Pip, @"Is that it? Is that the morning? I thought it'd be yellower. There's a lady here
+            who's been waiting for you. She's got a wasp.")
             .Beside(Speakers.Sedge);
         Say(Sedge, @"I'll be brief. The King has beaten everyone who ever went up there, and he'll beat you. Sell me that,
-            and I'll let my afternoon out over Wickhaven, with all I've patched into it. One whole summer, certain. Barley and all.");
+            and I'll let my afternoon out over Wickhaven, with all I've patched into it. One whole summer, certain. Barley and
+            all.");
         Say(Odile, @"Or it goes in the great lamp. There's dawn in that bronze; it would burn for years and never want oil.
             No sun, but nobody else lost on my road. I'm bound to mention it. I have the cellar to think of.");
 
@@ -97,23 +105,27 @@ internal sealed partial class LongEvening
             a cock crows, and looks embarrassed. {Earned}", Triumph(oil: 3));
 
         At("The summer");
-        Tell(@"Sedge shakes the afternoon out like a tablecloth. It reaches exactly to the town wall. For ninety days there are beans,
-            and sunburn, and Pip follows a shadow all round the pump. Outside the wall, people come and stand.")
+        Tell(@"Sedge shakes the afternoon out like a tablecloth. It reaches exactly to the town wall. For ninety days
+            there are beans, and sunburn, and Pip follows a shadow all round the pump. Outside the wall, people come and
+            stand.")
             .Does(Show(Places.Forest), Play(Effects.Coins));
         Ending("One Summer", $@"It is the best thing that ever happened to anyone there, and then it is over.
             Now they know what they are missing. {Earned}", Triumph(oil: 6), EachHero(hero => hero[Tags.OwesSedge].Becomes(1)));
 
         At("The lamp");
-        Tell(@"It burns white, without a flicker, and the Hush draws back three miles. Nobody in Wickhaven will ever be cold again,
-            or quite sure when to go to bed. The guild hangs up its ladders.").Does(Show(Places.Village), Play(Effects.Kindle));
-        Ending("The Lamp That Never Fails", $@"It is very nearly as good. Sometimes you dream of a staircase, and a girl on it,
-            who says that she quite understands. {Earned}", Triumph(oil: 5), EachHero(hero => hero[Tags.LitTheGreatLamp].Becomes(1)));
+        Tell(@"It burns white, without a flicker, and the Hush draws back three miles. Nobody in Wickhaven will ever be
+            cold again, or quite sure when to go to bed. The guild hangs up its ladders.")
+            .Does(Show(Places.Village), Play(Effects.Kindle));
+        Ending("The Lamp That Never Fails", $@"It is very nearly as good. Sometimes you dream of a staircase, and a girl
+            on it, who says that she quite understands.
+            {Earned}", Triumph(oil: 5), EachHero(hero => hero[Tags.LitTheGreatLamp].Becomes(1)));
     }
 
     private static string Earned => "Everyone earns the title Bellbearer, which opens The Dawn Bell.";
 
     private static Effect Triumph(int oil) =>
-        All(Play(Effects.Victory), Guild.Reward(Tags.Bellbearer, oil, lamps: 0), EachHero(hero => hero[Tags.LampsLit].Up(Lamps.Count)));
+        All(Play(Effects.Victory), Guild.Reward(Tags.Bellbearer, oil, lamps: 0),
+            EachHero(hero => hero[Tags.LampsLit].Up(Lamps.Count)));
 
     private void Sleep()
     {

@@ -34,10 +34,12 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             (Someone.Has(Tags.Lamplighter), "You did the North Gate without losing the ladder, which makes you senior.")),
         LampsBehind = new("There is not one light between here and home. You saved the flame, and this is what it bought.",
             (Lamps.Count.Is(1), "One lamp that you lit is still burning, a long way off. You walk at it."),
-            (Lamps.Count.Is(2), "Two lamps that you lit are burning, and two lights make a line. You know exactly where home is."),
+            (Lamps.Count.Is(2),
+                "Two lamps that you lit are burning, and two lights make a line. You know exactly where home is."),
             (Lamps.Count >= 3, "Every lamp you lit is burning, and somebody has been along and lit the ones between.")),
         Welcome = new("She looks past you, once, up the road, and then gets on.",
-            (ColWoken.IsSet, "Then she sees who is carrying the kettle, and hits him with the lamp pole, and does not let go of him."));
+            (ColWoken.IsSet,
+                "Then she sees who is carrying the kettle, and hits him with the lamp pole, and does not let go of him."));
 
     private static string FlameLeft => $"{Icon(Inline.Lantern)}Flame: {Lantern.Shown(Flame)}.";
 
@@ -77,7 +79,8 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             On the wall behind her is a map of the Lamp Road, with a pin for every lamp. There are a lot of holes.");
         Say(Odile, @"Good evening. This is from a Brother Ansel, at Saint Matin's. Four pages of apology and one line of news.
             He has had the tongue of the Dawn Bell for forty years, and would somebody please come and get it.");
-        Say(Pip, "The actual tongue? That the King cut out? So if we put it back and rang it, there'd be a, what's it called. A day?")
+        Say(Pip, @"The actual tongue? That the King cut out? So if we put it back and rang it,
+            there'd be a, what's it called. A day?")
             .Beside(Speakers.Odile);
 
         At("Questions");
@@ -87,22 +90,24 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             .Reply("Give us the lantern.", "The lantern");
 
         At("Why now");
-        Say(Odile, @"Because he's old, I should think. And because I have oil in the cellar for one more winter, and it's always winter.
-            That's not for repeating. Pip, you didn't hear it.").Beside(Speakers.Pip).Then("Questions");
+        Say(Odile, @"Because he's old, I should think. And because I have oil in the cellar for one more winter, and it's
+            always winter. That's not for repeating. Pip, you didn't hear it.").Beside(Speakers.Pip).Then("Questions");
 
         At("Last time");
         Say(Odile, @"My brother Col, eleven years ago, on a rumour. Red scarf. I knitted it, so you'll know it by the mistakes.
             I don't expect anything. I only mention it.").Then("Questions");
 
         At("The lantern");
-        Say(Odile, $@"This is the Last Lantern. It was lit from the last sunrise and it has not been out since. Every stretch of road
-            costs it one flame. Keep it high and it will keep you. {FlameLeft}")
-            .Option("Top it up with 2 oil of your own.", "Topped up", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2)).If(Host[Tags.Oil] >= 2)
+        Say(Odile, $@"This is the Last Lantern. It was lit from the last sunrise and it has not been out since. Every
+            stretch of road costs it one flame. Keep it high and it will keep you. {FlameLeft}")
+            .Option("Top it up with 2 oil of your own.", "Topped up", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
+            .If(Host[Tags.Oil] >= 2)
             .Option("Fit one of your spare wicks.", "Topped up", Lantern[Flame].Up(1)).If(Someone[Tags.Wicks] >= 2)
             .Option("Take it as it is.", "Stores");
 
         At("Topped up");
-        Tell($"The flame stands up and stretches. It is a slightly different colour from every other fire you have seen. {FlameLeft}")
+        Tell($@"The flame stands up and stretches. It is a slightly different colour from every
+            other fire you have seen. {FlameLeft}")
             .Does(Play(Effects.Kindle));
 
         At("Stores");
@@ -137,7 +142,8 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
         Quietly(GoTo("After"));
 
         At("Unlit");
-        Tell("It is four hundred paces to the tenth lamp. At about two hundred you notice that there are more footsteps than feet.")
+        Tell(@"It is four hundred paces to the tenth lamp. At about two hundred you notice that
+            there are more footsteps than feet.")
             .Does(Play(Effects.Howl));
         Fight("Wolves in the dark", Foes.RimeWolf, Foes.Snuffer, Foes.RimeWolf).Ambush().Opening(Lamplight);
 
@@ -150,19 +156,21 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
     private void Waystation()
     {
         Scene("The waystation", Places.Camp, Burn);
-        Tell(@"The last waystation is three walls and a visitors' book. The final entry is eleven years old and says <i>Mild for the
-            time of year</i>. You get a fire going with the rest of the page.").Titled("The Last Waystation");
+        Tell(@"The last waystation is three walls and a visitors' book. The final entry is eleven years old and says
+            <i>Mild for the time of year</i>. You get a fire going with the rest of the page.").Titled("The Last Waystation");
         Tell($@"The lamp over the door is dead too. From here it could be seen for miles, by anyone who happened to be
             coming home. The lantern {HowItBurns}. {FlameLeft}")
             .Option("Light the next one.", Onward, LightALamp).If(FlameToSpare)
             .Option("Leave it, and get some sleep.");
-        Tell(@"You sleep in a heap, with one awake to do the kicking, and it mends most things. Some time after what would be midnight,
-            all of you are dreaming the same staircase, and a girl is sitting on it.").Does(RecoverFully(), Silence());
+        Tell(@"You sleep in a heap, with one awake to do the kicking, and it mends most things. Some time after what would
+            be midnight, all of you are dreaming the same staircase, and a girl is sitting on it.")
+            .Does(RecoverFully(), Silence());
         Say(Isaune, @"Oh, good, new people. I'm Isaune. I'm the reason for all this, sorry. I'm asleep at Evenfall,
             dying, very slowly, and I get out when I can. Ask me something. Nobody ever does; they just kneel.");
 
         At("The dream");
-        Tell("She hugs her knees. She has a cough, and the look of someone who has read every book in the house.").Beside(Speakers.Isaune)
+        Tell("She hugs her knees. She has a cough, and the look of someone who has read every book in the house.")
+            .Beside(Speakers.Isaune)
             .Reply("If morning comes, will you die?", "Will you die").Once()
             .Reply("What is your father like?", "Father").Once()
             .Reply("Which road should we take?", "Roads");
@@ -172,22 +180,23 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             the sun with a wick on top. I never asked for that. You're to fetch it anyway.").Then("The dream");
 
         At("Father");
-        Say(Isaune, @"He does the voices when he reads. He can't carve a chicken. He isn't wicked, you know, that's what is so tiring.
-            He just loves me, and he happened to be in charge.").Then("The dream");
+        Say(Isaune, @"He does the voices when he reads. He can't carve a chicken. He isn't wicked, you know, that's what
+            is so tiring. He just loves me, and he happened to be in charge.").Then("The dream");
 
         At("Roads");
-        Say(Isaune, @"The wood is warm, and you'll pay for it. The pass is short, and has an ogre. The mere is flat, and has things
-            under it. I'd go and see the ferryman, myself, but don't stare. He's sensitive.")
+        Say(Isaune, @"The wood is warm, and you'll pay for it. The pass is short, and has an ogre. The mere is flat, and
+            has things under it. I'd go and see the ferryman, myself, but don't stare. He's sensitive.")
             .Reply("We'll bring you your morning.", "Promise", Promised.Set)
             .Reply("We can't promise anything.", "No promise");
 
         At("Promise");
-        Say(Isaune, "That's a promise, then. I shall be unbearable about it. If the cold ever starts talking sense, think of me being unbearable.")
+        Say(Isaune, @"That's a promise, then. I shall be unbearable about it. If the cold ever
+            starts talking sense, think of me being unbearable.")
             .Then("Three roads");
 
         At("No promise");
-        Say(Isaune, @"No. Good. Father promises things. Here, there's a loose stone behind the stove, with half a can of oil behind it.
-            The last man dreamed about it constantly.").Does(Lantern[Flame].Up(1));
+        Say(Isaune, @"No. Good. Father promises things. Here, there's a loose stone behind the stove, with half a can of
+            oil behind it. The last man dreamed about it constantly.").Does(Lantern[Flame].Up(1));
 
         At("Three roads");
         Tell("You wake to the same sky. Beyond the waystation the lamps give out, and the road goes three ways to Saint Matin's.")
@@ -202,7 +211,8 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
         Tell("The Last Lantern, which has not been out since the last sunrise, goes out. It makes no fuss about it.")
             .Does(Play(Effects.Snuff));
         Say(Hush, whisper)
-            .Option("Pour in 2 oil while the wick still glows.", "Relit", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2)).If(Host[Tags.Oil] >= 2)
+            .Option("Pour in 2 oil while the wick still glows.", "Relit", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
+            .If(Host[Tags.Oil] >= 2)
             .Option("Get down on your knees and blow.")
             .Option("Lie down.", Asleep);
         Check("One Red Speck", Knacks.Stiff, Stats.Warmth, Knacks.Tinkering, "There is one spark left in the wick. Gently, now.")
