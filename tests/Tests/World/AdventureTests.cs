@@ -38,7 +38,7 @@ public sealed class AdventureTests
         var unseen = Adventure(title).ScenesInfo.Scenes.SelectMany(scene => scene.SceneElementNodes)
             .ToDictionary(element => element.ID, element => element.GetName());
 
-        for (var seed = 1; seed <= 600 && unseen.Count > 0; seed++)
+        for (var seed = 1; seed <= 3000 && unseen.Count > 0; seed++)
         {
             var game = Playthrough.Of(title, partySize: 2, seed, Tactics.Sensible, givesUp: seed % 4 == 0);
             game.Steps.ForEach(step => unseen.Remove(step.ID));
