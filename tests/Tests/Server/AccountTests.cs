@@ -11,7 +11,7 @@ public sealed class AccountTests
     [InlineData("a---b", "secret", "a@example.org", "3 to 20")]
     [InlineData("a#@@#b", "secret", "a@example.org", "3 to 20")]
     [InlineData("Ida", "short", "a@example.org", "password")]
-    [InlineData("Ida", "secret", "nowhere", "e-mail")]
+    [InlineData("Ida", "secret", "nowhere", "invalid email")]
     [InlineData("TAKEN", "secret", "a@example.org", "User name already exists.")]
     public async Task ARefusedRegistrationSaysWhyAndLeavesNothing(string name, string password, string email, string reason)
     {
