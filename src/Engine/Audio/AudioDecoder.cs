@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
-using NLayer;
 
 namespace VarnelApp.Engine;
 
@@ -17,14 +15,9 @@ public static class AudioDecoder
     private const int FloatEncoding = 3;
     private const int ExtensibleEncoding = 0xFFFE;
 
-    // The decoder's own delay plus the usual encoder's, and one MPEG frame of padding at the end.
-    private const int MaxLeadingSilence = 1105 + 1152;
-    private const int MaxTrailingSilence = 1152;
-    private const float Inaudible = 0.0005f;
-
     /// <exception cref="InvalidDataException">The bytes are not sound of that format.</exception>
     public static AudioClip Decode(string name, byte[] bytes, AudioFormat format) =>
-        format == AudioFormat.Mpeg ? DecodeMpeg(name, bytes) : DecodeWav(name, bytes);
+        format == AudioFormat.Mpeg ? MpegDecoder.Decode(name, bytes) : DecodeWav(name, bytes);
 
     private static AudioClip DecodeWav(string name, ReadOnlySpan<byte> file)
     {
@@ -87,36 +80,4 @@ public static class AudioDecoder
         // The top two bytes hold all that can be heard.
         _ => BinaryPrimitives.ReadInt16LittleEndian(bytes[^2..]) / 32768f,
     };
-
-    private static AudioClip DecodeMpeg(string name, byte[] bytes)
-    {
-        using var file = new MpegFile(new MemoryStream(bytes));
-        List<float> decoded = [];
-        var buffer = new float[16 * 1152];
-        while (file.ReadSamples(buffer, 0, buffer.Length) is > 0 and var count)
-        {
-            decoded.AddRange(buffer.AsSpan(0, count));
-        }
-
-        return decoded.Count > 0
-            ? new AudioClip(name, TrimPadding(CollectionsMarshal.AsSpan(decoded), file.Channels).ToArray(), file.Channels, file.SampleRate)
-            : throw new InvalidDataException("The MP3 file holds no sound.");
-    }
-
-    // The format pads both ends with silence, which would be a gap in every loop.
-    private static Span<float> TrimPadding(Span<float> samples, int channels)
-    {
-        var (start, end) = (0, samples.Length);
-        while (start < Math.Min(end, MaxLeadingSilence * channels) && MathF.Abs(samples[start]) < Inaudible)
-        {
-            start++;
-        }
-
-        while (end > Math.Max(start, samples.Length - (MaxTrailingSilence * channels)) && MathF.Abs(samples[end - 1]) < Inaudible)
-        {
-            end--;
-        }
-
-        return samples[(start - (start % channels))..(end - (end % channels))];
-    }
 }
