@@ -29,8 +29,9 @@ internal sealed class FrameLoop(GameWindow window, Device device)
         var pacer = new FramePacer();
         BringInFirstScreen(pacer);
 
-        // Finding a sound device can take a while, and the first frame should not wait for it.
+        // Painting the icon and finding a sound device can take a while, and the first frame should wait for neither.
         RunFrame(0);
+        device.Work.Run(WindowIcon.Paint, window.SetIcon);
         using var sound = new SoundOutput(device.Mixer);
         while (!device.Platform.QuitRequested)
         {

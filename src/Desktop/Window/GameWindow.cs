@@ -106,6 +106,14 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public void SetIcon(SKBitmap icon)
+    {
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+
     public void ShowCursor(PointerCursor cursor)
     {
         if (cursor == _cursor)
