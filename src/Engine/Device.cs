@@ -106,7 +106,7 @@ public sealed class Device : IDisposable
         Broadcast(component => component.OnApplicationQuit());
         Scenes.UnloadAll();
         Work.Cancel();
-        Preferences.SaveChanges();
+        Preferences.SaveChanges(isLastChance: true);
         Services.DisposeAll();
     }
 

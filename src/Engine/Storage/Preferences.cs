@@ -3,12 +3,13 @@ using System.Text.Json.Nodes;
 
 namespace VarnelApp.Engine;
 
-/// <summary>The device's small persistent values. Changes reach the disk at the end of the frame, or at <see cref="Save"/>.</summary>
+/// <summary>The device's small persistent values. Changes reach the disk at the end of the frame at the latest.</summary>
 public sealed class Preferences
 {
     private readonly string? _path;
     private readonly JsonObject _values;
     private bool _changed;
+    private bool _lastSaveFailed;
 
     internal Preferences(string? path)
     {
@@ -37,7 +38,7 @@ public sealed class Preferences
     /// <summary>Writes the values now. On failure it logs why, leaves the previous file whole and returns false.</summary>
     public bool Save()
     {
-        _changed = false;
+        _changed = _lastSaveFailed = false;
         if (_path is null)
         {
             return true;
@@ -51,19 +52,22 @@ public sealed class Preferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be saved: {exception.Message}");
+            _lastSaveFailed = true;
             return false;
         }
     }
 
-    internal void SaveChanges()
+    /// <param name="isLastChance">A failed write is tried again on quitting, rather than in every frame.</param>
+    internal void SaveChanges(bool isLastChance = false)
     {
-        if (_changed)
+        if (_changed || (isLastChance && _lastSaveFailed))
         {
             Save();
         }
     }
 
-    private T Get<T>(string key, T fallback) => _values[key] is JsonValue node && node.TryGetValue(out T? value) ? value : fallback;
+    private T Get<T>(string key, T fallback) =>
+        _values[key] is JsonValue node && node.TryGetValue(out T? value) ? value : fallback;
 
     private void Set(string key, JsonNode? value)
     {

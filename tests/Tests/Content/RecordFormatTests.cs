@@ -138,6 +138,7 @@ public sealed class RecordFormatTests
     [InlineData(typeof(CharClassData), """{"Portraits":["a","b"]}""", """{"Portraits":["b","a"]}""", false)]
     [InlineData(typeof(BaseTagData),
         """{"$type":"VarnelAdv.AuthModels.TagData"}""", """{"$type":"VarnelAdv.AuthModels.ArrayTagData"}""", false)]
+    [InlineData(typeof(BaseTagData), """{"$type":"VarnelAdv.AuthModels.TagData"}""", """{"$type":"VarnelAdv.TagData"}""", true)]
     [InlineData(typeof(DialogData), "{}", "{}", false)]
     public void RecordsCompareByContent(Type type, string left, string right, bool areEqual) =>
         Assert.Equal(areEqual, Read(type, left) == Read(type, right));

@@ -23,6 +23,22 @@ public sealed class DeviceServiceTests
     }
 
     [Fact]
+    public void Preferences_that_could_not_be_written_are_tried_again_on_quitting()
+    {
+        using var folder = new TempFolder();
+        var obstacle = Directory.CreateDirectory(folder["preferences.json" + AtomicFile.TemporarySuffix]);
+        using (var test = new TestDevice(folder.Path))
+        {
+            Preferences.Current.SetString("save", "precious");
+            test.Tick();
+            test.ExpectError("could not be saved");
+            obstacle.Delete();
+        }
+
+        Assert.Contains("precious", File.ReadAllText(folder["preferences.json"]));
+    }
+
+    [Fact]
     public void A_damaged_preference_file_is_set_aside()
     {
         using var folder = new TempFolder();

@@ -22,6 +22,12 @@ internal static class StoredTypeNames
         RecordTypes.Register<ReferenceTagData>("VarnelAdv.AuthModels.ReferenceTagData");
         RecordTypes.Register<ArrayTagData>("VarnelAdv.AuthModels.ArrayTagData");
 
+        // Other tools may keep the tags beside the models. These names are read, never written.
+        RecordTypes.Register<BaseTagData>("VarnelAdv.BaseTagData");
+        RecordTypes.Register<TagData>("VarnelAdv.TagData");
+        RecordTypes.Register<ReferenceTagData>("VarnelAdv.ReferenceTagData");
+        RecordTypes.Register<ArrayTagData>("VarnelAdv.ArrayTagData");
+
         RecordTypes.Register<BaseData>("VarnelAdv.AuthModels.BaseData");
         RecordTypes.Register<AdvBaseData>("VarnelAdv.AuthModels.AdvBaseData");
 

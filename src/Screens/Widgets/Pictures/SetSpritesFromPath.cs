@@ -67,7 +67,12 @@ public sealed class SetSpritesFromPath : Component
 
     protected override void Awake() => image ??= Object.Get<Image>();
 
-    protected override void OnDestroy() => _loaded?.LetGo();
+    protected override void OnDestroy()
+    {
+        // Forgotten too: letting go a second time would free the sprite under the other widgets that show it.
+        _loaded?.LetGo();
+        _loaded = null;
+    }
 
     private static string? FileOf(string? contentPath) =>
         Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath);
