@@ -48,7 +48,9 @@ public static class CommandLine
         var given = options
             .Select(parsed.GetResult)
             .Where(result => result is { Implicit: false })
-            .ToDictionary(result => result!.Option.Name[2..], string? (result) => result!.Tokens is [var token] ? token.Value : "true");
+            .ToDictionary(
+                result => result!.Option.Name[2..],
+                string? (result) => result!.Tokens is [var token] ? token.Value : "true");
         return Validate(Bind(given));
     }
 
@@ -57,7 +59,10 @@ public static class CommandLine
 
     private static LaunchSettings Bind(Dictionary<string, string?> given)
     {
-        var overrides = new ConfigurationBuilder().AddEnvironmentVariables(EnvironmentPrefix).AddInMemoryCollection(given).Build();
+        var overrides = new ConfigurationBuilder()
+            .AddEnvironmentVariables(EnvironmentPrefix)
+            .AddInMemoryCollection(given)
+            .Build();
         var data = overrides[nameof(LaunchSettings.Data)] ?? LaunchSettings.DefaultDataFolder;
         if (string.IsNullOrWhiteSpace(data))
         {
@@ -80,7 +85,8 @@ public static class CommandLine
         {
             throw new LaunchException($"A setting is wrong: {exception.Message}", exception);
         }
-        catch (Exception exception) when (exception is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"{file} cannot be read: {exception.Message}", exception);
         }

@@ -1,6 +1,6 @@
 namespace VarnelApp.Desktop;
 
-/// <summary>Keeps two running games out of one data folder. The system lifts the claim when the process ends, however it ends.</summary>
+/// <summary>Keeps two running games out of one data folder. The claim ends with the process, however that ends.</summary>
 public static class DataFolderClaim
 {
     /// <exception cref="LaunchException">The folder cannot be written, or another game holds it.</exception>
@@ -23,7 +23,8 @@ public static class DataFolderClaim
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {folder} is in use by another running game; give this one its own with --data.", exception);
+            throw new LaunchException(
+                $"The data folder {folder} is in use by another running game; give this one its own with --data.", exception);
         }
     }
 }

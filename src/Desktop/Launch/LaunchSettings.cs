@@ -59,7 +59,8 @@ public sealed record LaunchSettings
 
     private static string FolderNameOf(Uri server)
     {
-        var readable = string.Concat($"{server.IdnHost}-{server.Port}".Take(60).Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
+        var readable = string.Concat(
+            $"{server.IdnHost}-{server.Port}".Take(60).Select(c => char.IsAsciiLetterOrDigit(c) ? c : '-'));
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(server.AbsoluteUri.TrimEnd('/')));
         return $"{readable}-{Convert.ToHexStringLower(digest, 0, 4)}";
     }

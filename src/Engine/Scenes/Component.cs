@@ -126,7 +126,9 @@ public abstract class Component
     }
 
     internal void Attach(SceneObject owner) =>
-        _object = _object is null ? owner : throw new InvalidOperationException($"This {GetType().Name} is already on an object.");
+        _object = _object is null
+            ? owner
+            : throw new InvalidOperationException($"This {GetType().Name} is already on an object.");
 
     internal void Wake()
     {

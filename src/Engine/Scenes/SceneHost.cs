@@ -72,7 +72,8 @@ public sealed class SceneHost
     }
 
     /// <summary>The first such component on an active object.</summary>
-    public T? Find<T>() where T : class => Objects(includeInactive: false).Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
+    public T? Find<T>() where T : class =>
+        Objects(includeInactive: false).Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. Objects(includeInactive).SelectMany(node => node.Components).OfType<T>()];

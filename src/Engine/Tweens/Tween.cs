@@ -11,7 +11,8 @@ public sealed class Tween
     private bool _ended;
     private bool _inRealTime;
 
-    private Tween(SceneObject owner, float duration, Action<float> apply) => (Owner, _duration, _apply) = (owner, duration, apply);
+    private Tween(SceneObject owner, float duration, Action<float> apply) =>
+        (Owner, _duration, _apply) = (owner, duration, apply);
 
     public bool IsRunning => !_ended && !Owner.IsDestroyed;
 

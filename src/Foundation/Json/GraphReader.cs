@@ -12,7 +12,8 @@ internal sealed class GraphReader(JsonElement root)
 
     public List<string> Warnings { get; } = [];
 
-    private string Place => "$" + string.Concat(_path[.._depth].Select(step => step.Key is null ? $"[{step.Index}]" : $".{step.Key}"));
+    private string Place =>
+        "$" + string.Concat(_path[.._depth].Select(step => step.Key is null ? $"[{step.Index}]" : $".{step.Key}"));
 
     public object? ReadRoot(Shape shape)
     {
@@ -32,7 +33,7 @@ internal sealed class GraphReader(JsonElement root)
 
     public object? ReadItem(Shape shape, JsonElement json, int index) => ReadAt(shape, json, (null, index));
 
-    /// <summary>Makes the object the target of later references. Called before its members are read, as they may refer to it.</summary>
+    /// <summary>Makes the object the target of later references. Its own members may hold some, so call it first.</summary>
     public void Define(string? id, object value)
     {
         if (id is not null)

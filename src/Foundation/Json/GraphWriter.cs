@@ -81,7 +81,8 @@ internal sealed class GraphWriter
         {
             if (needsType)
             {
-                var name = RecordTypes.NameOf(shape.Type) ?? throw new JsonException($"{shape.Type} is not listed in RecordTypes.");
+                var name = RecordTypes.NameOf(shape.Type)
+                    ?? throw new JsonException($"{shape.Type} is not listed in RecordTypes.");
                 Json.WriteString(Annotations.TypeKey, name);
             }
 

@@ -58,7 +58,9 @@ public sealed class QzLinkCollection : Component
                 return;
             }
 
-            var freeName = Enumerable.Range(0, int.MaxValue).Select(n => $"{link.Name}x{n:#}").First(name => Holder(name) is null);
+            var freeName = Enumerable.Range(0, int.MaxValue)
+                .Select(n => $"{link.Name}x{n:#}")
+                .First(name => Holder(name) is null);
             Warn($"There is a duplicated QzLinkTag named: {link.Name}changing name to {freeName}");
             link.Name = freeName;
         }
@@ -115,7 +117,8 @@ public sealed class QzLinkCollection : Component
     private static FieldAttributePair[] FindMarkedFields(Type? type) => type is null ? [] :
     [
         .. FindMarkedFields(type.BaseType),
-        .. from field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        .. from field in type.GetFields(
+               BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
            let attribute = field.GetCustomAttribute<QzLinkAttribute>()
            where attribute is not null
            select new FieldAttributePair(field, attribute),

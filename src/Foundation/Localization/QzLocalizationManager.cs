@@ -19,7 +19,8 @@ public class QzLocalizationManager : Component
 
     private const SystemLanguage m_defaultLanguage = SystemLanguage.English;
 
-    private static readonly SystemLanguage[] m_supportedLanguages = [SystemLanguage.English, SystemLanguage.French, SystemLanguage.German];
+    private static readonly SystemLanguage[] m_supportedLanguages =
+        [SystemLanguage.English, SystemLanguage.French, SystemLanguage.German];
     private static readonly DeviceLocal<QzLocalizationManager?> ms_instance = new(() => null);
     private static readonly DeviceLocal<SystemLanguage> m_selectedLanguage = new(() => SystemLanguage.Unknown);
     private static readonly DeviceLocal<bool> _usePseudoTranslations = new(() => false);
@@ -56,7 +57,8 @@ public class QzLocalizationManager : Component
     public static string GetStringByTag(string? tag, LocalizedStringPostProcessor? postProcessingFunction = null) =>
         GetStringByTag(tag, tag, postProcessingFunction);
 
-    public static string GetStringByTag(string? tag, string? notFoundString, LocalizedStringPostProcessor? postProcessingFunction = null)
+    public static string GetStringByTag(
+        string? tag, string? notFoundString, LocalizedStringPostProcessor? postProcessingFunction = null)
     {
         var found = Live?.Find(tag);
         var text = found ?? notFoundString ?? NOT_LOCALIZED_STR;
@@ -77,7 +79,8 @@ public class QzLocalizationManager : Component
 
     public static bool LoadBaseClientLanguages() =>
         Live is { } manager
-        && Replace(ref manager.m_DictClient, LocDict.Parse(Device.Current.Resources.Load<string>(ClientResource) ?? "", ClientResource));
+        && Replace(
+            ref manager.m_DictClient, LocDict.Parse(Device.Current.Resources.Load<string>(ClientResource) ?? "", ClientResource));
 
     public static bool LoadIPLanguages() =>
         Live is { } manager && Replace(ref manager.m_DictIP, LocDict.LoadFromCSV(GetIPLocalizationFilePath()));

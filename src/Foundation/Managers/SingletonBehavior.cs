@@ -1,6 +1,6 @@
 namespace VarnelApp.Foundation;
 
-/// <summary>The base of every manager. A manager is placed once in a scene and found from there, never created on demand.</summary>
+/// <summary>The base of every manager. It is placed once in a scene and found from there, never created on demand.</summary>
 public abstract class SingletonBehavior<T> : Component where T : SingletonBehavior<T>
 {
     private static readonly DeviceLocal<T?> instance = new(() => null);
@@ -11,7 +11,7 @@ public abstract class SingletonBehavior<T> : Component where T : SingletonBehavi
     /// <summary>The manager, or null while its scene is not loaded.</summary>
     public static T? Instance => InitInstance();
 
-    /// <summary>The manager, for those of the base scene, whose absence would be a fault in how the app was put together.</summary>
+    /// <summary>The manager, for those of the base scene, whose absence is a fault in how the app was put together.</summary>
     public static T Required => Instance ?? throw new InvalidOperationException($"No {typeof(T).Name} is in the loaded scenes.");
 
     /// <summary>Whether a live manager is cached. Never searches.</summary>

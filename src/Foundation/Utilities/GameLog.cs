@@ -26,7 +26,8 @@ public static class GameLog
         }
     }
 
-    public static void LogFormat(string format, params object?[] args) => Log(string.Format(CultureInfo.InvariantCulture, format, args));
+    public static void LogFormat(string format, params object?[] args) =>
+        Log(string.Format(CultureInfo.InvariantCulture, format, args));
 
     /// <summary>Writes report lines to the platform log without keeping them.</summary>
     public static void Log(IList<string> lines)

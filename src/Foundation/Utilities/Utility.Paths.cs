@@ -4,7 +4,7 @@ namespace VarnelAdv;
 
 public static partial class Utility
 {
-    /// <summary>Joins with forward slashes. An item that begins with a slash continues the path instead of restarting it.</summary>
+    /// <summary>Joins with forward slashes. An item with a leading slash continues the path instead of restarting it.</summary>
     public static string PathCombiner(params string?[] pathItems)
     {
         var result = new StringBuilder();

@@ -12,7 +12,9 @@ internal sealed class DictionaryShape<TKey, TValue>(Type type) : Shape(type) whe
 
     public override object Read(GraphReader reader, JsonElement json, in Annotations notes)
     {
-        var result = Type.IsInterface ? new Dictionary<TKey, TValue>() : (IDictionary<TKey, TValue>)Activator.CreateInstance(Type)!;
+        var result = Type.IsInterface
+            ? new Dictionary<TKey, TValue>()
+            : (IDictionary<TKey, TValue>)Activator.CreateInstance(Type)!;
         var pairs = json.ValueKind == JsonValueKind.Object
             ? json.EnumerateObject().Where(entry => !Annotations.IsKey(entry.Name)).Select(entry => ReadEntry(reader, entry))
             : (List<Pair>)Pairs.Read(reader, json, default);
@@ -31,7 +33,8 @@ internal sealed class DictionaryShape<TKey, TValue>(Type type) : Shape(type) whe
     {
         if (value is not IDictionary<string, TValue> byText)
         {
-            Pairs.Write(writer, ((IDictionary<TKey, TValue>)value).Select(entry => new Pair { Key = entry.Key, Value = entry.Value }));
+            var entries = (IDictionary<TKey, TValue>)value;
+            Pairs.Write(writer, entries.Select(entry => new Pair { Key = entry.Key, Value = entry.Value }));
             return;
         }
 

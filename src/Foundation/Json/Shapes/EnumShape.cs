@@ -53,8 +53,11 @@ internal sealed class EnumShape : Shape
 
     public override void Write(GraphWriter writer, object value) => writer.Json.WriteStringValue(
         _names.GetValueOrDefault(value) ?? (_isFlags
-            ? string.Join(',', _names.Where(flag => Bits(flag.Key) != 0 && ((Enum)value).HasFlag((Enum)flag.Key)).Select(flag => flag.Value))
+            ? string.Join(',', FlagNames((Enum)value))
             : throw new JsonException($"The {Type.Name} {value} has no name.")));
+
+    private IEnumerable<string> FlagNames(Enum value) =>
+        _names.Where(flag => Bits(flag.Key) != 0 && value.HasFlag((Enum)flag.Key)).Select(flag => flag.Value);
 
     private static long Bits(object value) => Convert.ToInt64(value, CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,8 @@ namespace VarnelApp.Foundation;
 /// <summary>One stored field or property of a record.</summary>
 internal sealed class RecordMember(MemberInfo declared, Type type, Func<object?, object?> get, Action<object?, object?> set)
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public string Name { get; } = declared.Name;
 
@@ -22,7 +23,8 @@ internal sealed class RecordMember(MemberInfo declared, Type type, Func<object?,
     public Action<object?, object?> Set => set;
 
     /// <summary>The stored members, those of base types first, each type's in the order of declaration.</summary>
-    public static RecordMember[] Of(Type? type) => type is null ? [] : [.. Of(type.BaseType).Concat(DeclaredBy(type)).DistinctBy(m => m.Name)];
+    public static RecordMember[] Of(Type? type) =>
+        type is null ? [] : [.. Of(type.BaseType).Concat(DeclaredBy(type)).DistinctBy(m => m.Name)];
 
     private static IEnumerable<RecordMember> DeclaredBy(Type type)
     {
@@ -35,7 +37,9 @@ internal sealed class RecordMember(MemberInfo declared, Type type, Func<object?,
                 properties.Remove(property);
             }
 
-            var (member, isPublic) = property is null ? ((MemberInfo)storage, storage.IsPublic) : (property, property.GetMethod is { IsPublic: true });
+            var (member, isPublic) = property is null
+                ? ((MemberInfo)storage, storage.IsPublic)
+                : (property, property.GetMethod is { IsPublic: true });
             if (IsStored(member, isPublic) && !storage.FieldType.IsAssignableTo(typeof(Delegate)))
             {
                 yield return new RecordMember(member, storage.FieldType, storage.GetValue, storage.SetValue);

@@ -54,7 +54,9 @@ internal sealed class RecordShape(Type type) : Shape(type)
 
     private object ReadCurrent(GraphReader reader, JsonElement json, string? id)
     {
-        var record = _hasDefaultConstructor ? Activator.CreateInstance(Type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(Type);
+        var record = _hasDefaultConstructor
+            ? Activator.CreateInstance(Type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(Type);
         reader.Define(id, record);
         var next = 0;
         foreach (var property in json.EnumerateObject())
@@ -70,7 +72,8 @@ internal sealed class RecordShape(Type type) : Shape(type)
 
     private object ReadOlder(GraphReader reader, JsonElement json, string version)
     {
-        var predecessor = PredecessorFor(version) ?? throw reader.Error($"A {Type.Name} of \"$version\" \"{version}\" cannot be read.");
+        var predecessor = PredecessorFor(version)
+            ?? throw reader.Error($"A {Type.Name} of \"$version\" \"{version}\" cannot be read.");
         var older = predecessor.Read(reader, json, new Annotations { Version = version });
         var converter = Type.GetConstructor(AnyInstance, [predecessor.Type])
             ?? throw new MissingMethodException($"{Type.Name} has no constructor that takes a {predecessor.Type.Name}.");

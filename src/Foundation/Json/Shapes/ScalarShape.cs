@@ -4,7 +4,8 @@ using System.Text.Json;
 namespace VarnelApp.Foundation;
 
 /// <summary>Texts, numbers and truth values. The read function gives null for a value of the wrong kind.</summary>
-internal sealed class ScalarShape(Type type, string expected, Func<JsonElement, object?> read, Action<Utf8JsonWriter, object> write)
+internal sealed class ScalarShape(
+    Type type, string expected, Func<JsonElement, object?> read, Action<Utf8JsonWriter, object> write)
     : Shape(type)
 {
     private static readonly object True = true;
@@ -20,7 +21,7 @@ internal sealed class ScalarShape(Type type, string expected, Func<JsonElement, 
         new(typeof(long), "a whole number", json => Whole(json, long.MinValue, long.MaxValue), WriteWhole),
         new(typeof(float), "a number", json => Single(json), (json, value) => json.WriteNumberValue((float)value)),
         new(typeof(double), "a number", json => Double(json), (json, value) => json.WriteNumberValue((double)value)),
-        new(typeof(Guid), "a GUID", json => Guid.TryParse(Text(json), out var id) ? id : null, (json, value) => json.WriteStringValue((Guid)value)),
+        new(typeof(Guid), "a GUID", json => Id(json), (json, value) => json.WriteStringValue((Guid)value)),
         new(typeof(DateTime), "a date", json => Date(json), (json, value) => json.WriteStringValue((DateTime)value)),
     }.ToDictionary(shape => shape.Type);
 
@@ -56,6 +57,8 @@ internal sealed class ScalarShape(Type type, string expected, Func<JsonElement, 
         // Some writers print every number with a fraction.
         return Double(json) is { } real && double.IsInteger(real) && real >= min && real <= max ? (long)real : null;
     }
+
+    private static Guid? Id(JsonElement json) => Guid.TryParse(Text(json), out var id) ? id : null;
 
     private static DateTime? Date(JsonElement json) =>
         DateTime.TryParse(Text(json), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date) ? date : null;

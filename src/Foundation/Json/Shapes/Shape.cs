@@ -5,7 +5,7 @@ using System.Text.Json;
 
 namespace VarnelApp.Foundation;
 
-/// <summary>How the values of one type are read and written. Nulls and annotations are the reader's and writer's concern.</summary>
+/// <summary>How the values of one type are read and written. Nulls and annotations are handled by the caller.</summary>
 internal abstract class Shape(Type type)
 {
     private static readonly ConcurrentDictionary<Type, Shape> Known = new();
@@ -50,14 +50,16 @@ internal abstract class Shape(Type type)
 
         Shape? Generic(Type contract, Type shape) =>
             type.IsAssignableTo(typeof(IEnumerable))
-            && type.GetInterfaces().Prepend(type).FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == contract) is { } match
+            && type.GetInterfaces().Prepend(type)
+                .FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == contract) is { } match
                 ? (Shape)Activator.CreateInstance(shape.MakeGenericType(match.GenericTypeArguments), type)!
                 : null;
     }
 
     private sealed class NullableShape(Type type, Shape inner) : Shape(type)
     {
-        public override object Read(GraphReader reader, JsonElement json, in Annotations notes) => inner.Read(reader, json, notes);
+        public override object Read(GraphReader reader, JsonElement json, in Annotations notes) =>
+            inner.Read(reader, json, notes);
 
         public override void Write(GraphWriter writer, object value) => writer.WriteValue(inner, value);
     }

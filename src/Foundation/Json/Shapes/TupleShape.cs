@@ -23,7 +23,9 @@ internal sealed class TupleShape(Type type, string[] keys, Func<float[], object>
         }
 
         var number = Of(typeof(float));
-        return join([.. keys.Select(key => json.TryGetProperty(key, out var part) ? (float)reader.ReadMember(number, part, key)! : 0)]);
+        return join([.. keys.Select(Part)]);
+
+        float Part(string key) => json.TryGetProperty(key, out var part) ? (float)reader.ReadMember(number, part, key)! : 0;
     }
 
     public override void Write(GraphWriter writer, object value)
