@@ -69,8 +69,9 @@ public sealed class AudioManager : SingletonBehavior<AudioManager>
         var name = services.Find<IPathExpander>()?.Expand(filepath ?? "") ?? filepath ?? "";
         var localPath = services.Get<IContentFiles>().LocalPathFor(name);
         var format = name.EndsWith(".mp3", StringComparison.OrdinalIgnoreCase) ? AudioFormat.Mpeg : AudioFormat.Wav;
+        var reader = services.Find<SoundReader>() ?? ((_, read) => read());
         Device.Current.Work.Run(
-            () => AudioDecoder.Decode(name, File.ReadAllBytes(localPath), format),
+            () => reader(localPath, () => AudioDecoder.Decode(name, File.ReadAllBytes(localPath), format)),
             clip => onSuccess?.Invoke(clip),
             error => onFailure?.Invoke($"Error attempting to play '{localPath}': {error.Message}"));
     }

@@ -26,3 +26,6 @@ public interface IMenuButton
 {
     bool Interactable { set; }
 }
+
+/// <summary>When supplied, it is asked for every sound file, off the main loop, and may answer without reading it again.</summary>
+public delegate AudioClip SoundReader(string path, Func<AudioClip> read);

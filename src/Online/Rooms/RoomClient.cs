@@ -19,6 +19,9 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     /// <summary>The connection dropped while this device was in a room.</summary>
     public event Action? Disconnected;
 
+    /// <summary>A room event has been queued for the next frame. Unlike the others, this is raised on the network's thread.</summary>
+    public event Action? EventQueued;
+
     public static RoomClient Current => Device.Current.Services.Get<RoomClient>();
 
     /// <summary>Connected, or on the way there.</summary>
@@ -34,6 +37,9 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
 
     /// <summary>How many commands have been sent. While no device's count moves, nothing is under way between them.</summary>
     public int CommandCount { get; private set; }
+
+    /// <summary>How many of those were events for all the other members.</summary>
+    public int BroadcastCount { get; private set; }
 
     /// <summary>
     /// Says who this device is. The server knows a connection by its sign-in, so another one means a new connection.
@@ -61,12 +67,7 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
 
         async Task<RoomConnection> Open(CancellationToken cancel)
         {
-            var connection = new RoomConnection(
-                await server,
-                token,
-                appVersion,
-                notice => work.Post(() => IfCurrent(() => Receive(notice))),
-                () => work.Post(() => IfCurrent(OnClosed)));
+            var connection = new RoomConnection(await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(OnClosed)));
             try
             {
                 await connection.Open(cancel);
@@ -76,6 +77,15 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
             {
                 await connection.DisposeAsync();
                 throw;
+            }
+        }
+
+        void Queue(object notice)
+        {
+            work.Post(() => IfCurrent(() => Receive(notice)));
+            if (notice is RoomEvent)
+            {
+                EventQueued?.Invoke();
             }
         }
 
@@ -153,6 +163,7 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     {
         if (Room is not null)
         {
+            BroadcastCount += target is null ? 1 : 0;
             Send(service => service.Raise(code, content, reliable, target));
         }
     }

@@ -13,7 +13,7 @@ public sealed class BotGame
     private const double LongestGame = 4 * 3600;
     private const float MenuPatience = 120;
 
-    private static readonly int[] FrameRates = [8, 12, 15, 20, 30, 40];
+    private static readonly int[] FrameRates = [6, 8, 10, 12, 20, 30];
 
     private readonly GamePlan _plan;
     private readonly Table _table;
@@ -25,7 +25,7 @@ public sealed class BotGame
 
     private double Now => Host.Device.Clock.RealTime;
 
-    public static GameResult Play(GamePlan plan, Venue venue, Album? album = null, bool keepLog = false)
+    public static GameResult Play(GamePlan plan, Venue venue, Album? album, bool keepLog)
     {
         var result = new GameResult();
         try
@@ -33,6 +33,11 @@ public sealed class BotGame
             // The server outlives the game, so the names must be new to it.
             using var table = new Table(venue.Setup with { Devices = plan.Devices, Seed = plan.Seed, Players = $"Bot{plan.Seed}_" });
             album?.Watch(table);
+            foreach (var seat in table.Seats.Skip(album is null ? 0 : 1))
+            {
+                venue.Media.Serve(seat.Device);
+            }
+
             if (keepLog)
             {
                 GameLog.Written += result.Log.Add;

@@ -41,6 +41,8 @@ public sealed class Venue : IDisposable
 
     public PackOutline Pack { get; }
 
+    public HeadlessMedia Media { get; } = new();
+
     public void Dispose()
     {
         Setup.Server!.Dispose();

@@ -31,7 +31,9 @@ public partial class Driver
             return false;
         }
 
+        // Lifted again like a finger: a pointer at rest is tested against the screen whenever anything moves.
         ReportClick(point, button);
+        UserInput.Current.MovePointer(null);
         return true;
     }
 

@@ -41,8 +41,7 @@ public sealed class Lockstep
                 Settle();
                 if (seat.MayHaveMail)
                 {
-                    seat.MayHaveMail = false;
-                    Await(seat.Rooms.RoundTrip());
+                    seat.CatchUp();
                 }
 
                 seat.Device.Tick(frame);
@@ -64,35 +63,94 @@ public sealed class Lockstep
                 throw new TimeoutException("A device's background work never finished.");
             }
 
-            if (seat.Rooms.CommandCount != seat.CommandsSeen)
+            var (commands, broadcasts) = seat.TakeSent();
+            if (commands > 0 && !(commands == broadcasts && AwaitRelay(seat, broadcasts)))
             {
-                seat.CommandsSeen = seat.Rooms.CommandCount;
-                Await(seat.Rooms.RoundTrip());
-                _seats.ForEach(other => other.MayHaveMail = other != seat);
+                _seats.ForEach(other => other.MayHaveMail = true);
+                seat.CatchUp();
             }
         }
     }
 
-    private static void Await(Task roundTrip)
+    /// <summary>
+    /// Nearly all traffic is events for a room that holds every device. Seeing those arrive is much cheaper than having each
+    /// device ask the server whether there is more.
+    /// </summary>
+    private bool AwaitRelay(Seat sender, int events) =>
+        _seats.Count > 1
+        && sender.Rooms.Room?.Code is { } code
+        && _seats.TrueForAll(seat => seat.Rooms.Room?.Code == code && !seat.MayHaveMail)
+        && _seats.TrueForAll(seat => seat == sender || seat.AwaitEvents(events));
+
+    private sealed class Seat
     {
-        if (!roundTrip.Wait(Patience))
+        // After this the slow way takes over, which also copes with a server that has gone.
+        private static readonly TimeSpan RelayPatience = TimeSpan.FromSeconds(1);
+
+        private readonly object _arrivals = new();
+        private int _unseenEvents;
+        private (int Commands, int Broadcasts) _sent;
+
+        public Seat(Device device)
         {
-            throw new TimeoutException("The room service never answered.");
+            (Device, Rooms) = (device, device.Services.Get<RoomClient>());
+            Rooms.EventQueued += () =>
+            {
+                lock (_arrivals)
+                {
+                    _unseenEvents++;
+                    Monitor.Pulse(_arrivals);
+                }
+            };
         }
-    }
 
-    private sealed class Seat(Device device)
-    {
-        public Device Device => device;
+        public Device Device { get; }
 
-        public RoomClient Rooms { get; } = device.Services.Get<RoomClient>();
-
-        public int CommandsSeen { get; set; }
+        public RoomClient Rooms { get; }
 
         public bool MayHaveMail { get; set; }
 
         public float? FrameTime { get; set; }
 
         public double TimeOwed { get; set; }
+
+        /// <summary>What the device has sent since this was last asked.</summary>
+        public (int Commands, int Broadcasts) TakeSent()
+        {
+            var before = _sent;
+            _sent = (Rooms.CommandCount, Rooms.BroadcastCount);
+            return (_sent.Commands - before.Commands, _sent.Broadcasts - before.Broadcasts);
+        }
+
+        public bool AwaitEvents(int count)
+        {
+            lock (_arrivals)
+            {
+                while (_unseenEvents < count)
+                {
+                    if (!Monitor.Wait(_arrivals, RelayPatience))
+                    {
+                        return false;
+                    }
+                }
+
+                _unseenEvents -= count;
+                return true;
+            }
+        }
+
+        /// <summary>Waits until the server has done all that the device asked, and all that it has sent the device is here.</summary>
+        public void CatchUp()
+        {
+            if (!Rooms.RoundTrip().Wait(Patience))
+            {
+                throw new TimeoutException("The room service never answered.");
+            }
+
+            lock (_arrivals)
+            {
+                (_unseenEvents, MayHaveMail) = (0, false);
+            }
+        }
     }
 }

@@ -1,5 +1,8 @@
 namespace VarnelApp.Screens;
 
+/// <summary>When supplied, it is asked for every picture file, and may answer without reading it. The caller owns the sprite.</summary>
+public delegate Sprite PictureReader(string path, Func<Sprite> read);
+
 /// <summary>Shows a picture of the current pack on its object's image, and holds its sprite for that long.</summary>
 public sealed class SetSpritesFromPath : Component
 {
@@ -52,7 +55,9 @@ public sealed class SetSpritesFromPath : Component
 
         try
         {
-            return Sprite.Decode(File.ReadAllBytes(fullPath), "Sprite " + Path.GetFileNameWithoutExtension(fullPath));
+            var reader = Device.Current.Services.Find<PictureReader>() ?? ((_, read) => read());
+            var name = "Sprite " + Path.GetFileNameWithoutExtension(fullPath);
+            return reader(fullPath, () => Sprite.Decode(File.ReadAllBytes(fullPath), name));
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
