@@ -7,6 +7,7 @@ public sealed class PogStatistics(ActorPogUI pog, Func<ActorModel?> actor)
         [UIDisplayPos.Left, UIDisplayPos.TopLeft, UIDisplayPos.Right, UIDisplayPos.TopRight];
 
     private readonly Statistic?[] _statistics = new Statistic?[StatisticData.UIDisplayPosCount];
+    private int _searchedAmong;
 
     /// <summary>An empty position is searched again each time, as the rules can give an actor a new statistic.</summary>
     public Statistic? GetStat(UIDisplayPos position)
@@ -41,10 +42,17 @@ public sealed class PogStatistics(ActorPogUI pog, Func<ActorModel?> actor)
 
     public void UpdateAll()
     {
+        // This runs for every token in every frame, so empty positions are searched only when there is something new.
+        var count = actor()?.Statistics.Count ?? 0;
         foreach (var position in Positions)
         {
-            UpdatePosition(position);
+            if (count != _searchedAmong || _statistics[(int)position] is not null)
+            {
+                UpdatePosition(position);
+            }
         }
+
+        _searchedAmong = count;
     }
 
     private static float Fraction(Statistic? statistic) => statistic?.Max is > 0 and var max ? (float)statistic.Current / max : 0;

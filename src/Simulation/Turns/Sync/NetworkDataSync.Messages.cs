@@ -32,7 +32,7 @@ public sealed partial class NetworkDataSync
         if (!_profile.TryGetValue(key, out var known) || known.version < version)
         {
             Log.Info($"Got Data Sync {key} : {value}");
-            _profile[key] = new NetworkProfileEntry(value, syncKey, version, writtenHere: false);
+            _profile[key] = _unspent[key] = new NetworkProfileEntry(value, syncKey, version, writtenHere: false);
         }
 
         // A repeat is answered too: it usually means that the first answer was lost.

@@ -9,6 +9,9 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     private const float _resendTime = 2;
 
     private readonly Dictionary<string, NetworkProfileEntry> _profile = [];
+
+    // The entries that still hold a value. A long game leaves thousands of spent ones, which need no looking at each frame.
+    private readonly Dictionary<string, NetworkProfileEntry> _unspent = [];
     private int _syncKey;
 
     /// <summary>The generation of the store; messages of any other are refused. Changing it empties the store.</summary>
@@ -20,6 +23,7 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
             if (value != _syncKey)
             {
                 _profile.Clear();
+                _unspent.Clear();
                 _syncKey = value;
             }
         }
@@ -33,14 +37,14 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
         get
         {
             var members = Ports.Room.OtherMembers;
-            return _profile.Values.All(entry => entry.value is null || entry.IsAcknowledgedBy(members));
+            return _unspent.Values.All(entry => entry.IsAcknowledgedBy(members));
         }
     }
 
     public void Set(string key, string value)
     {
         Trace($"DataSync: Set {key} to {value} at {Clock.Current.RealTime:F3}");
-        _profile[key] = new NetworkProfileEntry(value, _syncKey, GetVersionForEntry(key) + 1, writtenHere: true);
+        _profile[key] = _unspent[key] = new NetworkProfileEntry(value, _syncKey, GetVersionForEntry(key) + 1, writtenHere: true);
     }
 
     public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
@@ -56,7 +60,11 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     public void MarkAsUsed(string key) => _profile.GetValueOrDefault(key)?.used = true;
 
     /// <summary>Forgets the key on this device only.</summary>
-    public void Remove(string key) => _profile.Remove(key);
+    public void Remove(string key)
+    {
+        _profile.Remove(key);
+        _unspent.Remove(key);
+    }
 
     /// <summary>For a member who has left: should the user come back, it is with an empty store.</summary>
     public void ForgetAcknowledgementsOf(string userId)
@@ -84,23 +92,19 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 
         var members = Ports.Room.OtherMembers;
         var now = Clock.Current.RealTime;
-        foreach (var (key, entry) in _profile)
+        foreach (var (key, entry) in _unspent)
         {
-            if (entry.value is null)
-            {
-                continue;
-            }
-
             if (entry.IsAcknowledgedBy(members))
             {
                 if (entry.used)
                 {
                     entry.value = null;
+                    _unspent.Remove(key);
                 }
             }
             else if (now > entry.lastSendTime + _resendTime)
             {
-                SendToNetwork(key, _syncKey, entry.version, entry.value);
+                SendToNetwork(key, _syncKey, entry.version, entry.value!);
                 entry.lastSendTime = now;
             }
         }
