@@ -89,10 +89,6 @@ public sealed class RandomCombats
         buff.dropOffPrereqs = [new() { trigger = OnTurnEnd, activationCount = 4, condition = Several(1, Condition) }];
         (buff.abilitiesForbiddenType, buff.abilityIDs) = (BuffData.AbilitiesForbidden.NoneBut, [Any(Abilities)]);
         _story.Pack.BuffInfo.buffs.Add(buff);
-
-        // Buffs that place buffs would double in number with every trigger.
-        var outcomes = _story.Pack.ActionInfo.Actions[^1].Outcome;
-        outcomes.RemoveAll(outcome => outcome is { Value2: Value_Buff, Operator: Operation_Add });
     }
 
     private void WriteMonster(string id)

@@ -72,6 +72,9 @@ public sealed class PartySetupTests
             ("Eve#@@#RemoveSlot", "1"),
             ("Eve#@@#JoinSlot", "first"),
             ("Eve#@@#JoinChar", "{ not a character"),
+            ("Eve#@@#JoinChar", """{"$version":"1","ID":"a","Statistics":null}"""),
+            ("Eve#@@#JoinChar", """{"$version":"1","ID":"b","Tags":[null]}"""),
+            ("Eve#@@#JoinChar", """{"$version":"1","ID":"c","PassiveIds":null}"""),
             ("Eve#@@#JoinChar", eve.Get(() => Serialization.Serialize(new CharacterModel { ID = "knight", UserId = "bob" }))),
         ];
 

@@ -11,9 +11,7 @@ public static partial class PropertyUtil
     {
         if (Changeable<ActorModel>(target) is { } actor && AuthDataCache.FindObjectByID<BuffData>(buffID) is { } record)
         {
-            var buff = new BuffModel(record, actor, casterID);
-            actor.Buffs.Add(buff);
-            buff.Evaluate(new TriggerWithId(TriggerEvent.Immediate));
+            actor.AddBuff(record, casterID);
         }
     }
 

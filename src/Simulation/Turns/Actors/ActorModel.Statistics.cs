@@ -70,9 +70,6 @@ public abstract partial class ActorModel
 
     public Statistic? GetStatWithPendingAnimation() => Statistics.Find(statistic => statistic.HasStatChangeAnimationPending);
 
-    // Left to find their actor by ID, statistics that were read back could settle on another copy of it.
-    void IAfterRead.AfterRead() => Statistics.ForEach(statistic => statistic.Actor = this);
-
     internal Statistic? AddStartingStatistic(string? statisticID, int current, int max) => Add(
         statisticID,
         AuthDataCache.FindObjectByID<StatisticData>(statisticID) is { valueType: StatisticData.StatValue.Explicit } record

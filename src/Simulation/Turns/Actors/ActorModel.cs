@@ -1,8 +1,13 @@
+using System.Text.Json;
+
 namespace VarnelApp.Simulation;
 
 /// <summary>A combatant: a player's character or a monster.</summary>
 public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfterRead
 {
+    /// <summary>Buffs that place buffs double in number with every trigger. No sound content comes near this.</summary>
+    public const int MaxBuffs = 100;
+
     public string ID = "";
     public string Name = "";
 
@@ -19,6 +24,7 @@ public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfte
     private bool isDead;
 
     private bool _justDied;
+    private bool _hasReportedBuffLimit;
 
     /// <summary>The actor that this one's targeted abilities must hit, until the end of its turn.</summary>
     public string? OverrideTarget;
@@ -68,6 +74,22 @@ public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfte
 
     public void ClearJustDiedFlag() => _justDied = false;
 
+    /// <summary>Places a buff and runs what it does at once. At the limit it is refused, which is logged once.</summary>
+    internal void AddBuff(BuffData record, string? casterID)
+    {
+        if (Buffs.Count < MaxBuffs)
+        {
+            var buff = new BuffModel(record, this, casterID);
+            Buffs.Add(buff);
+            buff.Evaluate(new TriggerWithId(TriggerEvent.Immediate));
+        }
+        else if (!_hasReportedBuffLimit)
+        {
+            _hasReportedBuffLimit = true;
+            Log.Error($"Stopped content that keeps placing buffs: {Name} bears {MaxBuffs}, and does not get {record.name}.");
+        }
+    }
+
     /// <summary>Offers the trigger to each buff, then drops the buffs that have run out.</summary>
     public virtual void EvaluateTrigger(TriggerWithId trigger)
     {
@@ -103,4 +125,21 @@ public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfte
 
     /// <summary>How many actions a turn holds at most.</summary>
     public virtual int SubTurnCount() => int.MaxValue;
+
+    void IAfterRead.AfterRead()
+    {
+        if (HasGaps())
+        {
+            throw new JsonException($"The record of the actor {ID} holds a null where none can be.");
+        }
+
+        // Left to find their actor by ID, statistics that were read back could settle on another copy of it.
+        Statistics.ForEach(statistic => statistic.Actor = this);
+    }
+
+    /// <summary>Whether a damaged or forged record has left a null that the rules and the screens would trip over.</summary>
+    private protected virtual bool HasGaps() =>
+        ID is null || Name is null || UserId is null || HasNull(Statistics) || HasNull(Tags) || HasNull(Buffs);
+
+    private static bool HasNull(IEnumerable<object?>? items) => items is null || items.Contains(null);
 }

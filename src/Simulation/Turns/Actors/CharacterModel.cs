@@ -103,6 +103,8 @@ public sealed partial class CharacterModel : ActorModel
 
     public override void OnSubTurnStart(CombatModel combat) => CombatManager.Required.OnPlayerSubTurnStart(combat);
 
+    private protected override bool HasGaps() => base.HasGaps() || ActionIds is null || ModIds is null || PassiveIds is null;
+
     private bool IsOwner(string userName) => string.Equals(userName, UserId, StringComparison.OrdinalIgnoreCase);
 }
 

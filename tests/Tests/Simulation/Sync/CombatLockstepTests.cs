@@ -53,7 +53,7 @@ public sealed class CombatLockstepTests
         seat.Player = () =>
         {
             // Content this wild does run away, and has to be stopped alike everywhere.
-            seat.Errors.RemoveAll(error => error.Contains("keeps calling itself"));
+            seat.Errors.RemoveAll(error => error.StartsWith("Stopped content that keeps"));
             bot.Play();
             if (dice.NextDouble() < curiosity)
             {

@@ -138,6 +138,26 @@ public sealed class ActorTests : IDisposable
             Do.That(new(Target_Self, None), Operation_Remove, new(None, Value_Buff, id));
     }
 
+    [Fact]
+    public void BuffsThatPlaceBuffsStopAtTheLimitOnEveryDevice()
+    {
+        var spread = Do.That(new(Target_AllAllies, None), Operation_Add, new(None, Value_Buff, "Plague"));
+        Buff("Plague", Group(OnTurnStart, spread, spread));
+        _skirmish.Fight.Logic.Add(On.Trigger(OnCombatBegin, spread));
+        _skirmish.Start(characters: 2, devices: 2);
+        for (var turn = 0; turn < 4; turn++)
+        {
+            _skirmish.EndTurn();
+        }
+
+        _skirmish.Table.AssertInStep();
+        Assert.All(_skirmish.Table.Seats, seat =>
+        {
+            Assert.All(seat.Ask(game => game.characters), hero => Assert.Equal(ActorModel.MaxBuffs, hero.Buffs.Count));
+            Assert.Equal(2, seat.Errors.RemoveAll(error => error.Contains("keeps placing buffs")));
+        });
+    }
+
     [Theory]
     [InlineData(AbilitiesForbidden.All, true, true)]
     [InlineData(AbilitiesForbidden.AllBut, false, true)]
