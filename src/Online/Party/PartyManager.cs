@@ -45,9 +45,10 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
 
     public void PlayerJoinedRoom(RoomMember member, bool isContinue)
     {
+        member.IsLatecomer = GameStateManager.Required.inAdventure;
         if (RoomNetworkingManager.IsPrimaryController(onlineRequired: true)
             && !isContinue
-            && !GameStateManager.Required.inAdventure
+            && !member.IsLatecomer
             && !RoomNetworkingManager.IsPlayerDuplicate(member))
         {
             NetworkGameState.ReserveAnySlot(member.UserId);
@@ -71,8 +72,7 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         {
             _lastProgress ??= Clock.Current.RealTime;
         }
-        else if (member.UserId == NetworkGameState.HostUserId
-            || charactersInParty.Exists(character => character.IsOwnedBy(member.UserId)))
+        else if (IsPlayer(member))
         {
             DisconnectAdventure();
         }
@@ -105,6 +105,11 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         WatchForMissedEnding();
     }
 
+    // A latecomer may own a character, but the host has been playing it and can go on doing so.
+    private bool IsPlayer(RoomMember member) =>
+        !member.IsLatecomer
+        && (member.UserId == NetworkGameState.HostUserId || charactersInParty.Exists(hero => hero.IsOwnedBy(member.UserId)));
+
     /// <summary>
     /// Whoever reached the end had seen every choice. To go on waiting for one means that this device has lost the way.
     /// </summary>
@@ -124,10 +129,4 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
             DisconnectAdventure();
         }
     }
-}
-
-internal static class Ownership
-{
-    public static bool IsOwnedBy(this CharacterModel character, string? userId) =>
-        string.Equals(character.UserId, userId, StringComparison.OrdinalIgnoreCase);
 }

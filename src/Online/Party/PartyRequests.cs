@@ -93,7 +93,7 @@ internal static class PartyRequests
     private static CharacterModel? ReadCharacter(string json, string user)
     {
         var character = NetworkGameState.Read<CharacterModel>(json, $"{user}'s character");
-        if (character is not { ID.Length: > 0, UserId: not null })
+        if (character is not { ID.Length: > 0 })
         {
             return null;
         }

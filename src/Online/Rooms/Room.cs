@@ -16,6 +16,9 @@ public sealed class RoomMember(MemberInfo info)
 
     /// <summary>The member has left because its adventure was over.</summary>
     public bool HasFinished { get; internal set; }
+
+    /// <summary>The member came when the adventure was already running here.</summary>
+    internal bool IsLatecomer { get; set; }
 }
 
 /// <summary>This device's copy of the room it is in.</summary>

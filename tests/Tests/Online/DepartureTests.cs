@@ -43,6 +43,21 @@ public sealed class DepartureTests
     }
 
     [Fact]
+    public void AnOwnerWhoIsTurnedAwayDoesNotEndTheAdventureInWhichTheHostPlaysTheirCharacter()
+    {
+        using var club = new Club(maxPlayers: 2);
+        var host = club.Sit("Ida", "Bob");
+        var code = host.Host();
+        host.Offer("a");
+        host.Do(() => NetworkGameState.RequestCharacterAdd(new CharacterModel { ID = "b", UserId = "Bob" }));
+        Begin(club, [host]);
+
+        Assert.Equal("PARTY_JOIN_ROOM_FULL", club.Sit("Bob").Join(code));
+        club.Run(1);
+        Assert.Equal((true, 0), (host.IsInRoom, host.Disconnects));
+    }
+
+    [Fact]
     public void AnEndingWaitsForTheSlowestDeviceAndShowsNobodyADisconnect()
     {
         using var club = new Club();
