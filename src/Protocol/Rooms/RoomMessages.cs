@@ -41,6 +41,6 @@ public enum RefusalReason
     NotMaster,
     ForgedUser,
 
-    /// <summary>Never sent: the client's own verdict when the connection drops before the answer.</summary>
+    /// <summary>The connection dropped before the answer, so the client comes to this verdict by itself.</summary>
     ConnectionLost,
 }

@@ -5,6 +5,9 @@ namespace VarnelApp.Server;
 
 internal static class AccountEndpoints
 {
+    // A device holds five at most.
+    private const int MaxTokensInSignOut = 16;
+
     public static void MapAccounts(this IEndpointRouteBuilder routes)
     {
         var open = routes.MapGroup("").WithMetadata(Access.Anyone);
@@ -12,7 +15,9 @@ internal static class AccountEndpoints
         open.MapPost(Routes.SignIn, (SignInRequest request, AccountService accounts) => accounts.SignIn(request));
         open.MapPost(Routes.SignInSaved, (SavedSignInRequest request, AccountService accounts) =>
             accounts.SignInSaved(request.SavedId));
-        open.MapPost(Routes.SignOut, (SignOutRequest request, TokenStore tokens) => tokens.Revoke(request.Tokens));
+        open.MapPost(Routes.SignOut, (SignOutRequest request, TokenStore tokens) => request.Tokens.Count <= MaxTokensInSignOut
+            ? tokens.Revoke(request.Tokens)
+            : throw Refusals.Invalid("That is more than one device can have signed in."));
         open.MapPost(Routes.Recovery, RequestRecovery);
         routes.MapGet(Routes.Account, (ClaimsPrincipal caller) => new AccountInfo(caller.AccountId(), caller.Username()))
             .WithMetadata(Access.SignedIn);

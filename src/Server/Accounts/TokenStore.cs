@@ -35,6 +35,13 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
             .FirstOrDefaultAsync();
     }
 
+    public Task<int> CountValid(string accountId, TokenKind kind)
+    {
+        var now = Now;
+        return db.Tokens.CountAsync(known =>
+            known.AccountId == accountId && known.Kind == kind && (known.ExpiresUtc == null || known.ExpiresUtc > now));
+    }
+
     public Task Revoke(IEnumerable<string> tokens)
     {
         var hashes = tokens.Select(Hash).ToList();

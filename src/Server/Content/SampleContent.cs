@@ -3,7 +3,7 @@ namespace VarnelApp.Server;
 /// <summary>Finds the sample world, which is served when no other content folder is named.</summary>
 public static class SampleContent
 {
-    /// <summary>"content" beside a published program; in a checkout, the one the build writes for all programs to share.</summary>
+    /// <summary>"content" beside a published program; in a checkout, the one the build writes for all to share.</summary>
     public static string Folder
     {
         get

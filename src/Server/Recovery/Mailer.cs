@@ -36,8 +36,8 @@ internal sealed class Mailer(ServerOptions options, TimeProvider time, ILogger<M
 
     private async Task Keep(string to, string subject, string text, CancellationToken cancel)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "mail"));
-        var path = Path.Combine(folder.FullName, $"{time.GetUtcNow():yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.txt");
+        var path = Path.Combine(options.DataFolder, "mail", $"{time.GetUtcNow():yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.txt");
+        PrivateFile.Ensure(path);
         await File.WriteAllTextAsync(path, $"To: {to}\nSubject: {subject}\n\n{text}", cancel);
         log.LogInformation("No mail server is configured, so a message was written to {Path}", path);
     }

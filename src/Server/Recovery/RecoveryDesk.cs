@@ -10,6 +10,9 @@ namespace VarnelApp.Server;
 internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions options, ILogger<RecoveryDesk> log)
     : BackgroundService
 {
+    // Anyone may ask. Without a limit that would fill a player's mailbox, or the server's disk.
+    private const int MaxOpenLinks = 3;
+
     private readonly Channel<(string Email, string Site)> _requests = Channel.CreateBounded<(string, string)>(1000);
 
     public void Enqueue(string email, string site)
@@ -43,19 +46,36 @@ internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions opti
         var address = users.NormalizeEmail(email);
         foreach (var account in await users.Users.Where(user => user.NormalizedEmail == address).ToListAsync(stopping))
         {
-            var token = await tokens.Issue(account.Id, TokenKind.PasswordReset);
-            var text = $"""
-                Hello {account.UserName},
+            if (await tokens.CountValid(account.Id, TokenKind.PasswordReset) < MaxOpenLinks)
+            {
+                await SendLink(account, tokens, site, stopping);
+            }
+        }
+    }
 
-                Open this link to choose a new password for Tolvaren:
+    private async Task SendLink(Account account, TokenStore tokens, string site, CancellationToken stopping)
+    {
+        var token = await tokens.Issue(account.Id, TokenKind.PasswordReset);
+        var text = $"""
+            Hello {account.UserName},
 
-                {site}/{Routes.ResetPage}?token={token}
+            Open this link to choose a new password for Tolvaren:
 
-                It works once, within {options.ResetLinkLifetime.TotalMinutes:0} minutes.
-                If you did not ask for it, ignore this message: your password stays as it is.
+            {site}/{Routes.ResetPage}?token={token}
 
-                """;
+            It works once, within {options.ResetLinkLifetime.TotalMinutes:0} minutes.
+            If you did not ask for it, ignore this message: your password stays as it is.
+
+            """;
+        try
+        {
             await services.GetRequiredService<Mailer>().Send(account.Email!, "Your Tolvaren password", text, stopping);
+        }
+        catch
+        {
+            // A link that nobody got must not count towards the limit.
+            await tokens.Revoke([token]);
+            throw;
         }
     }
 }

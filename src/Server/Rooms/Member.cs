@@ -1,19 +1,24 @@
 namespace VarnelApp.Server;
 
 /// <summary>One connection to the room service, and its seat when it has one.</summary>
-internal sealed class Member(string userId, string appVersion, IRoomNotices notices)
+internal sealed class Member(string userId, string appVersion, IRoomNotices notices, Action hangUp)
 {
+    private const int MaxBacklog = 8 * Wire.MaxRoomMessageBytes;
+
+    // What any waiting notice counts as, apart from the content of an event.
+    private const int NoticeSize = 4096;
+
+    private int _backlog;
+    private volatile bool _isOverrun;
+
     public string UserId => userId;
 
     public string AppVersion => appVersion;
 
-    /// <summary>
-    /// Notices go out in the order of the calls. They are not awaited, so that one slow member cannot hold up a room; the
-    /// transport drops a member who stops reading.
-    /// </summary>
-    public IRoomNotices Notices => notices;
-
     public Room? Room { get; set; }
+
+    /// <summary>The connection has ended. A command that was still under way must not seat the member again.</summary>
+    public bool IsGone { get; set; }
 
     public int Number { get; set; }
 
@@ -21,5 +26,25 @@ internal sealed class Member(string userId, string appVersion, IRoomNotices noti
 
     public MemberInfo Info => new(Number, Properties);
 
-    public void Refuse(RefusalReason reason, int attempt = 0) => notices.Refused(new RoomRefusal(reason, attempt));
+    public void Refuse(RefusalReason reason, int attempt = 0) => Tell(to => to.Refused(new RoomRefusal(reason, attempt)));
+
+    /// <summary>
+    /// Notices go out in the order of the calls. They are not awaited, so that one slow member cannot hold up a room. Those not
+    /// yet written wait in memory, so a member who falls too far behind is dropped.
+    /// </summary>
+    public void Tell(Func<IRoomNotices, Task> notice, int contentLength = 0) => _ = Send(notice, NoticeSize + contentLength);
+
+    private async Task Send(Func<IRoomNotices, Task> notice, int size)
+    {
+        if (_isOverrun || Interlocked.Add(ref _backlog, size) > MaxBacklog)
+        {
+            // Hanging up takes a moment, in which no later notice may slip through behind the missing one.
+            _isOverrun = true;
+            hangUp();
+            return;
+        }
+
+        await notice(notices).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Interlocked.Add(ref _backlog, -size);
+    }
 }

@@ -31,11 +31,11 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
             member.Room = this;
             member.Number = ++_lastNumber;
             member.Properties = new PropertyTable().Set(PropertyTable.UserIdKey, member.UserId);
-            _members.ForEach(other => other.Notices.MemberJoined(member.Info));
+            _members.ForEach(other => other.Tell(to => to.MemberJoined(member.Info)));
             _members.Add(member);
             var members = _members.ConvertAll(present => present.Info);
-            member.Notices.Entered(
-                new RoomEntry(attempt, code, member.Number, Master.Number, members, _properties, expectedUsers));
+            var entry = new RoomEntry(attempt, code, member.Number, Master.Number, members, _properties, expectedUsers);
+            member.Tell(to => to.Entered(entry));
             return null;
         }
     }
@@ -47,7 +47,7 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
         {
             _members.Remove(member);
             member.Room = null;
-            _members.ForEach(other => other.Notices.MemberLeft(new Departure(member.Number, Master.Number, finished)));
+            _members.ForEach(other => other.Tell(to => to.MemberLeft(new Departure(member.Number, Master.Number, finished))));
             return _members.Count > 0;
         }
     }
@@ -64,7 +64,7 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
             _properties = changed;
             foreach (var member in _members.Where(member => member != sender))
             {
-                member.Notices.RoomChanged(changed);
+                member.Tell(to => to.RoomChanged(changed));
             }
 
             return null;
@@ -81,7 +81,7 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
         lock (_lock)
         {
             sender.Properties = changed.Set(PropertyTable.UserIdKey, sender.UserId);
-            _members.ForEach(member => member.Notices.MemberChanged(sender.Info));
+            _members.ForEach(member => member.Tell(to => to.MemberChanged(sender.Info)));
             return null;
         }
     }
@@ -94,7 +94,7 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
             {
                 if (target is null ? member.Number != roomEvent.Sender : member.Number == target)
                 {
-                    member.Notices.EventRaised(roomEvent);
+                    member.Tell(to => to.EventRaised(roomEvent), roomEvent.Content.Length);
                 }
             }
         }

@@ -22,7 +22,8 @@ internal sealed class RoomDirectory
         var room = new Room(request.Code, request.Properties, request.ExpectedUsers);
         lock (_lock)
         {
-            return creator.Room is not null ? RefusalReason.AlreadyInRoom
+            return creator.IsGone ? RefusalReason.ConnectionLost
+                : creator.Room is not null ? RefusalReason.AlreadyInRoom
                 : !_rooms.TryAdd((creator.AppVersion, room.Code), room) ? RefusalReason.CodeTaken
                 : room.Admit(creator, request.Attempt);
         }
@@ -33,7 +34,8 @@ internal sealed class RoomDirectory
     {
         lock (_lock)
         {
-            return joiner.Room is not null ? RefusalReason.AlreadyInRoom
+            return joiner.IsGone ? RefusalReason.ConnectionLost
+                : joiner.Room is not null ? RefusalReason.AlreadyInRoom
                 : !_rooms.TryGetValue((joiner.AppVersion, request.Code), out var room) ? RefusalReason.NoSuchRoom
                 : !room.Expects(users) ? RefusalReason.NotExpected
                 : room.Admit(joiner, request.Attempt);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR;
 
 namespace VarnelApp.Server;
@@ -13,11 +14,17 @@ internal sealed class RoomHub(RoomDirectory rooms, IServiceProvider services) : 
     public override Task OnConnectedAsync()
     {
         var version = Context.GetHttpContext()!.Request.Query[IRoomCommands.VersionParameter].ToString();
-        Context.Items[typeof(Member)] = new Member(Context.User!.Username(), version, Clients.Client(Context.ConnectionId));
+        Context.Items[typeof(Member)] =
+            new Member(Context.User!.Username(), version, Clients.Client(Context.ConnectionId), Context.Abort);
         return Task.CompletedTask;
     }
 
-    public override Task OnDisconnectedAsync(Exception? exception) => Leave(finished: false);
+    // This does not wait for a command that is still running.
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        Caller.IsGone = true;
+        return Leave(finished: false);
+    }
 
     public Task Create(CreateRoomRequest? request)
     {
@@ -66,10 +73,19 @@ internal sealed class RoomHub(RoomDirectory rooms, IServiceProvider services) : 
         return null;
     });
 
-    public Task Echo(int number) => Caller.Notices.Echoed(number);
+    public Task Echo(int number) => Clients.Caller.Echoed(number);
 
     private static bool IsSound(PropertyTable? properties) =>
-        properties?.Sum(property => property.Key.Length + property.Value.GetRawText().Length) <= MaxPropertyCharacters;
+        properties?.Sum(property => property.Key.Length + property.Value.GetRawText().Length) <= MaxPropertyCharacters
+        && properties.All(property => IsPlain(properties, property.Key));
+
+    // Broken Unicode or deep nesting can be read here but not passed on, and that would end the connection of every receiver.
+    private static bool IsPlain(PropertyTable properties, string key) => properties[key].ValueKind switch
+    {
+        JsonValueKind.String => properties.Get<string?>(key, null) is not null,
+        JsonValueKind.Object or JsonValueKind.Array => false,
+        _ => true,
+    };
 
     private Task InRoom(bool isSound, Func<Room, RefusalReason?> command) =>
         Answer(!isSound ? RefusalReason.Malformed : Caller.Room is { } room ? command(room) : RefusalReason.NotInRoom);

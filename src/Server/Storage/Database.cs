@@ -14,11 +14,13 @@ internal sealed class Database : IAsyncDisposable
     public Database(ServerOptions options)
     {
         _folder = options.DataFolder;
-        _connectionString = new SqliteConnectionStringBuilder { DataSource = Path.Combine(_folder, "tolvaren.db") }.ToString();
+        _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath }.ToString();
         _opening = new Lazy<Task>(() => Task.Run(Open));
     }
 
     public Task Ready => _opening.Value;
+
+    private string FilePath => Path.Combine(_folder, "tolvaren.db");
 
     public static bool IsDuplicate(DbUpdateException exception) =>
         exception.InnerException is SqliteException { SqliteExtendedErrorCode: UniqueConstraintFailed };
@@ -39,15 +41,7 @@ internal sealed class Database : IAsyncDisposable
 
     private async Task Open()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(_folder);
-        }
-        else
-        {
-            Directory.CreateDirectory(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-
+        PrivateFile.Ensure(FilePath);
         await using var exclusive = await LockFolder();
         await using var db = Connect();
         if ((await db.Database.GetPendingMigrationsAsync()).Any())

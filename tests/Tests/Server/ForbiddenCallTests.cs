@@ -21,6 +21,7 @@ public sealed class ForbiddenCallTests
         var stored = await client.Get($"api/characters/{id}", ida.Token);
         var download = (await ContentSignIn("download secret"))["Token"];
         var pass = new Uri((await Address("open.txt", download))["URL"]).Query;
+        var manyTokens = string.Join(',', Enumerable.Range(0, 50_000).Select(number => $"\"{number}\""));
 
         Task<Reply> ContentSignIn(string password) =>
             client.Post("api/content/sign-in", $$"""{"Username":"content","Password":"{{password}}"}""");
@@ -52,6 +53,7 @@ public sealed class ForbiddenCallTests
             ("record that is no JSON", 400, () => Call("Upload", ida, ida, "{oops")),
             ("record without ID", 400, () => Call("Upload", ida, ida, "{}")),
             ("oversized record", 413, () => Call("Upload", ida, ida, new string('x', Wire.MaxRequestBytes))),
+            ("endless sign-out", 400, () => client.Post("api/sign-out", $$"""{"Tokens":[{{manyTokens}}]}""")),
             ("cut-off body", 400, () => client.Post("api/sign-in", """{"Username":"Id""")),
             ("missing member", 400, () => client.Post("api/sign-in", """{"Username":"Ida"}""")),
             ("null member", 400, () => client.Post("api/register", """{"Username":null,"Password":"secret","Email":"a@b.c"}""")),

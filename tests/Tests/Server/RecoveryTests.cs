@@ -66,6 +66,32 @@ public sealed class RecoveryTests
         Assert.Equal(410, (await client.Post(link, "password=too+late&again=too+late", type: Form)).Status);
     }
 
+    [Fact]
+    public async Task AFloodOfRequestsLeavesOnlyAFewMailsAndOtherUsersOfTheMachineCannotReadThem()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach);
+        using var client = new RawClient(server.Address);
+        server.Register("Ida");
+        server.Register("Bob");
+
+        foreach (var name in Enumerable.Repeat("Ida", 10).Append("Bob"))
+        {
+            Assert.Equal(200, (await client.Post("api/recovery", $$"""{"Email":"{{name}}@example.org"}""")).Status);
+        }
+
+        // Requests are served in order, so Bob's is the last.
+        var folder = server.Options.DataFolder;
+        IEnumerable<string> Mails() =>
+            log.Lines.Where(line => line.Contains(folder)).Select(line => line[line.IndexOf(folder)..]);
+        await Eventually.Holds(() => Mails().Any(mail => File.ReadAllText(mail).Contains("Hello Bob")));
+        Assert.Equal(3 + 1, Mails().Count());
+        foreach (var file in Mails().Append(Path.Join(folder, "tolvaren.db")))
+        {
+            Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead), file);
+        }
+    }
+
     private static string LinkIn(string text) => Regex.Match(text, @"http\S+").Value;
 
     private sealed class Inbox : MessageStore, IDisposable
