@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 is_installed() {
   # Newer Debian releases ship some libraries under a "t64" name.
-  dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null | grep -q 'install ok installed'
+  [[ $(dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null) == *'install ok installed'* ]]
 }
 
 # Installs those of the named Debian packages that are missing, along with what the build itself needs.

@@ -18,7 +18,9 @@ public sealed class DeviceServiceTests
         File.WriteAllText(folder["preferences.json" + AtomicFile.TemporarySuffix], "{\"count\":");
         using var test = new TestDevice(folder.Path);
         var stored = Preferences.Current;
-        Assert.Equal((3, 1f, "{\"a\":1}", -1), (stored.GetInt("count"), stored.GetFloat("volume"), stored.GetString("save"), stored.GetInt("save", -1)));
+        Assert.Equal(
+            (3, 1f, "{\"a\":1}", -1),
+            (stored.GetInt("count"), stored.GetFloat("volume"), stored.GetString("save"), stored.GetInt("save", -1)));
         Assert.True(stored.Save());
     }
 
@@ -57,5 +59,6 @@ public sealed class DeviceServiceTests
     [InlineData("/usr/bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("", false)]
-    public void Only_web_addresses_are_opened(string address, bool opened) => Assert.Equal(opened, new Platform().OpenUrl(address));
+    public void Only_web_addresses_are_opened(string address, bool opened) =>
+        Assert.Equal(opened, new Platform().OpenUrl(address));
 }

@@ -53,4 +53,18 @@ public sealed class PackPictureTests
         Assert.Null(loaded!.Pixels);
         Display.Current.Renderer.Draw();
     }
+
+    [Fact]
+    public void A_late_call_on_a_destroyed_widget_leaves_a_shared_picture_to_the_others()
+    {
+        using var bench = new WidgetBench();
+        bench.AddPicture("shared.png", 8, 8);
+        bench.Show(Tile().As(out SetSpritesFromPath gone), Tile().As(out SetSpritesFromPath kept));
+        gone.SelectedImagePath = kept.SelectedImagePath = "shared.png";
+
+        gone.Object.Destroy();
+        gone.SelectedImagePath = "other.png";
+
+        Assert.NotNull(kept.image!.Sprite!.Pixels);
+    }
 }
