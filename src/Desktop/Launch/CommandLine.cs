@@ -14,7 +14,7 @@ public static class CommandLine
 
         Every option can also be a key of {SettingsFileName} in the data folder, or an environment variable such as
         {EnvironmentPrefix}SERVER. These are set in those two ways only: Branch, TitleId, ContentUser, ContentPassword,
-        PreviewAccountName, PreviewAccountPassword, AboutUrl, PrivacyUrl.
+        PreviewAccountName, PreviewAccountPassword, AboutUrl, PrivacyUrl, DefaultAdventure.
         """;
 
     /// <summary>The settings, or null when the arguments only asked for help or the version, which was then written.</summary>

@@ -27,5 +27,5 @@ public interface IMenuButton
     bool Interactable { set; }
 }
 
-/// <summary>When supplied, it is asked for every sound file, off the main loop, and may answer without reading it again.</summary>
+/// <summary>If supplied, is asked for every sound, off the main loop, and may answer without reading the file.</summary>
 public delegate AudioClip SoundReader(string path, Func<AudioClip> read);

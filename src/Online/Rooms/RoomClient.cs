@@ -19,7 +19,7 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     /// <summary>The connection dropped while this device was in a room.</summary>
     public event Action? Disconnected;
 
-    /// <summary>A room event has been queued for the next frame. Unlike the others, this is raised on the network's thread.</summary>
+    /// <summary>A room event is queued for the next frame. This alone is raised on the network's thread.</summary>
     public event Action? EventQueued;
 
     public static RoomClient Current => Device.Current.Services.Get<RoomClient>();
@@ -67,7 +67,8 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
 
         async Task<RoomConnection> Open(CancellationToken cancel)
         {
-            var connection = new RoomConnection(await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(OnClosed)));
+            var connection = new RoomConnection(
+                await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(OnClosed)));
             try
             {
                 await connection.Open(cancel);

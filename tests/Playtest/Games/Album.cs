@@ -3,7 +3,7 @@ using VarnelApp.Foundation;
 
 namespace VarnelApp.Playtest;
 
-/// <summary>Keeps one picture of each menu and each scene element that a first device shows, however many games meet it.</summary>
+/// <summary>Keeps one picture of each menu and scene element that a host shows, however many games meet it.</summary>
 public sealed class Album(string folder)
 {
     private readonly DirectoryInfo _folder = Directory.CreateDirectory(folder);

@@ -112,7 +112,8 @@ internal sealed partial class Bot(Seat seat, int seed)
                     .Select(ability => TouchOf(ability));
                 return (_own.OneIn(10) ? null : Pick([.. abilities], _own)) ?? Named("COMBAT_END_TURN");
             case CombatControllerState.ConfiguringAbility:
-                return (_own.OneIn(20) ? null : Pick(Tokens(PogState.Selectable), _own) ?? Named("COMBAT_CONFIRM")) ?? Named("CANCEL");
+                var goOn = Pick(Tokens(PogState.Selectable), _own) ?? Named("COMBAT_CONFIRM");
+                return goOn is null || _own.OneIn(20) ? Named("CANCEL") : goOn;
             default:
                 return null;
         }

@@ -31,7 +31,8 @@ public sealed class BotGame
         try
         {
             // The server outlives the game, so the names must be new to it.
-            using var table = new Table(venue.Setup with { Devices = plan.Devices, Seed = plan.Seed, Players = $"Bot{plan.Seed}_" });
+            var setup = venue.Setup with { Devices = plan.Devices, Seed = plan.Seed, Players = $"Bot{plan.Seed}_" };
+            using var table = new Table(setup);
             album?.Watch(table);
             foreach (var seat in table.Seats.Skip(album is null ? 0 : 1))
             {
@@ -70,7 +71,8 @@ public sealed class BotGame
         (result.Intentions, result.Desync, result.Length) = (_referee.Intentions, _referee.Desync, TimeSpan.FromSeconds(Now));
         foreach (var seat in _table.Seats)
         {
-            seat.Errors.ForEach(entry => (entry.Level == LogLevel.Exception ? result.Exceptions : result.LoggedFaults).Add(entry.Message));
+            seat.Errors.ForEach(entry =>
+                (entry.Level == LogLevel.Exception ? result.Exceptions : result.LoggedFaults).Add(entry.Message));
             seat.Errors.Clear();
         }
     }
@@ -115,7 +117,8 @@ public sealed class BotGame
 
             // Each chooses from what its own screen says is free.
             _table.RunUntil(
-                member => member.Scene != SceneNames.PartyCreation || PartyManager.Required.charactersInParty.Count > index, MenuPatience);
+                member => member.Scene != SceneNames.PartyCreation || PartyManager.Required.charactersInParty.Count > index,
+                MenuPatience);
         }
 
         Host.SetForth(_plan.AdventureID);

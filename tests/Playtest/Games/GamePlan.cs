@@ -12,11 +12,14 @@ public sealed record GamePlan(int Seed, string AdventureID, string AdventureName
     /// <exception cref="PlaytestException">The pack has no such game.</exception>
     public static GamePlan Draw(int seed, PlaytestOptions options, PackOutline pack)
     {
-        var adventures = pack.Adventures.Where(known => options.Adventure is not { } wanted || wanted == known.ID || wanted == known.Name)
+        var adventures = pack.Adventures
+            .Where(known => options.Adventure is not { } wanted || wanted == known.ID || wanted == known.Name)
             .ToList();
         Require(adventures.Count > 0, $"The pack has no adventure {options.Adventure ?? "at all"}.");
         Require(pack.MostCharacters > 0, "The pack has no ready-made characters for the bots to play.");
-        Require(!(options.Devices < 1 || options.Devices > pack.MostDevices), $"--devices can be 1 to {pack.MostDevices} for this pack.");
+        Require(
+            !(options.Devices < 1 || options.Devices > pack.MostDevices),
+            $"--devices can be 1 to {pack.MostDevices} for this pack.");
         var fewest = options.Devices ?? 1;
         Require(
             !(options.Characters < fewest || options.Characters > pack.MostCharacters),

@@ -24,7 +24,10 @@ public sealed class GameResult
 
     public override string ToString()
     {
-        var outcome = Desync is not null ? "OUT OF STEP" : Stall is not null ? "STUCK" : Exceptions.Count > 0 ? "FAULTY" : "finished";
+        var outcome = Desync is not null ? "OUT OF STEP"
+            : Stall is not null ? "STUCK"
+            : Exceptions.Count > 0 ? "FAULTY"
+            : "finished";
         return $"{outcome} after {Intentions} intentions in {Length:h\\:mm\\:ss}";
     }
 }

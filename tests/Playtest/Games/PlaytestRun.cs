@@ -24,7 +24,7 @@ public sealed class PlaytestRun
     public static bool Play(PlaytestOptions options, TextWriter output)
     {
         Require(options.Games > 0, "--games must be at least 1.");
-        Require(options.Seed >= 0 && options.Seed <= int.MaxValue - options.Games, "--seed must be 0 or more, with room to count up.");
+        Require(options.Seed >= 0 && options.Seed <= int.MaxValue - options.Games, "--seed is negative or too large.");
         Require(options.Loss is >= 0 and < 1, "--loss must be from 0 to below 1.");
         Require(Directory.Exists(options.Content), $"There is no folder {options.Content}.");
 

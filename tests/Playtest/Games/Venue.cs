@@ -54,7 +54,8 @@ public sealed class Venue : IDisposable
         var list = Path.Join(content, AdminSettings.DataVersion, IPManager.MasterIpListUrl);
         try
         {
-            return Serialization.Deserialize<ContentList>(File.ReadAllText(list), ignoreWarnings: true)?.IPs?.FirstOrDefault()?.ID;
+            var packs = Serialization.Deserialize<ContentList>(File.ReadAllText(list), ignoreWarnings: true);
+            return packs?.IPs?.FirstOrDefault()?.ID;
         }
         catch (Exception exception) when (exception is IOException or JsonException)
         {
@@ -83,7 +84,7 @@ public sealed class Venue : IDisposable
         var places = Math.Clamp(pack.MaxPlayers, 1, PartyManager.MAX_CHARACTERS_IN_PARTY);
         var characters = Math.Min(places, pack.PreMadeCharacterInfo.PreMadeCharacters.Count);
         return new PackOutline(
-            AdvManager.Required.adventures.ConvertAll(adventure => (adventure.BaseInfo.ID, adventure.BaseInfo.Name ?? adventure.BaseInfo.ID)),
+            [.. AdvManager.Required.adventures.Select(model => model.BaseInfo).Select(info => (info.ID, info.Name ?? info.ID))],
             characters,
             pack.AllowMultiplePlayerLogins ? characters : 1);
     }

@@ -139,7 +139,7 @@ public sealed class Lockstep
             }
         }
 
-        /// <summary>Waits until the server has done all that the device asked, and all that it has sent the device is here.</summary>
+        /// <summary>Waits until the server has done all that the device asked, and all it has sent back is here.</summary>
         public void CatchUp()
         {
             if (!Rooms.RoundTrip().Wait(Patience))

@@ -70,9 +70,10 @@ public static class MenuRoads
     public static void SelectCharacter(this Seat seat, string? name = null)
     {
         seat.WaitFor(SceneNames.ManageCharacter);
-        for (var pages = seat.Ask(() => LoginManager.Required.HostCharacters.Count); name is not null && !seat.Shows(name); pages--)
+        var pages = seat.Ask(() => LoginManager.Required.HostCharacters.Count);
+        while (name is not null && !seat.Shows(name))
         {
-            seat.Click(pages > 0 ? "NextCharacter" : name);
+            seat.Click(pages-- > 0 ? "NextCharacter" : throw new DriverException($"{seat.Name} is not offered {name}."));
             seat.Run(ArrowPause);
         }
 

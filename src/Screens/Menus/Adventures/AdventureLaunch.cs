@@ -38,7 +38,7 @@ public static class AdventureLaunch
         return Preferences.Current.GetString(DefaultAdventureKey);
     }
 
-    /// <summary>Publishes the game for every device to load. Only the host may. False when the players were told why not.</summary>
+    /// <summary>On the host, publishes the game for every device to load. False after telling the players why not.</summary>
     public static bool Publish(string adventureId)
     {
         if (PartyManager.Required.isContinue)

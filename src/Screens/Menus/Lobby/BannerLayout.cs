@@ -80,7 +80,8 @@ internal static class BannerLayout
             RoundButton("cycle", () => lobby.OnChangeCharacterButtonClicked(view), 44).Named("ChangeCharacter")
                 .At(Anchor.TopLeft, -4, -4)
                 .As(out view._changeCharacterButton),
-            RoundButton("x", () => lobby.OnRemoveCharacterButtonClicked(view), 44, ButtonKind.Destructive).Named("RemoveCharacter")
+            RoundButton("x", () => lobby.OnRemoveCharacterButtonClicked(view), 44, ButtonKind.Destructive)
+                .Named("RemoveCharacter")
                 .At(Anchor.TopRight, 4, -4)
                 .As(out view._removeCharacterButton));
 

@@ -52,7 +52,8 @@ public sealed class PartyCreationCharacterController(int slot) : Component
         }
 
         (_character, _isHostCharacter) = (character, isHostCharacter);
-        var calling = IPManager.Required.CurrentIP.CharClassInfo.CharClasses.Find(record => record.ID == character.CharacterClassId);
+        var calling = IPManager.Required.CurrentIP.CharClassInfo.CharClasses
+            .Find(record => record.ID == character.CharacterClassId);
         _characterNameText.Text = character.Name;
         _characterClassText.SetLocTag(calling?.NameStringId ?? "", calling is null ? "" : null);
         _characterPortrait.SelectedImagePath = character.CharacterPortraitFilePath;
@@ -78,12 +79,10 @@ public sealed class PartyCreationCharacterController(int slot) : Component
         _characterJoiningLoginButton.SetUserName(userId, 0);
     }
 
-    /// <summary>A saved party takes nobody new.</summary>
-    public void ShowVacantSlot()
-    {
-        ShowPanel(_addCharacterButton.Object);
-        _addCharacterButton.Interactable = !IsContinue;
-    }
+    public void ShowVacantSlot() => ShowPanel(_addCharacterButton.Object);
+
+    /// <summary>A saved party takes nobody new, so its empty places offer nothing.</summary>
+    public void ShowInvalidSlot() => ShowPanel(null);
 
     /// <summary>Of several figures that claim one place, the last has it.</summary>
     public void DisplayTagsAndStats(CharacterModel character)
@@ -102,12 +101,14 @@ public sealed class PartyCreationCharacterController(int slot) : Component
         void ShowTag(BannerFigure figure, CharSheetLoc place, Sprite emblem)
         {
             var tag = character.ValueTags.FindLast(candidate => candidate.Data?.LocCharSheet == place);
-            var name = tag?.Data is { } record ? QzLocalizationManager.GetStringByTag(record.NameStringId, record.GetName()) : null;
+            var name = tag?.Data is { } record
+                ? QzLocalizationManager.GetStringByTag(record.NameStringId, record.GetName())
+                : null;
             figure.Show(emblem, name, tag?.Value);
         }
     }
 
-    private void ShowPanel(SceneObject shown)
+    private void ShowPanel(SceneObject? shown)
     {
         foreach (var panel in Object.Children)
         {

@@ -51,6 +51,10 @@ public sealed partial class PartyCreationController
             {
                 view.ShowCharacterJoining(player);
             }
+            else if (Party.isContinue)
+            {
+                view.ShowInvalidSlot();
+            }
             else
             {
                 view.ShowVacantSlot();

@@ -75,7 +75,9 @@ public sealed partial class PartyCreationController : Component
             return;
         }
 
-        var first = Party.isContinue ? PartyAdventureData.GetAdventureData()?.adventure?.ID : Catalogue.FirstOrDefault()?.BaseInfo.ID;
+        var first = Party.isContinue
+            ? PartyAdventureData.GetAdventureData()?.adventure?.ID
+            : Catalogue.FirstOrDefault()?.BaseInfo.ID;
         SwitchToAdventureSelect(first ?? "");
     }
 

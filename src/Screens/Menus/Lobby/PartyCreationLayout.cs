@@ -11,7 +11,9 @@ public static class PartyCreationLayout
     {
         var lobby = new PartyCreationController();
         var chooser = AccountChooserLayout.Build().As(out lobby.accountPopup);
-        var banners = Enumerable.Range(0, PartyManager.MAX_CHARACTERS_IN_PARTY).Select(slot => BannerLayout.Build(lobby, slot)).ToList();
+        var banners = Enumerable.Range(0, PartyManager.MAX_CHARACTERS_IN_PARTY)
+            .Select(slot => BannerLayout.Build(lobby, slot))
+            .ToList();
         lobby.addCharacterButtons = [.. banners.Select(banner => banner.Require<PartyCreationCharacterController>())];
         scene.Add(GameScreen(
                 TitleBand().As(out lobby.menuBarTitle),

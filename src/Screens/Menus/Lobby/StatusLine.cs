@@ -27,7 +27,7 @@ public sealed class StatusLine(Label _text, SceneObject _spinner) : Component
         if (_shown != (tag, detail))
         {
             _shown = (tag, detail);
-            _text.Text = tag is null ? "" : QzLocalizationManager.GetStringByTag(tag).Replace("{0}", detail, StringComparison.Ordinal);
+            _text.Text = tag is null ? "" : QzLocalizationManager.GetStringByTag(tag).Replace("{0}", detail);
             _spinner.SetActive(isWait);
             Object.SetActive(tag is not null);
         }

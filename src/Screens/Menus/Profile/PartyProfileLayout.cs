@@ -11,7 +11,8 @@ public static class PartyProfileLayout
     {
         var profile = new PartyProfileController();
         var places = Enumerable.Range(1, PartyManager.MAX_CHARACTERS_IN_PARTY)
-            .Select(number => new SceneObject($"Member{number}", new PartyProfileCharacterPortraitIstantiate(Member)).Size(240, 200))
+            .Select(number => new SceneObject($"Member{number}", new PartyProfileCharacterPortraitIstantiate(Member)))
+            .Select(place => place.Size(240, 200))
             .ToList();
         profile._characterPortraits = [.. places.Select(place => place.Require<PartyProfileCharacterPortraitIstantiate>())];
         scene.Add(GameScreen(
@@ -21,7 +22,9 @@ public static class PartyProfileLayout
                 Parchment(
                         Stack(
                                 ScrollList(out profile._partyTags),
-                                Column(Theme.Gap, Icon("scroll-unfurled", 96).Tint(Theme.BrassDark), Body("PARTY_PROFILE_NO_TAGS").Italic())
+                                Column(Theme.Gap,
+                                        Icon("scroll-unfurled", 96).Tint(Theme.BrassDark),
+                                        Body("PARTY_PROFILE_NO_TAGS").Italic())
                                     .Named("NoTags")
                                     .AlignChildren(Anchor.Center)
                                     .As(out profile._noTagsMessage))

@@ -1,6 +1,6 @@
 namespace VarnelApp.Screens;
 
-/// <summary>When supplied, it is asked for every picture file, and may answer without reading it. The caller owns the sprite.</summary>
+/// <summary>If supplied, is asked for every picture, and may answer without reading the file. The caller owns it.</summary>
 public delegate Sprite PictureReader(string path, Func<Sprite> read);
 
 /// <summary>Shows a picture of the current pack on its object's image, and holds its sprite for that long.</summary>

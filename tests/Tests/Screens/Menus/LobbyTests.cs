@@ -89,6 +89,9 @@ public sealed class LobbyTests
         }
 
         var before = PlayAndQuit(table);
+
+        // A lock keeps a party from beginning, not from going on.
+        AdventureLaunch.Catalogue[0].AdvInfo.PreReq.Condition = [If.That(1, DataType.Comparison_Equals, 2)];
         host.OpenLobby("Continue");
         Assert.False(host.CanClick("SetForth") || host.Shows("CharacterSlot3") || host.Shows("RemoveCharacter"));
         guest.Join(host.Invite());
