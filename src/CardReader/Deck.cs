@@ -24,5 +24,7 @@ internal sealed class Deck : IDisposable
     public void Dispose() => _abandoned.Cancel();
 
     private static List<(CardTarget, DateTime)> Stamp(IReadOnlyList<CardTarget> targets) =>
-        [.. targets.Select(target => (target, File.Exists(target.PicturePath) ? File.GetLastWriteTimeUtc(target.PicturePath) : default))];
+        [.. targets.Select(target => (target, WrittenAt(target.PicturePath)))];
+
+    private static DateTime WrittenAt(string path) => File.Exists(path) ? File.GetLastWriteTimeUtc(path) : default;
 }

@@ -60,7 +60,7 @@ public sealed class RecognitionClient(CameraSource firstCamera) : IDisposable
     /// <summary>The newest picture; a new object for each.</summary>
     public CameraFrame? LatestFrame => _scan?.LatestFrame;
 
-    /// <summary>Switches the camera on and looks for the cards. Their index is kept for as long as the targets stay the same.</summary>
+    /// <summary>Switches the camera on and looks for the cards. Their index is kept while the targets stay the same.</summary>
     public void Start(IReadOnlyList<CardTarget> targets)
     {
         Stop();

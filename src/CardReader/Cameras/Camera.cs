@@ -14,12 +14,17 @@ internal sealed class Camera : IDisposable
     public CameraSource Source { get; }
 
     /// <summary>How long to wait between frames; a real camera makes its reader wait by itself.</summary>
-    public TimeSpan Pause => Source.File is null ? TimeSpan.Zero : TimeSpan.FromSeconds(1 / (_capture.Fps is >= 5 and <= 60 and var fps ? fps : 25));
+    public TimeSpan Pause => Source.File is null
+        ? TimeSpan.Zero
+        : TimeSpan.FromSeconds(1 / (_capture.Fps is >= 5 and <= 60 and var fps ? fps : 25));
 
-    /// <summary>Opens the source, or with <paramref name="next"/> the first camera after it that works, coming round to itself.</summary>
+    /// <summary>Null when the camera or the file cannot be opened.</summary>
+    /// <param name="next">Takes the first working camera after the source, coming round to the source itself.</param>
     public static Camera? Open(CameraSource source, bool next) => !next || source.File is not null
         ? Open(source)
-        : Enumerable.Range(source.Number + 1, MaxCameras).Select(number => Open(new(number % MaxCameras))).FirstOrDefault(camera => camera is not null);
+        : Enumerable.Range(source.Number + 1, MaxCameras)
+            .Select(number => Open(new(number % MaxCameras)))
+            .FirstOrDefault(camera => camera is not null);
 
     /// <summary>The next frame as BGRA; null when the camera has gone.</summary>
     public CameraFrame? Read()

@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace VarnelApp.CardReader;
 
-/// <summary>Where frames come from: a numbered camera, or a video or image sequence (such as "frames/%03d.png") in its place.</summary>
+/// <summary>A numbered camera, or a video or image sequence (such as "frames/%03d.png") in its place.</summary>
 public sealed record CameraSource(int Number = 0, string? File = null)
 {
-    /// <summary>Reads the camera setting: nothing is the first camera, digits are a camera's number, all else is a file.</summary>
+    /// <summary>Nothing is the first camera, digits are a camera's number, and all else is a file.</summary>
     public static CameraSource Parse(string? setting) =>
         string.IsNullOrWhiteSpace(setting) ? new()
         : int.TryParse(setting, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? new(number)

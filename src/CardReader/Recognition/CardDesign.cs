@@ -39,7 +39,10 @@ internal sealed class CardDesign
         }
 
         // The pixels are kept tile by tile, so that each tile is one run.
-        var tiles = Tiles().Select(tile => tile.Where(pixel => varies[pixel]).ToArray()).Where(tile => tile.Length > TileSide * TileSide / 4).ToList();
+        var tiles = Tiles()
+            .Select(tile => tile.Where(pixel => varies[pixel]).ToArray())
+            .Where(tile => tile.Length > TileSide * TileSide / 4)
+            .ToList();
         _varying = [.. tiles.SelectMany(tile => tile)];
         var end = 0;
         _tiles = [.. tiles.Select(tile => end..(end += tile.Length))];
@@ -79,7 +82,8 @@ internal sealed class CardDesign
         var scores = Array.ConvertAll(_residues, known => Signature.Correlate(residue, known));
         var best = Array.IndexOf(scores, scores.Max());
         var lead = scores[best] - scores.Where((_, card) => card != best).DefaultIfEmpty(0).Max();
-        var matching = _tiles.Count(tile => Signature.Correlate(residue.AsSpan(tile), _residues[best].AsSpan(tile)) > MinTileScore);
+        var matching = _tiles.Count(tile =>
+            Signature.Correlate(residue.AsSpan(tile), _residues[best].AsSpan(tile)) > MinTileScore);
 
         // Without a known frame a stranger's frame counts in its favour, so nearly all of the card has to match.
         var isCertain = _knowsFrame

@@ -39,7 +39,9 @@ internal static class CardLocator
                 near.Select(match => (Point2d)new(match.To.X, match.To.Y)),
                 HomographyMethods.Ransac,
                 ransacReprojThreshold: 5);
-            if (!homography.Empty() && Cv2.PerspectiveTransform(corners, homography) is var exact && Quad.IsPlausible(exact, card.Size))
+            if (!homography.Empty()
+                && Cv2.PerspectiveTransform(corners, homography) is var exact
+                && Quad.IsPlausible(exact, card.Size))
             {
                 return exact;
             }

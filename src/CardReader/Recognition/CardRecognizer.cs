@@ -35,7 +35,8 @@ public sealed class CardRecognizer
                 _designOf[card] = design;
                 if (design.Judge(card.Signature) is var verdict && (!verdict.IsCertain || verdict.Card.TargetID != card.TargetID))
                 {
-                    report($"The card {card.TargetID} is too like another, or too plain, to be told apart; it will not be recognised.");
+                    report($"The card {card.TargetID} is too like another, or too plain, to be told apart; "
+                        + "it will not be recognised.");
                     _refused.Add(card.TargetID);
                 }
             }
@@ -65,7 +66,8 @@ public sealed class CardRecognizer
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException
             or ArgumentException or OpenCVException)
         {
-            report($"The card {target.TargetID} cannot be recognised, as {target.PicturePath} cannot be read: {exception.Message}");
+            report($"The card {target.TargetID} cannot be recognised, as {target.PicturePath} cannot be read: "
+                + exception.Message);
             return null;
         }
     }

@@ -15,10 +15,12 @@ internal sealed class FeatureIndex
     public FeatureIndex(IReadOnlyList<ReferenceCard> cards)
     {
         _cards = cards;
-        _entries = [.. cards.SelectMany((card, i) => card.Features.Descriptors.Zip(card.Features.Points, (bits, point) => (bits, i, point.Angle)))];
+        _entries = [.. cards.SelectMany((card, i) =>
+            card.Features.Descriptors.Zip(card.Features.Points, (bits, point) => (bits, i, point.Angle)))];
         var bits = Enumerable.Range(0, Descriptor.Bits).ToArray();
         new Random(1).Shuffle(bits);
-        _tables = [.. bits.Chunk(KeyBits).Take(Tables).Select(key => new Table(key, [.. _entries.Select(entry => entry.Descriptor)]))];
+        var descriptors = Array.ConvertAll(_entries, entry => entry.Descriptor);
+        _tables = [.. bits.Chunk(KeyBits).Take(Tables).Select(key => new Table(key, descriptors))];
     }
 
     /// <summary>The cards with the most corners that agree on how the card is turned, best first.</summary>

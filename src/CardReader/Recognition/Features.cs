@@ -24,6 +24,7 @@ internal sealed record Features(KeyPoint[] Points, Descriptor[] Descriptors)
         using var orb = ORB.Create(count, edgeThreshold: 19, fastThreshold: cornerThreshold);
         using var descriptors = new Mat();
         orb.DetectAndCompute(grey, null, out var points, descriptors);
-        return new Features(points, points.Length == 0 ? [] : MemoryMarshal.Cast<byte, Descriptor>(descriptors.AsSpan<byte>()).ToArray());
+        var bytes = points.Length == 0 ? [] : descriptors.AsSpan<byte>();
+        return new Features(points, MemoryMarshal.Cast<byte, Descriptor>(bytes).ToArray());
     }
 }

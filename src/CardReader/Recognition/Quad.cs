@@ -10,14 +10,18 @@ internal static class Quad
 
     /// <summary>The outer corners of a picture, whose pixel centres are at whole coordinates.</summary>
     public static Point2f[] Of(Size size) =>
-        [new(-0.5f, -0.5f), new(size.Width - 0.5f, -0.5f), new(size.Width - 0.5f, size.Height - 0.5f), new(-0.5f, size.Height - 0.5f)];
+    [
+        new(-0.5f, -0.5f), new(size.Width - 0.5f, -0.5f),
+        new(size.Width - 0.5f, size.Height - 0.5f), new(-0.5f, size.Height - 0.5f),
+    ];
 
     /// <summary>Whether a card of these proportions, held up to a camera, could have this outline.</summary>
     public static bool IsPlausible(Point2f[] quad, Size card)
     {
         var sides = Enumerable.Range(0, 4).Select(i => quad[(i + 1) % 4] - quad[i]).ToArray();
         var lengths = Array.ConvertAll(sides, side => side.DistanceTo(default));
-        var hasCardCorners = Enumerable.Range(0, 4).All(i => sides[i].CrossProduct(sides[(i + 1) % 4]) > 0.7 * lengths[i] * lengths[(i + 1) % 4]);
+        var hasCardCorners = Enumerable.Range(0, 4)
+            .All(i => sides[i].CrossProduct(sides[(i + 1) % 4]) > 0.7 * lengths[i] * lengths[(i + 1) % 4]);
         return hasCardCorners
             && lengths.Min() > MinSide
             && IsNear(lengths[0], lengths[2])

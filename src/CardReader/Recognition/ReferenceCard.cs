@@ -17,10 +17,11 @@ internal sealed record ReferenceCard(string TargetID, Size Size, Features Featur
         }
 
         var scale = LongSide / Math.Max(grey.Width, grey.Height);
-        using var small = grey.Resize(new Size(Math.Round(grey.Width * scale), Math.Round(grey.Height * scale)), interpolation: InterpolationFlags.Area);
+        var size = new Size(Math.Round(grey.Width * scale), Math.Round(grey.Height * scale));
+        using var small = grey.Resize(size, interpolation: InterpolationFlags.Area);
 
         // No camera shows a card as sharp as its file is.
         using var soft = small.GaussianBlur(default, 0.8);
-        return new ReferenceCard(targetID, small.Size(), Features.Find(soft, count: 700, cornerThreshold: 10), Signature.Of(small));
+        return new ReferenceCard(targetID, size, Features.Find(soft, count: 700, cornerThreshold: 10), Signature.Of(small));
     }
 }

@@ -76,7 +76,8 @@ internal sealed record Signature(float[] Pixels)
         using var shift = Mat.FromArray(new float[,] { { 1, 0, 0 }, { 0, 1, 0 }, { 0, 0, 1 } });
         try
         {
-            Cv2.FindTransformECC(wanted, seen, shift, MotionTypes.Homography, TermCriteria.Both(15, 0.001), null, gaussFiltSize: 5);
+            Cv2.FindTransformECC(
+                wanted, seen, shift, MotionTypes.Homography, TermCriteria.Both(15, 0.001), null, gaussFiltSize: 5);
         }
         catch (OpenCVException)
         {
@@ -86,6 +87,7 @@ internal sealed record Signature(float[] Pixels)
         var corners = Quad.Of(Size);
         using var toFrame = Cv2.GetPerspectiveTransform(corners, quad);
         var aligned = Cv2.PerspectiveTransform(Cv2.PerspectiveTransform(corners, shift), toFrame);
-        return aligned.Zip(quad).All(pair => pair.First.DistanceTo(pair.Second) < quad[0].DistanceTo(quad[2]) / 4) ? aligned : quad;
+        var reach = quad[0].DistanceTo(quad[2]) / 4;
+        return aligned.Zip(quad).All(pair => pair.First.DistanceTo(pair.Second) < reach) ? aligned : quad;
     }
 }

@@ -22,10 +22,12 @@ public sealed class CameraCardHandler : Component, IRecognitionHandler
 
     internal static RecognitionClient Client => Device.Current.Services.Get<RecognitionClient>();
 
-    /// <summary>Scans for the kinds of card that have a receiver. A receiver that is left out stays as an earlier scan set it.</summary>
-    public void ScanCard(Action<AbilityData>? onAbilityScanned, Action<CardScanActionData>? onCardActionScanned, Action? onCancel, Action? onError)
+    /// <summary>Scans for the kinds of card that have a receiver. One that is left out stays as it was.</summary>
+    public void ScanCard(
+        Action<AbilityData>? onAbilityScanned, Action<CardScanActionData>? onCardActionScanned, Action? onCancel, Action? onError)
     {
-        (OnAbilityScanned, OnCardActionScanned) = (onAbilityScanned ?? OnAbilityScanned, onCardActionScanned ?? OnCardActionScanned);
+        OnAbilityScanned = onAbilityScanned ?? OnAbilityScanned;
+        OnCardActionScanned = onCardActionScanned ?? OnCardActionScanned;
         (OnCancel, OnError) = (onCancel, onError);
         StartRoutine(StartInSteps());
     }
@@ -133,6 +135,9 @@ public sealed class CameraCardHandler : Component, IRecognitionHandler
         Hide();
     }
 
+    private static Sprite SpriteOf(CameraFrame frame) => new(SKImage.FromPixelCopy(
+        new SKImageInfo(frame.Width, frame.Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame.Pixels));
+
     private IEnumerator<Wait> StartInSteps()
     {
         yield return Wait.FixedStep;
@@ -179,8 +184,6 @@ public sealed class CameraCardHandler : Component, IRecognitionHandler
 
         _shownFrame = frame;
         CameraTarget.Sprite?.Release();
-        CameraTarget.Sprite = frame is null
-            ? null
-            : new Sprite(SKImage.FromPixelCopy(new SKImageInfo(frame.Width, frame.Height, SKColorType.Bgra8888, SKAlphaType.Opaque), frame.Pixels));
+        CameraTarget.Sprite = frame is null ? null : SpriteOf(frame);
     }
 }

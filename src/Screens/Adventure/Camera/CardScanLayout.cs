@@ -11,14 +11,13 @@ public static class CardScanLayout
     {
         var scanner = new CameraCardHandler();
         var popup = new CardScanPopup(scanner);
+        var picture = new Image(null, ImageMode.Fit) { IsLive = true, HideWhenEmpty = true };
         return Stack(
             Dialog(popup.Hide,
                 Panel(
                     Stack(
                         Spinner(64).At(Anchor.Center),
-                        new SceneObject("CameraPicture", new Image(null, ImageMode.Fit) { IsLive = true, HideWhenEmpty = true }, new FlipFrontCam())
-                            .Stretch(6)
-                            .As(out scanner.CameraTarget))
+                        new SceneObject("CameraPicture", picture, new FlipFrontCam()).Stretch(6).As(out scanner.CameraTarget))
                         .On(Theme.SunkenWell)
                         .Height(440),
                     Body("CARD_CAMERA_HINT"),

@@ -8,7 +8,8 @@ public sealed class FlipFrontCam : Component
     private Vector2 planeRearCam;
     private Vector2 planeFrontCam;
 
-    protected override void Start() => (planeRearCam, planeFrontCam) = (Object.Transform.Scale, Object.Transform.Scale * new Vector2(-1, 1));
+    protected override void Start() =>
+        (planeRearCam, planeFrontCam) = (Object.Transform.Scale, Object.Transform.Scale * new Vector2(-1, 1));
 
     protected override void LateUpdate() =>
         Object.Transform.Scale = CameraCardHandler.Client.Direction == CameraDirection.Front ? planeFrontCam : planeRearCam;
