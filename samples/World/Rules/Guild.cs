@@ -30,7 +30,7 @@ internal static class Guild
             [TrueShot, Snare, Volley], Answers(RoadBred, SoftStep, Heights, biscuits: 3, age: 24), Height: 5),
         Quillon = new("Quillon", Portraits.Quillon, Chandlers with { Wits = 4, Heart = 2 },
             [Kindle, Wildfire, Flare],
-            [.. Answers(TownBred, Tinkering, SoftStep, biscuits: 0, age: 33), DrawnEyebrows.At(0)], Height: 6),
+            [.. Answers(TownBred, Tinkering, SoftStep, biscuits: 0, age: 33), DrawnEyebrows.Held], Height: 6),
         Maud = new("Sister Maud", Portraits.Maud, Bellringers with { Might = 1, Heart = 4 },
             [Toll, Mend, Evensong], Answers(AbbeyBred, OldSongs, KindWord, biscuits: 2, age: 64), Height: 5);
 
@@ -63,9 +63,9 @@ internal static class Guild
     ];
 
     /// <summary>Marks every hero with what the party has earned, and pays them.</summary>
-    public static Effect Reward(Tag title, int oil, int lamps) =>
-        Who.EachHero(hero => Effect.All(hero[title].Becomes(1), hero[Oil].Up(oil), hero[LampsLit].Up(lamps)));
+    public static Effect Reward(Trait title, int oil, int lamps) =>
+        Who.EachHero(hero => Effect.All(hero.Gets(title), hero[Oil].Up(oil), hero[LampsLit].Up(lamps)));
 
-    private static StartingTagData[] Answers(Tag home, Tag knack, Tag otherKnack, int biscuits, int age) =>
-        [home.At(0), knack.At(0), otherKnack.At(0), Biscuits.At(biscuits), Wicks.At(3 - biscuits), Age.At(age)];
+    private static StartingTagData[] Answers(Trait home, Trait knack, Trait otherKnack, int biscuits, int age) =>
+        [home.Held, knack.Held, otherKnack.Held, Biscuits.At(biscuits), Wicks.At(3 - biscuits), Age.At(age)];
 }

@@ -9,27 +9,32 @@ internal static class Tags
         Chandler = Kept("Chandler", CharSheetLoc.Hidden),
         Bellringer = Kept("Bellringer", CharSheetLoc.Hidden),
         Oil = Kept("Oil", CharSheetLoc.LocationOne),
-        LampsLit = Kept("Lamps lit", CharSheetLoc.LocationTwo),
-        Lamplighter = Kept("Lamplighter"),
-        Bellbearer = Kept("Bellbearer"),
-        Dawnbringer = Kept("Dawnbringer"),
-        OwesSedge = Kept("In Sedge's ledger"),
-        LitTheGreatLamp = Kept("Lit the great lamp");
+        LampsLit = Kept("Lamps lit", CharSheetLoc.LocationTwo);
+
+    public static readonly Trait
+        Lamplighter = new("Lamplighter"),
+        Bellbearer = new("Bellbearer"),
+        Dawnbringer = new("Dawnbringer"),
+        OwesSedge = new("In Sedge's ledger"),
+        LitTheGreatLamp = new("Lit the great lamp");
 
     // The answers to the guild's questions.
+    public static readonly Trait
+        TownBred = new("Raised in Wickhaven"),
+        RoadBred = new("Raised on the road"),
+        AbbeyBred = new("Raised at the abbey"),
+        OwnEyebrows = new("Original eyebrows"),
+        DrawnEyebrows = new("Eyebrows drawn on in soot");
+
     public static readonly Tag
-        TownBred = Kept("Raised in Wickhaven"),
-        RoadBred = Kept("Raised on the road"),
-        AbbeyBred = Kept("Raised at the abbey"),
         Biscuits = Kept("Biscuits"),
         Wicks = Kept("Spare wicks"),
-        Age = Kept("Age in years"),
-        OwnEyebrows = Kept("Original eyebrows"),
-        DrawnEyebrows = Kept("Eyebrows drawn on in soot");
+        Age = Kept("Age in years");
+
+    public static readonly Trait Leader = new("Leader", IsKept: false);
 
     public static readonly Tag
         Monster = new("Monster"),
-        Leader = new("Leader", OnSheet: CharSheetLoc.Listed),
         HalfBeaten = new("Half beaten"),
         Sized = new("Sized"),
         ActionsTaken = new("Actions taken"),
@@ -43,19 +48,19 @@ internal static class Tags
         HeroesStanding = new SystemTag(DefaultTagType.ActiveCharacterCount),
         Conspicuous = new SystemTag(DefaultTagType.PriorityTarget);
 
-    public static Tag Kept(string name, CharSheetLoc place = CharSheetLoc.Listed) => new(name, IsKept: true, place);
+    private static Tag Kept(string name, CharSheetLoc place = CharSheetLoc.Listed) => new(name, IsKept: true, place);
 }
 
 /// <summary>Skill checks: how hard they come, and the knacks that make a hero's matches count for more.</summary>
 internal static class Knacks
 {
-    public static readonly Tag
-        Heights = Tags.Kept("Head for heights"),
-        StrongBack = Tags.Kept("Strong back"),
-        SoftStep = Tags.Kept("Soft step"),
-        KindWord = Tags.Kept("A kind word"),
-        OldSongs = Tags.Kept("The old songs"),
-        Tinkering = Tags.Kept("Tinkering");
+    public static readonly Trait
+        Heights = new("Head for heights"),
+        StrongBack = new("Strong back"),
+        SoftStep = new("Soft step"),
+        KindWord = new("A kind word"),
+        OldSongs = new("The old songs"),
+        Tinkering = new("Tinkering");
 
     public static readonly Difficulty Fair = new("Fair", 65), Stiff = new("Stiff", 50), Grim = new("Grim", 35);
 }

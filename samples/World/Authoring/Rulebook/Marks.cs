@@ -13,15 +13,25 @@ internal abstract record Mark(string Name, DataType Kind)
 /// <summary>A named number on a hero, a monster, a thing or the tale. It is forgotten unless it is kept.</summary>
 internal record Tag(string Name, bool IsKept = false, CharSheetLoc OnSheet = CharSheetLoc.Hidden) : Mark(Name, DataType.Value_Tag)
 {
+    protected virtual TagType ValueType => TagType.Int;
+
     public StartingTagData At(int value) => new() { TagID = ID, Name = Name, StartValue = $"{value}" };
 
     /// <summary>Without a string table, the tag gets no name for players to see.</summary>
     public TagData ToRecord(TagLevel level, Wording? words = null)
     {
-        var record = new TagData(level, Name) { ID = ID, SaveToServer = IsKept, LocCharSheet = OnSheet };
+        var record = new TagData(level, Name) { ID = ID, Type = ValueType, SaveToServer = IsKept, LocCharSheet = OnSheet };
         (record.Name, record.NameStringId) = words?.Add(Name) ?? (Name, "");
         return record;
     }
+}
+
+/// <summary>Something that is simply true of its holder. It is an empty text, so that sheets show no number beside it.</summary>
+internal sealed record Trait(string Name, bool IsKept = true) : Tag(Name, IsKept, CharSheetLoc.Listed)
+{
+    public StartingTagData Held => new() { TagID = ID, Name = Name, StartValue = "" };
+
+    protected override TagType ValueType => TagType.String;
 }
 
 /// <summary>One of the tags that the game itself keeps.</summary>

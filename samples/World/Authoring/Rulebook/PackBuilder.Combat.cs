@@ -90,7 +90,7 @@ internal sealed partial class PackBuilder
             Stats.Health.At(foe.Health), .. foe.Armour > 0 ? [Stats.Armour.At(foe.Armour)] : Array.Empty<StartingStatisticData>(),
             Stats.Might.At(Stats.Might.Max), Stats.Wits.At(foe.Wits), Stats.Initiative.At(0),
         ],
-        StartTags = foe.IsLeader ? [Tags.Monster.At(1), Tags.Leader.At(1)] : [Tags.Monster.At(1)],
+        StartTags = foe.IsLeader ? [Tags.Monster.At(1), Tags.Leader.Held] : [Tags.Monster.At(1)],
         Attacks = [.. foe.Tactics.Select(tactic => tactic.Move.ID).Distinct()],
         AttackOrder =
         [

@@ -161,7 +161,7 @@ internal sealed partial class DawnBell
     private void Belfry()
     {
         Scene("The belfry", Places.Belfry, Silence());
-        Tell($@"Two hundred steps. The Dawn {Icon(Inline.Bell)}Bell hangs with its mouth open, like someone interrupted.
+        Tell($@"Two hundred steps. The {Icon(Inline.Bell)}Dawn Bell hangs with its mouth open, like someone interrupted.
             The tongue goes in with a click, and the rope comes down into your hands.");
         When(Forgiven.IsSet, "His to ring");
         Pick("Who rings?", "Whoever it is will be in the song, and will also be the one who did it.");

@@ -52,7 +52,7 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
     private void SettingOut()
     {
         Scene("Wickhaven", Places.Village);
-        Say(Odile, $@"The tongue of the Dawn {Icon(Inline.Bell)}Bell. {HowItCameBack} It goes in the belfry at Evenfall,
+        Say(Odile, $@"The tongue of the {Icon(Inline.Bell)}Dawn Bell. {HowItCameBack} It goes in the belfry at Evenfall,
             and between here and there is a man who hasn't slept for forty years.").Beside(Speakers.Pip)
             .Reply("We can fight him.", "Fight him")
             .Reply("Has anyone tried talking to him?", "Talk to him");

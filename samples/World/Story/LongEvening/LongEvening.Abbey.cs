@@ -118,7 +118,7 @@ internal sealed partial class LongEvening
             .Does(RecoverFully(), Play(Effects.Heal));
         Fight("The keeper", Foes.IceGolem, Foes.Hushling, Foes.Wickspider)
             .Opening(Lamplight, If(Sunlit.IsSet, EveryFoe.Gets(States.Burning), FoesWith(Tags.Leader).Gets(States.Marked)));
-        Tell($@"The tongue of the Dawn {Icon(Inline.Bell)}Bell is as long as a leg and weighs about the same as a bad
+        Tell($@"The tongue of the {Icon(Inline.Bell)}Dawn Bell is as long as a leg and weighs about the same as a bad
             conscience. You lift it out of the slush. It says <i>clunk</i>. There is a crack in it from end to end.")
             .Does(Play(Effects.Strike));
         Tell(@"Nobody says anything for a while. Then someone notices that the slush is draining away under a door,

@@ -110,7 +110,7 @@ internal sealed partial class LongEvening
             stand.")
             .Does(Show(Places.Forest), Play(Effects.Coins));
         Ending("One Summer", $@"It is the best thing that ever happened to anyone there, and then it is over.
-            Now they know what they are missing. {Earned}", Triumph(oil: 6), EachHero(hero => hero[Tags.OwesSedge].Becomes(1)));
+            Now they know what they are missing. {Earned}", Triumph(oil: 6), EachHero(hero => hero.Gets(Tags.OwesSedge)));
 
         At("The lamp");
         Tell(@"It burns white, without a flicker, and the Hush draws back three miles. Nobody in Wickhaven will ever be
@@ -118,7 +118,7 @@ internal sealed partial class LongEvening
             .Does(Show(Places.Village), Play(Effects.Kindle));
         Ending("The Lamp That Never Fails", $@"It is very nearly as good. Sometimes you dream of a staircase, and a girl
             on it, who says that she quite understands.
-            {Earned}", Triumph(oil: 5), EachHero(hero => hero[Tags.LitTheGreatLamp].Becomes(1)));
+            {Earned}", Triumph(oil: 5), EachHero(hero => hero.Gets(Tags.LitTheGreatLamp)));
     }
 
     private static string Earned => "Everyone earns the title Bellbearer, which opens The Dawn Bell.";
