@@ -74,9 +74,13 @@ public static class QzPseudoLocalizer
         {
             // A padding above 1 needs more characters than there are, so the text goes round again.
             result.Append(' ');
+            var hasOpened = false;
             for (var fromEnd = (int)MathF.Ceiling(text.Length * Math.Min(padding, 100)); fromEnd > 0; fromEnd--)
             {
-                result.Append(GetReplacementChar(text[^(((fromEnd - 1) % text.Length) + 1)]));
+                // The padding may begin inside a placeholder, and half of one could not be formatted.
+                var c = text[^(((fromEnd - 1) % text.Length) + 1)];
+                hasOpened |= c == '{';
+                result.Append(c == '}' && !hasOpened ? '?' : GetReplacementChar(c));
             }
         }
 

@@ -43,6 +43,18 @@ public sealed class SkillCheckScreenTests
     }
 
     [Fact]
+    public void Pseudo_translation_that_cuts_a_placeholder_in_half_does_not_stop_the_check()
+    {
+        using var table = Start(new TableSetup());
+        (QzLocalizationManager.m_usePseudoTranslations, QzLocalizationManager.m_pseudoTranslationPadding) = (true, 0.1f);
+
+        table.Host.Click("Plus");
+        table.Host.Click("Done");
+
+        table.WaitFor(SceneNames.ConversationDialog);
+    }
+
+    [Fact]
     public void Each_device_counts_for_its_own_living_heroes_and_the_die_waits_for_all()
     {
         using var table = Start(new TableSetup { Devices = 2, Characters = 3 });
