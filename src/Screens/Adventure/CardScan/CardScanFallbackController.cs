@@ -10,12 +10,14 @@ public sealed class CardScanFallbackController : Component
     internal GridLayout _cards = null!;
     internal ScrollView _view = null!;
     internal SceneObject _emptyNotice = null!;
+    internal SceneObject _prompt = null!;
 
     public void Init(IReadOnlyList<CardScanActionData> cards, Action<CardScanActionData> onScanCallback)
     {
         _cards.Object.DestroyChildren();
         Object.SetActive(true);
         _emptyNotice.SetActive(cards.Count == 0);
+        _prompt.SetActive(cards.Count > 0);
         foreach (var card in cards)
         {
             _cards.Object.AddChild(CameraCardStandinController.Build().As(out CameraCardStandinController standin));

@@ -17,7 +17,11 @@ public static class CardScanScreenLayout
             // What would go with the camera's picture. This screen offers the chooser instead, and keeps it hidden.
             Row(Button("CARD_SCAN_CHOOSE_DIRECTLY", scan.OnUnableToScanButtonPressed).As(out scan.scanCardDirectlyButton))
                 .As(out scan.cardScanSubGroup),
-            Row(Leave(scan)));
+            Stack(
+                    Band(Body("CARD_SCAN_PROMPT").Italic().OneLine()).Named("PickPrompt").Width(620).At(Anchor.Center)
+                        .As(out scan.fallbackController._prompt),
+                    Leave(scan).At(Anchor.Left))
+                .Height(Theme.ButtonHeight));
         var valid = Verdict(
             Card().As(out scan.validCardScannedImage),
             "CARD_SCAN_VALID_TITLE",

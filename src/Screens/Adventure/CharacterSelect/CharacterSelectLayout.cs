@@ -44,6 +44,7 @@ public static class CharacterSelectLayout
         var token = PogLayout.Token().As(out ActorPogUI pog).Scaled((height - NameHeight) / PogLayout.Size);
         token.Transform.AnchoredPosition = new Vector2(0, NameHeight / 2);
         (pog._activeVerticalRise, pog._activeSize) = (0, 1.12f);
+        pog._rays.Scaled(0.85f);
         var plate = NamePlate(fontSize: 22).Verbatim().Width(236).At(Anchor.Bottom).As(out Label name);
         var controller = new CharSelectActorPogController(pog, name);
         Stack(token, plate.Pressable(controller.OnPogClicked)).Size(284, height).With(controller);

@@ -74,9 +74,10 @@ public static class SkillCheckLayout
             .At(Anchor.Right, 0, -4)
             .With(rider);
 
-        // The rows lie too close for the leap that a token makes in combat.
+        // The rows lie too close for the leap and the long rays that a token has in combat.
         var token = PogLayout.Combat().Place(0, 3, PogLayout.Size, PogLayout.Size).As(out pog);
         (pog.Pog._activeVerticalRise, pog.Pog._activeSize) = (0, 1.08f);
+        pog.Pog._rays.Scaled(0.8f);
         var skin = new SkillCheckPOG(card.Require<Image>(), plaque.Require<Image>(), rider._chanceText);
         return Stack(plaque, token).Size(HeroSize.X, HeroSize.Y).With(skin);
     }

@@ -26,6 +26,8 @@ public sealed partial class ManageCharacterController
     internal SceneObject _actionMod3 = null!;
     internal QzLocText _modsText = null!;
     internal QzLocText _armorText = null!;
+    internal SceneObject _unreadyNotice = null!;
+    internal QzLocText _unreadyText = null!;
     internal AbilityToolTip _abilityPopup = null!;
 
     internal SceneObject _abilitiesContentPanel = null!;
@@ -33,6 +35,7 @@ public sealed partial class ManageCharacterController
     internal SceneObject _noAbilitesMessage = null!;
     internal SceneObject _nothingSelectedHint = null!;
     internal SelectedAbilityScript _selectedAbilityScript = null!;
+    internal Button _chooseButton = null!;
     internal QzLocText _chooseButtonText = null!;
 
     internal SceneObject _buttonContainer = null!;
@@ -61,7 +64,7 @@ public sealed partial class ManageCharacterController
             return;
         }
 
-        var characterClass = Pack.CharClassInfo.CharClasses.Find(record => record.ID == character.BaseID);
+        var characterClass = ClassOf(character);
         ClearStatDisplay();
         DisplayIdentity(character.Name, characterClass?.NameStringId, character.PortraitPath);
         DisplayStatValue(character.Statistics);
@@ -89,6 +92,7 @@ public sealed partial class ManageCharacterController
         DisplayIdentity(QzLocalizationManager.GetStringByTag("MANAGE_CHARACTER_NAME"), classTag: null, portrait: "");
         _charCountText.Text = "";
         _actionsContent.SetActive(false);
+        _unreadyNotice.SetActive(false);
         _deleteCharacterButton.SetActive(false);
         SetActionModArmorButtonsState(false);
         EnableCharacterButtons(false);
@@ -175,6 +179,9 @@ public sealed partial class ManageCharacterController
         _statContent.DestroyChildren();
         _tagContent.DestroyChildren();
     }
+
+    private static CharClassData? ClassOf(ActorModel actor) =>
+        Pack.CharClassInfo.CharClasses.Find(record => record.ID == actor.BaseID);
 
     private static T? AtLocation<T>(CharSheetLoc? location, T one, T two) where T : class =>
         location switch { CharSheetLoc.LocationOne => one, CharSheetLoc.LocationTwo => two, _ => null };

@@ -100,12 +100,19 @@ public static class ManageCharacterLayout
         Band(Heading("CHARACTER_SCREEN_BUFFS_HEADER_TEXT"), Row(Theme.SmallGap).As(out sheet._buffContainer))
             .Named("Buffs").Hidden().As(out sheet._buffArea),
         Spacer(),
+        UnreadyNotice(sheet).Hidden().As(out sheet._unreadyNotice),
         Button("CHARACTER_SCREEN_RESET_BUTTON", sheet.OnResetToTemplateButtonPressed).Named("ResetCharacter").Width(226).Hidden()
             .As(out sheet._resetToTemplateButton),
         LeadingButton("CHARACTER_SCREEN_SAVE_BUTTON", sheet.OnSaveCharacterPressed).Named("SaveCharacter")
             .As(out sheet._saveButton),
         LeadingButton("CHARACTER_SCREEN_SELECT_BUTTON", sheet.OnSelectCharacterButtonPressed).Named("SelectCharacter")
             .As(out sheet._selectButton));
+
+    private static SceneObject UnreadyNotice(ManageCharacterController sheet) =>
+        Well(Body().Bold().FontSize(22).TextColor(Theme.Lantern).Fitted().FlexibleWidth().As(out sheet._unreadyText))
+            .Named("Unready")
+            .Padding(Theme.Gap, 4)
+            .Size(454, 68);
 
     private static SceneObject AbilityList(ManageCharacterController sheet)
     {
@@ -124,6 +131,7 @@ public static class ManageCharacterLayout
                     Spacer(),
                     LeadingButton("CHARACTER_SCREEN_CHOOSE_BUTTON", sheet._selectedAbilityScript.AddAbilityToCharacter)
                         .Named("ChooseAbility")
+                        .As(out sheet._chooseButton)
                         .As(out sheet._chooseButtonText)))
             .Named("AbilityList");
     }

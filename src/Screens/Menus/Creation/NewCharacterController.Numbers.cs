@@ -12,6 +12,7 @@ public sealed partial class NewCharacterController
     internal SceneObject _setValueNumberPadHolder = null!;
     internal InputField _setValueInputField = null!;
     internal Label _setValueRange = null!;
+    internal Label _setValueRefusal = null!;
     internal QzLocText _setValueTagOrStatName = null!;
 
     private NumberPad? _numberPadInstance;
@@ -79,7 +80,9 @@ public sealed partial class NewCharacterController
         var statistic = StatisticToSet;
         var isOutOfRange = isNumber && (_setValueValue < statistic?.min || _setValueValue > statistic?.max);
         _setValueInputField.Text = isOutOfRange ? $"{statistic?.max}" : text;
-        _setValueRange.Object.Styled((isOutOfRange ? Theme.ErrorText : Theme.CaptionText).onParchment!);
+
+        // The field now shows a number that would do, so it must be said why that does not lead on.
+        _setValueRefusal.Text = isOutOfRange ? string.Format(QzLocalizationManager.GetStringByTag("VALUE_REFUSED"), text) : "";
         AllowDone(isNumber && !isOutOfRange);
 
         // The refused digits are no longer on show, and would keep a full pad from taking the next try.

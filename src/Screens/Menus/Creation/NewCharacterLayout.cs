@@ -89,7 +89,8 @@ public static class NewCharacterLayout
                     NumberPad.Field(wizard.OnSetValueInputFieldClicked).Named("ValueInput").Size(240, 80)
                         .Configure<InputField>(field => field.Object.Find("Viewport/Text")?.FontSize(44))
                         .As(out wizard._setValueInputField),
-                    Caption().Named("Range").As(out wizard._setValueRange))
+                    Caption().Named("Range").As(out wizard._setValueRange),
+                    ErrorText().Named("Refusal").OneLine().Height(30).As(out wizard._setValueRefusal))
                 .AlignChildren(Anchor.Center)
                 .FlexibleWidth(),
             Row().Unstretched().As(out wizard._setValueNumberPadHolder))

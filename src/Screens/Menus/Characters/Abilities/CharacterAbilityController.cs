@@ -12,6 +12,7 @@ public sealed class CharacterAbilityController(Kind _abilityType, int _position)
     public SceneObject plusButton = null!;
 
     private ThemeableButton _button = null!;
+    private SceneObject _beacon = null!;
     private SetSpritesFromPath _icon = null!;
     private QzLocText _name = null!;
     private QzLocText _description = null!;
@@ -29,7 +30,11 @@ public sealed class CharacterAbilityController(Kind _abilityType, int _position)
         var socket = Stack(
             Tile(SheetArt.SlotTile).Named("Icon").As(out slot._icon),
             Picture(SheetArt.Plus).Named("Plus").Size(30).At(Anchor.BottomRight, 9, -2).As(out slot.plusButton));
-        var row = Row(Theme.Gap, socket.Size(SheetArt.SlotTile), SheetWidgets.Blurb(out slot._name, out slot._description))
+        var row = Row(
+                Theme.Gap,
+                Picture(SheetArt.Beacon, ImageMode.Simple).Named("Beacon").Floating().Hidden().As(out slot._beacon),
+                socket.Size(SheetArt.SlotTile),
+                SheetWidgets.Blurb(out slot._name, out slot._description))
             .Named(name)
             .Padding(SheetArt.SlotInset, 0)
             .FlexibleWidth();
@@ -37,18 +42,17 @@ public sealed class CharacterAbilityController(Kind _abilityType, int _position)
         return row.With(slot);
     }
 
+    /// <param name="isUrgent">The slot is empty and should be filled before anything else is done.</param>
     /// <param name="onClick">Null for a slot that cannot be pressed.</param>
-    public void Show(AbilityData? ability, bool isEditable, Action? onClick)
+    public void Show(AbilityData? ability, bool isEditable, bool isUrgent, Action? onClick)
     {
+        _beacon.SetActive(isUrgent);
         _icon.Object.SetActive(!string.IsNullOrEmpty(ability?.icon));
         _icon.SelectedImagePath = ability?.icon;
         _name.SetLocalizedTextAndTag(ability?.NameStringId ?? "CHARACTER_SCREEN_EMPTY_SLOT");
         _description.SetLocalizedTextAndTag(ability?.displayTextStringId ?? Invitation());
         _description.Object.SetActive(ability is not null || isEditable);
         _description.FontStyle = ability is null ? FontStyle.Italic : FontStyle.Normal;
-
-        // Items can wait, but a hero with no abilities has nothing to do in a fight.
-        var isUrgent = ability is null && AbilityType == Kind.ClassAbility;
         _description.Object.Styled(isUrgent ? Theme.ErrorText : Theme.CaptionText).OnParchment();
 
         _button.RemoveClickListeners();

@@ -20,18 +20,23 @@ public sealed partial class ManageCharacterController
     {
         var noItems = CharacterAbilityController.NoItems;
         var isEditable = IsManaging && !readOnly;
+        var isUnready = !readOnly && actor is CharacterModel hero && HasAbilitiesLeftToChoose(hero);
         _actionsContent.SetActive(true);
         _modsText.SetLocalizedTextAndTag(noItems ? "CHARACTER_SCREEN_ITEMS_HEADER_TEXT" : "CHARACTER_SCREEN_MODS_HEADER_TEXT");
         _armorText.Object.SetActive(!noItems);
         foreach (var slot in Slots)
         {
-            var ability = AuthDataCache.FindObjectByID<AbilityData>(actor.GetAbilityBySlot(slot.Position, slot.AbilityType));
+            var ability = AbilityIn(slot, actor);
             Action? onClick = isEditable ? () => OnCharacterActionButtonPressed(slot.Object)
                 : ability is not null ? () => DisplayAbilityPopup(ability, null)
                 : null;
-            slot.Show(ability, isEditable, onClick);
+            var isUrgent = isUnready && isEditable && ability is null && slot.AbilityType == AbilityType.ClassAbility;
+            slot.Show(ability, isEditable, isUrgent, onClick);
         }
 
+        _unreadyNotice.SetActive(isUnready);
+        _unreadyText.SetLocTag(isEditable ? "CHARACTER_SCREEN_UNREADY_HERE" : "CHARACTER_SCREEN_UNREADY_ELSEWHERE");
+        _saveButton.Recommend(!isUnready);
         SetActionModArmorButtonsState(isEditable);
         DrawLinksBetweenAbilities();
     }
@@ -47,7 +52,7 @@ public sealed partial class ManageCharacterController
         }
     }
 
-    public void ClearAbilities() => Slots.ForEach(slot => slot.Show(null, isEditable: false, onClick: null));
+    public void ClearAbilities() => Slots.ForEach(slot => slot.Show(null, isEditable: false, isUrgent: false, onClick: null));
 
     public void DisplayAbilityPopup(AbilityData ability, IReadOnlyList<AbilityData>? boosts) =>
         _abilityPopup.Init(ability, boosts);
@@ -119,9 +124,13 @@ public sealed partial class ManageCharacterController
             if (_chooseButtonText.m_localizationTag != label)
             {
                 _chooseButtonText.SetLocTag(label);
+                _chooseButton.Recommend(!isEmpty);
             }
         }
     }
+
+    private static AbilityData? AbilityIn(CharacterAbilityController slot, ActorModel actor) =>
+        AuthDataCache.FindObjectByID<AbilityData>(actor.GetAbilityBySlot(slot.Position, slot.AbilityType));
 
     private static List<AbilityData> AbilitiesOpenTo(CharacterModel character, AbilityType type)
     {
@@ -136,6 +145,15 @@ public sealed partial class ManageCharacterController
         {
             Game.overrideCurrentCharacter = null;
         }
+    }
+
+    // Items can wait, but a hero leaves the wizard with nothing to do in a fight.
+    private bool HasAbilitiesLeftToChoose(CharacterModel hero)
+    {
+        var held = Slots.FindAll(slot => slot.AbilityType == AbilityType.ClassAbility).ConvertAll(slot => AbilityIn(slot, hero));
+        return ClassOf(hero) is { AbilitySlotsEnabled: true }
+            && held.Contains(null)
+            && AbilitiesOpenTo(hero, AbilityType.ClassAbility).Except(held).Any();
     }
 
     private void ShowList(bool shown, string titleTag)

@@ -18,6 +18,9 @@ internal static class SheetArt
 
     public static Sprite Hover { get; } = Theme.Painted(PaintHover, 2);
 
+    /// <summary>Lies over a slot that is waiting to be filled, and lets its socket show through.</summary>
+    public static Sprite Beacon { get; } = Theme.Painted(PaintBeacon, 2);
+
     public static ThemeableButtonSpec EmptySlot { get; } = Slot(PaintEmptySocket);
 
     public static ThemeableButtonSpec FullSlot { get; } = Slot(PaintFullSocket);
@@ -121,6 +124,13 @@ internal static class SheetArt
         using var shape = Chamfered(area, Chamfer);
         canvas.Paint(shape, Palette.Lantern.Fade(0.2f));
         canvas.Paint(shape, Palette.Oxblood.Fade(0.6f), 1.6f);
+    }
+
+    private static void PaintBeacon(SKCanvas canvas, SKRect area)
+    {
+        using var shape = Chamfered(SKRect.Inflate(area, 0, -1), Chamfer);
+        canvas.Paint(shape, Down(area, Palette.BrassLight.Fade(0.55f), Palette.Lantern.Fade(0.55f)));
+        canvas.Paint(shape, Palette.Oxblood, 2.4f);
     }
 
     private static void PaintRing(SKCanvas canvas, SKRect area)

@@ -35,6 +35,13 @@ internal static class SheetWidgets
     public static SceneObject LeadingButton(string tag, Action onClick) =>
         Button(tag, onClick).Primary().Width(280).With(new KeyShortcut(Key.Enter));
 
+    /// <summary>A leading button that is not the best next step stays usable, but loses its gold and the Enter key.</summary>
+    public static void Recommend(this Button leading, bool isBest)
+    {
+        leading.Object.Styled(isBest ? Theme.PrimaryButton : Theme.PlainButton);
+        leading.Object.Require<KeyShortcut>().Enabled = isBest;
+    }
+
     /// <summary>A ground that fills a row or a card, behind the content that follows it.</summary>
     public static SceneObject Ground(ThemeableImageSpec look) =>
         Picture(look.imageSprite, ImageMode.Simple).Named("Ground").Floating();

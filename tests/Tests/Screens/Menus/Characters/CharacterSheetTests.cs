@@ -69,6 +69,27 @@ public sealed class CharacterSheetTests
         Assert.Empty(player.Stored());
     }
 
+    [Fact]
+    public void Empty_ability_slots_call_for_attention_while_there_is_something_new_to_put_in_them()
+    {
+        using var table = Manage(Guildhall.Story("Ann"));
+        var player = table.Host;
+        Assert.True(player.Shows("Unready") && player.CanClick("SaveCharacter"));
+        Assert.Equal(2, player.FindAll("Beacon").Count);
+
+        // Someone who hurries through on Enter neither saves the hero like this, nor leaves a slot empty.
+        player.Press(Key.Enter);
+        player.Click(SecondSlot);
+        player.Press(Key.Enter);
+        player.Click("Ability Parry");
+        player.Press(Key.Enter);
+
+        Assert.False(player.Shows("Unready") || player.Shows("Beacon"));
+        player.Press(Key.Enter);
+        player.WaitFor(SceneNames.Title);
+        Assert.Equal(["Cleave", "Parry"], Picks(player.Stored().Single()));
+    }
+
     [Theory]
     [InlineData(AbilityConfiguration.ItemsAllowed, "ActionMod3/ModContainer", "Lantern", AbilityType.Item, 2)]
     [InlineData(AbilityConfiguration.ItemsAllowed, "ArmorSlot", "Cloak", AbilityType.PassiveItem, 0)]

@@ -139,7 +139,7 @@ public sealed class CreationTests
         Assert.True(player.Shows("About Might") && player.Shows("A number from 2 to 10"));
 
         player.Type("99");
-        Assert.True(player.Shows("ValueInput/10"));
+        Assert.True(player.Shows("ValueInput/10") && player.ShowsText("you typed 99"));
         Assert.False(player.CanClick("Done"));
         player.Type("1");
         Assert.False(player.CanClick("Done"));
@@ -277,7 +277,7 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void A_new_hero_of_the_sample_world_is_offered_the_abilities_of_its_class()
+    public void A_new_hero_of_the_sample_world_keeps_its_traits_and_is_offered_the_abilities_of_its_class()
     {
         using var table = Table.SignedIn(SceneNames.NewCharacter);
         var player = table.Host;
@@ -291,6 +291,10 @@ public sealed class CreationTests
         player.Type("Zoe");
         player.Press(Key.Enter);
 
+        player.Click("AllStats");
+        Assert.Equal("", player.Find("StatScreen/Strong back").Parent!.Find("TextValue")!.Require<Label>().Text);
+        Assert.True(player.Stored().Single(hero => hero.Name == "Zoe").ValueTags.Exists(tag => tag.Data?.Name == "Strong back"));
+        player.Press(Key.Escape);
         player.Click("ActionMod1/ActionContainer");
 
         Assert.Equal(4, player.FindAll(Locator.Of<CharacterAbilityListEntry>()).Count);
