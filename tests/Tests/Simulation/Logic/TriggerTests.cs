@@ -159,7 +159,7 @@ public sealed class TriggerTests
         arena.Run("CustomAction(Loop)");
         arena.Table.Settle();
 
-        arena.Table.ExpectError("keeps calling itself");
+        arena.Table.ExpectError("Stopped content that keeps");
         arena.Run("Adventure.Tag(Gold) = 0");
         arena.Table.Choose("Stay");
     }
@@ -180,7 +180,7 @@ public sealed class TriggerTests
         arena.Run("Self Add ReferenceTag(Foe); Self.ReferenceTag(Foe) PointTo Self.ReferenceTag(Foe)");
 
         Assert.Equal("", arena.Changes("Self.ReferenceTag(Foe).Tag(Gold) = 1"));
-        arena.Table.ExpectError("keeps calling itself");
+        arena.Table.ExpectError("Stopped content that keeps");
     }
 
     internal static ActionData Mark(TriggerEvent trigger, string text) => Clause.On(trigger, $"Adventure.Tag(Trail) + '{text}'");
