@@ -34,6 +34,7 @@ public static class MenuRoads
         seat.RunUntil(() => seat.Scene is SceneNames.NewCharacter or SceneNames.Title);
         if (seat.Scene == SceneNames.NewCharacter)
         {
+            seat.WaitFor(SceneNames.NewCharacter);
             seat.Click("BackButton");
             seat.Click("GenericPopup/Destructive");
             seat.RunUntil(() => seat.Scene is SceneNames.ManageCharacter or SceneNames.Title);
