@@ -38,7 +38,7 @@ internal sealed class RoomsBenchmark
         return await http.Ask<Session>(Routes.SignIn, new SignInRequest($"player{number}", "benchmark"), token: null);
     }
 
-    private static string CodeOf(int room) => string.Concat(Enumerable.Range(0, RoomCodes.MinLength)
+    private static string CodeOf(int room) => string.Concat(Enumerable.Range(0, RoomCodes.MinRoomNameLength)
         .Select(place => RoomCodes.Alphabet[room / (int)Math.Pow(RoomCodes.Alphabet.Length, place) % RoomCodes.Alphabet.Length]));
 
     private async Task Measure()

@@ -9,12 +9,12 @@ public static class AuthDataCache
     private static readonly DeviceLocal<PackTables> Pack = new(() => new PackTables(null));
     private static readonly DeviceLocal<AdventureTables> Adventure = new(() => new AdventureTables(null));
 
-    public static IReadOnlyDictionary<string, AuthData> IPLookupTable => CurrentPack.Records;
+    public static IReadOnlyDictionary<string, AuthData> IPLookupTable => CurrentPack._IPLookupTable;
 
-    public static IReadOnlyDictionary<string, AuthData> AdvLookupTable => CurrentAdventure.Records;
+    public static IReadOnlyDictionary<string, AuthData> AdvLookupTable => CurrentAdventure._AdvLookupTable;
 
     /// <summary>Empty when the pack has no statistic named exactly "Initiative".</summary>
-    public static string InitiativeStatId => CurrentPack.InitiativeStatId;
+    public static string InitiativeStatId => CurrentPack._initiativeStatId;
 
     public static string FatalStatId => IPManager.Instance?.CurrentIP.CombatRuleInfo.DeathStatId ?? "";
 
@@ -24,7 +24,7 @@ public static class AuthDataCache
         {
             var pack = IPManager.Instance?.CurrentIP;
             ref var tables = ref Pack.Value;
-            return ReferenceEquals(tables.Source, pack) ? tables : tables = new PackTables(pack);
+            return ReferenceEquals(tables._CurrentLookupIP, pack) ? tables : tables = new PackTables(pack);
         }
     }
 
@@ -34,7 +34,7 @@ public static class AuthDataCache
         {
             var adventure = AdvManager.Instance?.CurrentAdv;
             ref var tables = ref Adventure.Value;
-            return ReferenceEquals(tables.Source, adventure) ? tables : tables = new AdventureTables(adventure);
+            return ReferenceEquals(tables._CurrentLookupAdv, adventure) ? tables : tables = new AdventureTables(adventure);
         }
     }
 
@@ -42,21 +42,22 @@ public static class AuthDataCache
     public static T? FindObjectByID<T>(string? id) where T : AuthData =>
         FindPropertyObjectByID<T>(id) ?? FindAdventureObjectByID<T>(id);
 
-    public static T? FindPropertyObjectByID<T>(string? id) where T : AuthData => CurrentPack.Find(id) as T;
+    public static T? FindPropertyObjectByID<T>(string? id) where T : AuthData => IPLookupTable.GetValueOrDefault(id ?? "") as T;
 
-    public static T? FindAdventureObjectByID<T>(string? id) where T : AuthData => CurrentAdventure.Find(id) as T;
+    public static T? FindAdventureObjectByID<T>(string? id) where T : AuthData =>
+        AdvLookupTable.GetValueOrDefault(id ?? "") as T;
 
     public static void CheckData() => _ = CurrentPack;
 
-    public static string GetDefaultTagId(DefaultTagType type) => CurrentPack.DefaultTagIds.GetValueOrDefault(type, "");
+    public static string GetDefaultTagId(DefaultTagType type) => CurrentPack._DefaultTagTable.GetValueOrDefault(type, "");
 
-    public static DefaultTagType GetDefaultTagType(string? id) => CurrentPack.DefaultTagTypes.GetValueOrDefault(id ?? "");
+    public static DefaultTagType GetDefaultTagType(string? id) => CurrentPack._DefaultTagLookupTable.GetValueOrDefault(id ?? "");
 
     public static string GetStatisticsIDFromName(string? statName) => CurrentPack.StatisticIdOf(statName);
 
     /// <summary>The ID of the statistic that shields the given one.</summary>
-    public static string? GetProtectedById(string? statId) => CurrentPack.ProtectedBy.GetValueOrDefault(statId ?? "");
+    public static string? GetProtectedById(string? statId) => CurrentPack._ProtectedByTable.GetValueOrDefault(statId ?? "");
 
     /// <summary>The scene of a dialog, skill check or combat, or the dialog of a response.</summary>
-    public static string? GetOwnedByID(string? itemID) => CurrentAdventure.OwnedBy.GetValueOrDefault(itemID ?? "");
+    public static string? GetOwnedByID(string? itemID) => CurrentAdventure._AdvOwnedBy.GetValueOrDefault(itemID ?? "");
 }

@@ -3,11 +3,11 @@ namespace VarnelApp.Online;
 // Only the host changes the slots. A guest asks, and sees the outcome when the host has published it.
 public static partial class NetworkGameState
 {
-    private static List<JoiningSlot> Slots => Local.Value.Slots;
+    private static List<JoiningSlot> Slots => Local.Value._joiningSlots;
 
-    public static void SetContinuePlayers(List<CharacterModel>? list) => Local.Value.ContinuePlayers = list;
+    public static void SetContinuePlayers(List<CharacterModel>? list) => Local.Value._continuePlayers = list;
 
-    public static List<CharacterModel>? GetContinueCharacters() => Local.Value.ContinuePlayers;
+    public static List<CharacterModel>? GetContinueCharacters() => Local.Value._continuePlayers;
 
     public static bool IsRoomFull() => Slots.IsFull();
 
@@ -70,7 +70,7 @@ public static partial class NetworkGameState
         if (!string.IsNullOrEmpty(json)
             && Read<List<JoiningSlot>>(json, "the party") is { Count: PartyManager.MAX_CHARACTERS_IN_PARTY } slots)
         {
-            Local.Value.Slots = slots;
+            Local.Value._joiningSlots = slots;
             UpdatePartyCharacters();
         }
     }

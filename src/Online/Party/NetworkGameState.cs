@@ -24,20 +24,20 @@ public static partial class NetworkGameState
         InAdventure,
     }
 
-    public static GameState SetupScreen => UpdateCachedState().Screen;
+    public static GameState SetupScreen => UpdateCachedState()._cachedGameState;
 
-    public static string? AdventureId => UpdateCachedState().AdventureId;
+    public static string? AdventureId => UpdateCachedState()._cachedAdventureId;
 
     /// <summary>The payload to run; null when none was published, or it cannot be read.</summary>
-    public static PartyAdventureData? AdventureData => UpdateCachedState().AdventureData;
+    public static PartyAdventureData? AdventureData => UpdateCachedState()._cachedAdventureData;
 
     /// <summary>This device's user ID.</summary>
     public static string PrimaryUserId => LoginManager.Required.GetHostUserName();
 
     public static string HostUserId
     {
-        get => Local.Value.HostId ?? PrimaryUserId;
-        set => Local.Value.HostId = value;
+        get => Local.Value._cachedHostId ?? PrimaryUserId;
+        set => Local.Value._cachedHostId = value;
     }
 
     public static bool IsHost => HostUserId == PrimaryUserId;
@@ -48,7 +48,7 @@ public static partial class NetworkGameState
     public static void Clear()
     {
         Store.Clear();
-        Local.Value = new Cache { AdventureId = null };
+        Local.Value = new Cache { _cachedAdventureId = null };
     }
 
     public static void SwitchToPartyCreation() => Store.Set(StateKey, nameof(GameState.PartyCreationScreen));
@@ -65,7 +65,7 @@ public static partial class NetworkGameState
     public static void MarkAdventureSaveAsRead()
     {
         Store.MarkAsUsed(StateKey);
-        (Local.Value.AdventureId, Local.Value.AdventureData) = (null, null);
+        (Local.Value._cachedAdventureId, Local.Value._cachedAdventureData) = (null, null);
     }
 
     public static string GetGameStateSummary() => GameStateSummary.Build();
@@ -88,32 +88,32 @@ public static partial class NetworkGameState
     {
         // Versions start again in each generation of the store.
         var (cache, version) = (Local.Value, (Store.SyncKey, Store.GetVersionForEntry(StateKey)));
-        if (version == cache.Version)
+        if (version == cache._cachedVersion)
         {
             return cache;
         }
 
-        cache.Version = version;
+        cache._cachedVersion = version;
         var value = Store.Get(StateKey) ?? nameof(GameState.PartyCreationScreen);
         var argument = value.Split(Joiner, 2).ElementAtOrDefault(1);
         if (Names(GameState.PartyCreationScreen))
         {
-            cache.Screen = GameState.PartyCreationScreen;
+            cache._cachedGameState = GameState.PartyCreationScreen;
         }
         else if (Names(GameState.AdventureSelectionScreen))
         {
-            (cache.Screen, cache.AdventureId) = (GameState.AdventureSelectionScreen, argument ?? "");
-            LoadTexts(cache.AdventureId);
+            (cache._cachedGameState, cache._cachedAdventureId) = (GameState.AdventureSelectionScreen, argument ?? "");
+            LoadTexts(cache._cachedAdventureId);
         }
         else if (Names(GameState.InAdventure))
         {
-            cache.Screen = GameState.InAdventure;
+            cache._cachedGameState = GameState.InAdventure;
             if (argument is not null)
             {
-                cache.AdventureData = Read<PartyAdventureData>(argument, "the adventure to run");
+                cache._cachedAdventureData = Read<PartyAdventureData>(argument, "the adventure to run");
             }
 
-            LoadTexts(cache.AdventureData?.adventure?.ID);
+            LoadTexts(cache._cachedAdventureData?.adventure?.ID);
         }
 
         return cache;
@@ -132,12 +132,12 @@ public static partial class NetworkGameState
 
     private sealed class Cache
     {
-        public GameState Screen;
-        public (int SyncKey, int Entry) Version;
-        public string? AdventureId = "";
-        public PartyAdventureData? AdventureData;
-        public List<JoiningSlot> Slots = PartySlots.AllFree();
-        public string? HostId;
-        public List<CharacterModel>? ContinuePlayers;
+        public GameState _cachedGameState;
+        public (int SyncKey, int Entry) _cachedVersion;
+        public string? _cachedAdventureId = "";
+        public PartyAdventureData? _cachedAdventureData;
+        public List<JoiningSlot> _joiningSlots = PartySlots.AllFree();
+        public string? _cachedHostId;
+        public List<CharacterModel>? _continuePlayers;
     }
 }

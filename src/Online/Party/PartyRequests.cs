@@ -1,4 +1,5 @@
 using System.Globalization;
+using static VarnelApp.Online.NetworkGameState;
 
 namespace VarnelApp.Online;
 
@@ -13,7 +14,7 @@ internal static class PartyRequests
 
     public static void Ask(string request, string value)
     {
-        Unsent.Value.Enqueue((Store.SyncKey, KeyOf(NetworkGameState.PrimaryUserId, request), value));
+        Unsent.Value.Enqueue((Store.SyncKey, KeyOf(PrimaryUserId, request), value));
         SendNext();
     }
 
@@ -35,30 +36,38 @@ internal static class PartyRequests
 
     /// <summary>The user whose request a store message carries; null when it is about any other key.</summary>
     public static string? AuthorOf(string message) =>
-        NetworkDataSync.KeyOf(message)?.Split(NetworkGameState.Joiner) is [var author, _, ..] ? author : null;
+        NetworkDataSync.KeyOf(message)?.Split(Joiner) is [var author, _, ..] ? author : null;
 
     /// <summary>Carries out what a user has asked since the last time, and returns whether there was anything.</summary>
     public static bool Apply(List<JoiningSlot> slots, string user)
     {
-        var reservation = Take(user, NetworkGameState.RequestSlotKey);
-        if (int.TryParse(reservation, CultureInfo.InvariantCulture, out var wanted))
+        var asked = false;
+        if (HasSlotRequest(user))
         {
-            slots.ReserveOrRelease(user, wanted);
+            if (GetSlotRequest(user) is { } wanted)
+            {
+                slots.ReserveOrRelease(user, wanted);
+            }
+
+            InvalidateSlotRequest(user);
+            asked = true;
         }
 
-        var character = Take(user, NetworkGameState.RequestCharacterKey);
-        if (character is not null)
+        if (Pending(user, RequestCharacterKey) is not null)
         {
-            slots.TryAddCharacter(user, ReadCharacter(character, user));
+            slots.TryAddCharacter(user, GetAddCharacterRequest(user));
+            InvalidateAddCharacterRequest(user);
+            asked = true;
         }
 
-        var removal = Take(user, NetworkGameState.RequestRemoveSlotKey);
-        if (int.TryParse(removal, CultureInfo.InvariantCulture, out var unwanted))
+        if (GetRemoveSlotRequest(user) is { } unwanted)
         {
             slots.TryRemoveSlot(user, unwanted);
+            InvalidateRemoveSlot(user);
+            asked = true;
         }
 
-        return (reservation ?? character ?? removal) is not null;
+        return asked;
     }
 
     public static void ReserveOrRelease(this List<JoiningSlot> slots, string user, int slot)
@@ -75,24 +84,34 @@ internal static class PartyRequests
 
     public static void Forget(string user)
     {
-        Store.Remove(KeyOf(user, NetworkGameState.RequestSlotKey));
-        Store.Remove(KeyOf(user, NetworkGameState.RequestCharacterKey));
-        Store.Remove(KeyOf(user, NetworkGameState.RequestRemoveSlotKey));
+        Store.Remove(KeyOf(user, RequestSlotKey));
+        Store.Remove(KeyOf(user, RequestCharacterKey));
+        Store.Remove(KeyOf(user, RequestRemoveSlotKey));
     }
 
-    private static string KeyOf(string user, string request) => user + NetworkGameState.Joiner + request;
+    private static string KeyOf(string user, string request) => user + Joiner + request;
 
-    private static string? Take(string user, string request)
-    {
-        var key = KeyOf(user, request);
-        var value = Store.Get(key);
-        Store.MarkAsUsed(key);
-        return value;
-    }
+    private static string? Pending(string user, string request) => Store.Get(KeyOf(user, request));
 
-    private static CharacterModel? ReadCharacter(string json, string user)
+    private static int? PendingSlot(string user, string request) =>
+        int.TryParse(Pending(user, request), CultureInfo.InvariantCulture, out var slot) ? slot : null;
+
+    private static bool HasSlotRequest(string user) => Pending(user, RequestSlotKey) is not null;
+
+    // Null rather than -1 for nonsense, because -1 asks for a release.
+    private static int? GetSlotRequest(string user) => PendingSlot(user, RequestSlotKey);
+
+    private static int? GetRemoveSlotRequest(string user) => PendingSlot(user, RequestRemoveSlotKey);
+
+    private static void InvalidateSlotRequest(string user) => Store.MarkAsUsed(KeyOf(user, RequestSlotKey));
+
+    private static void InvalidateAddCharacterRequest(string user) => Store.MarkAsUsed(KeyOf(user, RequestCharacterKey));
+
+    private static void InvalidateRemoveSlot(string user) => Store.MarkAsUsed(KeyOf(user, RequestRemoveSlotKey));
+
+    private static CharacterModel? GetAddCharacterRequest(string user)
     {
-        var character = NetworkGameState.Read<CharacterModel>(json, $"{user}'s character");
+        var character = Pending(user, RequestCharacterKey) is { } json ? Read<CharacterModel>(json, $"{user}'s character") : null;
         if (character is not { ID.Length: > 0 })
         {
             return null;

@@ -20,7 +20,7 @@ public static class RoomCreation
             Log.Info("Waiting to connect before creating room");
         }
 
-        var (length, abandoned) = (RoomCodes.MinLength, false);
+        var (length, abandoned) = (RoomCodes.MinRoomNameLength, false);
         yield return Wait.For(RoomAttempts.Run(Attempt, () => abandoned || client.Room is not null, onFailed));
         if (client.Room is { } room)
         {
@@ -34,7 +34,7 @@ public static class RoomCreation
                 // Unless an answer comes, the party was left while the request was under way.
                 abandoned = true;
                 client.CreateRoom(GenerateRoomName(length), DescribeRoom(), ExpectedUsers(), Entered, _ =>
-                    (length, abandoned) = (Math.Min(length + 1, RoomCodes.MaxLength), false));
+                    (length, abandoned) = (Math.Min(length + 1, RoomCodes.MaxRoomNameLength), false));
             }
         }
 

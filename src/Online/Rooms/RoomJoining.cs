@@ -9,7 +9,7 @@ public static class RoomJoining
     /// <summary>The steps for a routine. One callback runs: with the scene to go on to, or with an error's tag.</summary>
     public static IEnumerator<Wait> Join(string code, Action<string> onJoined, Action<string> onFailed)
     {
-        if (code.Length < RoomCodes.MinLength)
+        if (code.Length < RoomCodes.MinRoomNameLength)
         {
             onFailed("PARTY_JOIN_GAME_CODE_TOO_SHORT");
             yield break;
@@ -22,9 +22,9 @@ public static class RoomJoining
         var (client, asked) = (RoomClient.Current, false);
         yield return Wait.For(RoomAttempts.Run(Attempt, () => asked, onFailed));
 
-        void Attempt() => asked = client.JoinRoom(code.ToUpperInvariant(), Entered, reason => onFailed(TagOf(reason)));
+        void Attempt() => asked = client.JoinRoom(code.ToUpperInvariant(), OnJoinedRoom, reason => onFailed(TagOf(reason)));
 
-        void Entered()
+        void OnJoinedRoom()
         {
             if (Inspect(client.Room!) is { } objection)
             {

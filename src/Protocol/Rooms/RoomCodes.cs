@@ -4,8 +4,9 @@ namespace VarnelApp.Protocol;
 public static class RoomCodes
 {
     public const string Alphabet = "BCDFGHJKLMNPQRSTVWXZ";
-    public const int MinLength = 4;
-    public const int MaxLength = 8;
+    public const int MinRoomNameLength = 4;
+    public const int MaxRoomNameLength = 8;
 
-    public static bool IsValid(string code) => code.Length is >= MinLength and <= MaxLength && code.All(Alphabet.Contains);
+    public static bool IsValid(string code) =>
+        code.Length is >= MinRoomNameLength and <= MaxRoomNameLength && code.All(Alphabet.Contains);
 }

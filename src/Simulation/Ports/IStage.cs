@@ -19,7 +19,7 @@ public interface IStage
     void ShowPopup(StagePopup popup);
 
     /// <summary>Lets the screen on show tell the players that the room is lost.</summary>
-    void ShowDisconnected();
+    void ShowDisconnectDialog();
 }
 
 /// <summary>A message box, given by localization tags. A button without a tag is left out.</summary>

@@ -42,7 +42,7 @@ public sealed class SimulatedStage : IStage, ICombatView, ISound
 
     public void ShowPopup(StagePopup popup) => Popups.Add(popup);
 
-    public void ShowDisconnected() => Disconnects++;
+    public void ShowDisconnectDialog() => Disconnects++;
 
     public void PlayAdventureSound(string path) => Sounds.Add($"sound {path}");
 

@@ -185,7 +185,7 @@ public sealed class Player : Component, IStage
     {
     }
 
-    public void ShowDisconnected() => Disconnects++;
+    public void ShowDisconnectDialog() => Disconnects++;
 
     protected override void LateUpdate()
     {

@@ -41,7 +41,7 @@ public sealed class Stage : SingletonBehavior<Stage>, IStage
         _progress = popup.IsProgress ? shown : null;
     }
 
-    public void ShowDisconnected()
+    public void ShowDisconnectDialog()
     {
         if (!_disconnectPopup.IsAlive())
         {

@@ -47,7 +47,8 @@ public static class TitleLayout
     private static SceneObject JoinPopup(TitleController title) => Dialog(Once(title.OnCancelJoinGameButtonClicked),
         Panel(12,
             Body("TITLE_JOIN_BODY"),
-            Input("TITLE_JOIN_CODE_HINT", RoomCodes.MaxLength).Size(320, 68).Named("JoinCode").As(out title._joinPartyInviteCode)
+            Input("TITLE_JOIN_CODE_HINT", RoomCodes.MaxRoomNameLength).Size(320, 68).Named("JoinCode")
+                .As(out title._joinPartyInviteCode)
                 .Configure<InputField>(field => SetInCapitals(field.Object.Find("Viewport/Text")!.Require<Label>()))
                 .AlignText(Anchor.Center),
             Stack(

@@ -3,7 +3,7 @@ namespace VarnelApp.Simulation;
 /// <summary>Asks the players for a physical card and plays the actions printed on it. All of it happens on one device.</summary>
 public sealed class CardScanModel : ShownElementModel
 {
-    private int _scanAttempts;
+    private int scanAttempts;
 
     public CardScanModel(AdvCardScanData data)
     {
@@ -28,7 +28,7 @@ public sealed class CardScanModel : ShownElementModel
     public override string ID => Data.ID;
 
     /// <summary>The unacceptable cards presented so far.</summary>
-    public int ScanAttempts => _scanAttempts;
+    public int ScanAttempts => scanAttempts;
 
     /// <summary>The scanned card as the rules see it: a fresh holder of its tags.</summary>
     public ScannedCardTarget CurrentlySelectedCardTarget
@@ -68,12 +68,12 @@ public sealed class CardScanModel : ShownElementModel
             return Verdict.Valid;
         }
 
-        if (Data.LimitAttempts && _scanAttempts >= Data.AttemptLimit - 1)
+        if (Data.LimitAttempts && scanAttempts >= Data.AttemptLimit - 1)
         {
             return Verdict.TooManyAttempts;
         }
 
-        _scanAttempts++;
+        scanAttempts++;
         return Verdict.Invalid;
     }
 

@@ -11,7 +11,7 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
 
     private readonly DialogData _data;
     private readonly List<ResponseData> _offered = [];
-    private bool _choiceSent;
+    private bool dialogSelectedButNotAcknowledged;
 
     public DialogModel(DialogData data)
     {
@@ -45,7 +45,7 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
     public Target RightDialogImageTarget => new PortraitTarget(this, PortraitPosition.Right);
 
     /// <summary>Whether <see cref="Choose"/> would send a choice: only the host does, and only once.</summary>
-    public bool CanChoose => TakesInput && !_choiceSent && Ports.Party.IsHost;
+    public bool CanChoose => TakesInput && !dialogSelectedButNotAcknowledged && Ports.Party.IsHost;
 
     // The others get time to read what the host has already answered.
     internal override float? IntentionDelay => Ports.Party.IsHost ? HostDelay : TimingTuning.Tuner.ClientDialogMinimumTime;
@@ -66,7 +66,7 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
             return false;
         }
 
-        _choiceSent = true;
+        dialogSelectedButNotAcknowledged = true;
         NetworkIntentionQueue.Required.Enqueue(new IntentionChooseDialogOption(responseID));
         if (chosen.LeadsToCardScan())
         {
@@ -85,7 +85,9 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
     /// <summary>Tests the responses' conditions again, on this device alone: after a tester's change to the state.</summary>
     public void RefreshOffers()
     {
-        var offered = TakesInput && !_choiceSent ? Inquiry.Ask(() => _data.Responses.FindAll(IsOffered)) : _offered;
+        var offered = TakesInput && !dialogSelectedButNotAcknowledged
+            ? Inquiry.Ask(() => _data.Responses.FindAll(IsOffered))
+            : _offered;
         if (!offered.SequenceEqual(_offered, ReferenceEqualityComparer.Instance))
         {
             _offered.Clear();
@@ -102,10 +104,10 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
         }
 
         var chosen = _data.Responses.Find(response => response.ID == choice.ResponseID);
-        _choiceSent = chosen is not null;
+        dialogSelectedButNotAcknowledged = chosen is not null;
         if (chosen is not null)
         {
-            Apply(chosen);
+            DialogOptionChosen(chosen);
         }
 
         return chosen is not null;
@@ -147,7 +149,7 @@ public sealed class DialogModel : ShownElementModel, IIntentionModule
         WeightedNavigationUtil.AddToListOfPreviouslyNavigatedToIDs(destination);
     }
 
-    private void Apply(ResponseData response)
+    private void DialogOptionChosen(ResponseData response)
     {
         var game = GameStateManager.Required;
         var hostId = game.hostCharacter?.ID;

@@ -8,7 +8,7 @@ internal sealed class CharacterUpload(List<CharacterModel> characters, Action<bo
     private readonly List<CharacterModel> _unstored = Utility.DuplicateList(characters);
     private bool _isOver;
 
-    public void Start()
+    public void SaveCharacterDataToServer()
     {
         if (_isOver)
         {
@@ -67,7 +67,7 @@ internal sealed class CharacterUpload(List<CharacterModel> characters, Action<bo
             Ports.Stage?.ShowPopup(new StagePopup("ERROR", "SAVING_CHARACTER_DATA_ERROR_MESSAGE")
             {
                 Confirm = "SAVING_CHARACTER_DATA_ERROR_BUTTON",
-                OnConfirm = Start,
+                OnConfirm = SaveCharacterDataToServer,
                 Cancel = "CANCEL",
                 OnCancel = () => Finish(allStored: false),
             });

@@ -21,7 +21,7 @@ public sealed partial class GameStateManager
         OnAdventureEnding?.Invoke();
         var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
-        _upload.Start();
+        _upload.SaveCharacterDataToServer();
     }
 
     /// <summary>Leaves without storing anything. The host keeps its save, so that the party can go on another day.</summary>
@@ -42,7 +42,7 @@ public sealed partial class GameStateManager
         if (!IsEnding)
         {
             Ports.Party.LeaveRoom();
-            Ports.Stage?.ShowDisconnected();
+            Ports.Stage?.ShowDisconnectDialog();
         }
     }
 

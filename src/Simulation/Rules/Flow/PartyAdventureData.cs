@@ -12,7 +12,9 @@ public sealed class PartyAdventureData
     public AdventureModel? adventure;
 
     // Reading a save is too slow for a title screen that asks every frame.
-    private static readonly DeviceLocal<(bool IsValid, string HostName)?> Verdict = new(() => null);
+    private static readonly DeviceLocal<bool> _hasValidContinueCached = new(() => false);
+    private static readonly DeviceLocal<bool> _hasValidContinue = new(() => false);
+    private static readonly DeviceLocal<string> _validForHostname = new(() => "");
 
     /// <summary>Replaces the save, on the one device of the party that keeps it.</summary>
     public static void SaveAdventureData()
@@ -29,14 +31,14 @@ public sealed class PartyAdventureData
         {
             var data = new PartyAdventureData { charactersInParty = game.characters, adventure = running };
             data.Save();
-            Verdict.Value = (true, GetHostNameForSavedGame(data));
+            Remember(true, GetHostNameForSavedGame(data));
         }
     }
 
     public static void DeleteSave()
     {
         Preferences.Current.DeleteKey(PreferenceKey);
-        Verdict.Value = (false, "");
+        Remember(false, "");
     }
 
     /// <summary>The save; null when there is none or it cannot be read.</summary>
@@ -48,17 +50,20 @@ public sealed class PartyAdventureData
     /// <param name="forHost">Also require that this device's account hosted the saved game.</param>
     public static bool HasValidContinue(bool forHost)
     {
-        if (Verdict.Value is null)
+        if (!_hasValidContinueCached.Value)
         {
             var saved = GetAdventureData();
-            Verdict.Value = (saved?.adventure?.Data is not null, GetHostNameForSavedGame(saved));
+            Remember(saved?.adventure?.Data is not null, GetHostNameForSavedGame(saved));
         }
 
-        var (isValid, hostName) = Verdict.Value.Value;
-        return isValid && (!forHost || hostName.Equals(Ports.Party.DeviceUserName, StringComparison.OrdinalIgnoreCase));
+        return _hasValidContinue.Value
+            && (!forHost || _validForHostname.Value.Equals(Ports.Party.DeviceUserName, StringComparison.OrdinalIgnoreCase));
     }
 
     public static string GetAdventureDataSerialized() => Preferences.Current.GetString(PreferenceKey);
+
+    private static void Remember(bool isValid, string hostName) =>
+        (_hasValidContinueCached.Value, _hasValidContinue.Value, _validForHostname.Value) = (true, isValid, hostName);
 
     private static string GetHostNameForSavedGame(PartyAdventureData? advData) => advData?.adventure is { } saved
         ? advData.charactersInParty?.Find(character => character?.ID == saved.hostCharacterID)?.UserId ?? ""

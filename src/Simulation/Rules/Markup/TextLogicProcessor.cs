@@ -33,7 +33,8 @@ public static class TextLogicProcessor
 
     /// <summary>Expands a text that every device expands at the same point of the game, so its logic takes full effect.</summary>
     [return: NotNullIfNotNull(nameof(input))]
-    public static string? ProcessInRules(string? input, AdvModel? adventureModel = null) => Expand(input, adventureModel, null);
+    public static string? ProcessInRules(string? input, AdvModel? adventureModel = null) =>
+        SearchForLinks(input, adventureModel, null);
 
     /// <summary>Runs the links of a text that an element shows, once, and keeps the results for its screen to find.</summary>
     internal static void Settle(string? input, SceneElementModel element)
@@ -43,7 +44,7 @@ public static class TextLogicProcessor
         if (HasLink(text))
         {
             element.SettledCommands[input!] = text;
-            Expand(text, null, element);
+            SearchForLinks(text, null, element);
         }
     }
 
@@ -57,7 +58,7 @@ public static class TextLogicProcessor
     internal static void Clear() => State.Value = new Expansion();
 
     [return: NotNullIfNotNull(nameof(text))]
-    private static string? Expand(string? text, AdvModel? adventure, SceneElementModel? settleFor)
+    private static string? SearchForLinks(string? text, AdvModel? adventure, SceneElementModel? settleFor)
     {
         if (!HasLink(text))
         {

@@ -122,7 +122,7 @@ public static class WeightedNavigationUtil
     {
         if (ranking.Count > 1)
         {
-            ranking.OrderByDescending(entry => entry.Weight).ToArray().CopyTo(CollectionsMarshal.AsSpan(ranking));
+            ranking.Order().ToArray().CopyTo(CollectionsMarshal.AsSpan(ranking));
         }
     }
 
@@ -142,13 +142,16 @@ public static class WeightedNavigationUtil
     }
 
     /// <summary>A scene or element in a ranking.</summary>
-    public sealed class WeightedID(string id, string? category)
+    public sealed class WeightedID(string id, string? category) : IComparable<WeightedID>
     {
         public int Weight { get; set; }
 
         public string ID => id;
 
         public string? Category => category;
+
+        /// <summary>The heavier comes first. Ties are left for a shared draw, so that every device breaks them alike.</summary>
+        public int CompareTo(WeightedID? other) => other?.Weight.CompareTo(Weight) ?? 1;
     }
 
     /// <summary>A scene or element whose weighted navigation is enabled.</summary>

@@ -13,7 +13,8 @@ internal sealed class PendingStatChangePool(int value, Statistic owner, List<Sta
     public Statistic Owner => owner;
 
     /// <summary>A change that enters a protection chain at its outer end.</summary>
-    public static PendingStatChangePool Through(int value, List<Statistic> chain) => new(value, chain[^1], chain[..^1]);
+    public static PendingStatChangePool SetupDamagePoolWithProtection(int value, List<Statistic> chain) =>
+        new(value, chain[^1], chain[..^1]);
 
     /// <summary>Applies the change and returns the pool that carries the remainder inwards, if there is one.</summary>
     public PendingStatChangePool? Apply()
@@ -21,6 +22,6 @@ internal sealed class PendingStatChangePool(int value, Statistic owner, List<Sta
         var isLast = _overflowList.Count == 0;
         var remainder = Owner.ApplyPendingChange(Value, allowOverkill: isLast);
         Value = 0;
-        return isLast || remainder == 0 ? null : Through(remainder, _overflowList);
+        return isLast || remainder == 0 ? null : SetupDamagePoolWithProtection(remainder, _overflowList);
     }
 }

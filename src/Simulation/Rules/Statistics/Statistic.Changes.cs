@@ -39,7 +39,7 @@ public sealed partial class Statistic
         if (amount > 0 && CanBeDamaged)
         {
             var chain = allowProtection ? ProtectionChain() : [this];
-            PendingChangeQueue.Current.Submit(PendingStatChangePool.Through(-amount, chain));
+            PendingChangeQueue.Current.Submit(PendingStatChangePool.SetupDamagePoolWithProtection(-amount, chain));
         }
     }
 

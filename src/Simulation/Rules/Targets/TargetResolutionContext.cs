@@ -19,7 +19,7 @@ public sealed class TargetResolutionContext
     public string? TriggerPropertyID;
 
     private Dictionary<(DataType Target, string? TargetValue), RandomTargetCache>? _cacheDictionary;
-    private Dictionary<(int Id, int Min, int Max), int>? _randomRollDictionary;
+    private Dictionary<RandomRoll, int>? _randomRollDictionary;
 
     /// <summary>For reading a stored context into, which must not take anything from the running game.</summary>
     private TargetResolutionContext()
@@ -69,12 +69,15 @@ public sealed class TargetResolutionContext
         }
 
         var rolls = _randomRollDictionary ??= [];
-        if (!rolls.TryGetValue((id, min, max), out var roll))
+        var key = new RandomRoll(id, min, max);
+        if (!rolls.TryGetValue(key, out var roll))
         {
-            rolls[(id, min, max)] = roll = NetworkRNG.Required.Range(min, max);
-            Inquiry.UndoAtEnd(() => rolls.Remove((id, min, max)));
+            rolls[key] = roll = NetworkRNG.Required.Range(min, max);
+            Inquiry.UndoAtEnd(() => rolls.Remove(key));
         }
 
         return roll;
     }
+
+    private readonly record struct RandomRoll(int id, int min, int max);
 }

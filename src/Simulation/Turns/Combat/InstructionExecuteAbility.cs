@@ -2,28 +2,28 @@ namespace VarnelApp.Simulation;
 
 /// <summary>One use of an ability: arms its actions and those of its mods, then sets them off between two pauses.</summary>
 public sealed class InstructionExecuteAbility(
-    string actorID, string? selectedTargetID, string abilityID, IReadOnlyList<string>? modIDs) : InstructionRoutine
+    string _actorID, string? _selectedTargetID, string _abilityID, IReadOnlyList<string>? _modIDs) : InstructionRoutine
 {
     public override string ToReportString(string details) =>
-        base.ToReportString(AbilityUtil.DescribeUse(actorID, abilityID, selectedTargetID));
+        base.ToReportString(AbilityUtil.DescribeUse(_actorID, _abilityID, _selectedTargetID));
 
     protected override IEnumerator<Delay?> ExecuteOverTime()
     {
-        if (AbilityUtil.GetAbilityData(abilityID) is not { } ability)
+        if (AbilityUtil.GetAbilityData(_abilityID) is not { } ability)
         {
             yield break;
         }
 
         Fire(TriggerEvent.OnPCAction);
-        var mods = (modIDs ?? []).Select(AbilityUtil.GetAbilityData).OfType<AbilityData>();
+        var mods = (_modIDs ?? []).Select(AbilityUtil.GetAbilityData).OfType<AbilityData>();
         foreach (var group in mods.Prepend(ability).SelectMany(record => record.actionGroups))
         {
-            var use = new AbilityUse(group, new TargetResolutionContext(actorID, selectedTargetID, null));
+            var use = new AbilityUse(group, new TargetResolutionContext(_actorID, _selectedTargetID, null));
             use.SetLastAttacker();
             CombatManager.Required.AddAbilityActionToQueue(use);
         }
 
-        CombatManager.Required.OnExecuteAbility(actorID, abilityID);
+        CombatManager.Required.OnExecuteAbility(_actorID, _abilityID);
         yield return new Delay(TimingTuning.Tuner.abilityUseDelayTime);
 
         Fire(TriggerEvent.OnAbility);
@@ -32,5 +32,5 @@ public sealed class InstructionExecuteAbility(
         yield return new Delay(TimingTuning.Tuner.abilityUseMinimumPostUseTime);
     }
 
-    private void Fire(TriggerEvent trigger) => LogicEngineManager.Required.SendEventToLogicEngines(trigger, actorID, null, true);
+    private void Fire(TriggerEvent trigger) => LogicEngineManager.Required.SendEventToLogicEngines(trigger, _actorID, null, true);
 }

@@ -47,14 +47,13 @@ public sealed class EventsManager : SingletonBehavior<EventsManager>
         switch ((NetworkEvents)eventcode)
         {
             case NetworkEvents.SendProfileValue:
-                NetworkDataSync.Required.ReceiveFromNetwork(content);
+                HandleSendProfileValue(content);
                 break;
             case NetworkEvents.AcknowledgeProfileValue:
-                var userId = Ports.Room.OtherMembers.FirstOrDefault(member => member.Number == senderId).UserId ?? "";
-                NetworkDataSync.Required.ReceiveAcknowledgementFromNetwork(userId, content);
+                HandleAcknowledgeProfileValue(content, senderId);
                 break;
             case NetworkEvents.EndOfAdventure:
-                GameStateManager.Required.EndOfAdventure();
+                HandleEndOfAdventure();
                 break;
         }
     }
@@ -69,6 +68,16 @@ public sealed class EventsManager : SingletonBehavior<EventsManager>
     protected override void Start() => Listen();
 
     protected override void OnDestroy() => _link?.EventReceived -= OnEvent;
+
+    private static void HandleSendProfileValue(string content) => NetworkDataSync.Required.ReceiveFromNetwork(content);
+
+    private static void HandleAcknowledgeProfileValue(string content, int senderId)
+    {
+        var userId = Ports.Room.OtherMembers.FirstOrDefault(member => member.Number == senderId).UserId ?? "";
+        NetworkDataSync.Required.ReceiveAcknowledgementFromNetwork(userId, content);
+    }
+
+    private static void HandleEndOfAdventure() => GameStateManager.Required.EndOfAdventure();
 
     private void Listen()
     {
