@@ -28,16 +28,25 @@ internal sealed class LoadingChoosers : ILoadingChoosers
         var packs = IPManager.Required.IPMasterManifest.IPs;
         var last = packs.Find(pack => pack.ID == Preferences.Current.GetString(LoadingController.LAST_IP_KEY));
         var list = FittedList(out var items, spacing: 12);
-        items.Containing(last is null ? null : Item(last, LastPickPrefix)).Containing(packs.Select(pack => Item(pack, "")));
+        if (last is not null)
+        {
+            AddIpItem(last, LastPickPrefix);
+        }
+
+        packs.ForEach(pack => AddIpItem(pack, ""));
         var hint = packs.Count == 0
             ? "The server lists no content pack. Publish one, and start the game again."
             : $"Which pack shall be loaded from {NameOf(AdminSettings.CurrentBranch)}?";
         Show(loading, "ChoosePack", Panel(Theme.SmallGap, Hint(hint), list).TitledAs("Content Pack"));
 
-        SceneObject Item(BaseData pack, string prefix) =>
-            ResponseButton(onClick: () => Pick(() => loading.LoadSpecificIP(pack.ID)))
+        void AddIpItem(BaseData pack, string prefix)
+        {
+            var item = new IPItemController(loading, pack.ID);
+            items.AddChild(ResponseButton(onClick: () => Pick(item.OnIPItemClicked))
                 .Literal(prefix + QzLocalizationManager.GetStringByTag(pack.NameStringId, pack.Name))
-                .Named("Pack");
+                .Named("Pack")
+                .With(item));
+        }
     }
 
     private static string NameOf(string branch) => Path.GetFileName(branch.TrimEnd('/'));

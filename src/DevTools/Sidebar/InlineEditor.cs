@@ -1,18 +1,19 @@
 namespace VarnelApp.DevTools;
 
 /// <summary>Swaps a value's display for a field. Enter or leaving the field applies a change, and Escape drops it.</summary>
-public sealed class InlineEditor(SceneObject shown, InputField input) : Component, IKeyHandler
+public sealed class InlineEditor(SceneObject outsideOfEditParent, InputField editValueInputField) : Component, IKeyHandler
 {
     private Action<string>? _apply;
     private bool _edited;
 
     public void Begin(string text, Action<string> apply)
     {
-        ShowField(true);
-        input.Text = text;
+        outsideOfEditParent.SetActive(false);
+        editValueInputField.Object.SetActive(true);
+        editValueInputField.Text = text;
         (_apply, _edited) = (apply, false);
-        input.Select();
-        input.SetSelection(0, text.Length);
+        editValueInputField.Select();
+        editValueInputField.SetSelection(0, text.Length);
     }
 
     public bool OnKey(KeyEvent key)
@@ -21,7 +22,7 @@ public sealed class InlineEditor(SceneObject shown, InputField input) : Componen
         if (ends)
         {
             _edited &= key.Key == Key.Enter;
-            input.Deselect();
+            editValueInputField.Deselect();
         }
 
         return ends;
@@ -29,8 +30,8 @@ public sealed class InlineEditor(SceneObject shown, InputField input) : Componen
 
     protected override void Awake()
     {
-        input.ValueChanged += _ => _edited = true;
-        input.EditEnded += Finish;
+        editValueInputField.ValueChanged += _ => _edited = true;
+        editValueInputField.EditEnded += Finish;
     }
 
     private void Finish(string text)
@@ -41,16 +42,16 @@ public sealed class InlineEditor(SceneObject shown, InputField input) : Componen
             return;
         }
 
-        ShowField(false);
+        ExitEditMode();
         if (_edited)
         {
             _apply?.Invoke(text);
         }
     }
 
-    private void ShowField(bool editing)
+    private void ExitEditMode()
     {
-        shown.SetActive(!editing);
-        input.Object.SetActive(editing);
+        outsideOfEditParent.SetActive(true);
+        editValueInputField.Object.SetActive(false);
     }
 }

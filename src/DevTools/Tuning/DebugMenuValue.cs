@@ -1,7 +1,7 @@
 namespace VarnelApp.DevTools;
 
 /// <summary>The row of a marked field or property. Its buttons step once when pressed, then repeatedly, then fast.</summary>
-public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _objectData) : Component
+public sealed class DebugMenuValue(MarkedMember _fieldToModify, DebugMenuObjectData _objectData) : Component
 {
     private const float InitialRepeatTime = 0.6f;
     private const float SubRepeatTime = 0.04f;
@@ -15,20 +15,18 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
     private float _repeatTimer;
     private float _fastRepeatTimer;
 
-    public string ValueName => _member.Name;
+    public string ValueName => _fieldToModify.Name;
 
-    public string ClassName => _member.ClassName;
+    public string ClassName => _fieldToModify.ClassName;
 
     /// <summary>The value as last shown; a change that other code has made since is not seen.</summary>
     public string ValueString => _valueLabel.Text ?? "";
 
     public string? LinkedObjectName => _componentToModify?.Object.Name;
 
-    public bool IsProperty => _member.Marker is DebugMenuModifiablePropertyAttribute;
-
     private string FullName => $"{ClassName}.{ValueName}";
 
-    private bool CanReachValue => _member.IsStatic || _componentToModify.IsAlive();
+    private bool CanReachValue => _fieldToModify.IsStatic || _componentToModify.IsAlive();
 
     public void Initialize()
     {
@@ -40,11 +38,11 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
 
         if (CanReachValue)
         {
-            _valueLabel.Text = TunableValues.Format(_member.Read(_componentToModify)!);
+            _valueLabel.Text = TunableValues.Format(_fieldToModify.Read(_componentToModify)!);
         }
         else
         {
-            Log.Error($"Error setting up debug tuning value for {FullName} (type is {_member.ValueType.Name})");
+            Log.Error($"Error setting up debug tuning value for {FullName} (type is {_fieldToModify.ValueType.Name})");
         }
     }
 
@@ -53,7 +51,7 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
         (_pressed, _lastClickAdd) = (isDown, add);
         if (isDown)
         {
-            (_repeatTimer, _fastRepeatTimer) = (InitialRepeatTime, FastRepeatTime);
+            InitializeRepeat();
             ModifyValue();
         }
     }
@@ -61,7 +59,7 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
     /// <returns>False, with nothing changed, when the text is no value of the member's type or the member is gone.</returns>
     public bool SetValueFromString(string text)
     {
-        if (!CheckType() || TunableValues.Parse(_member.ValueType, text) is not { } value || !CheckComponent())
+        if (!CheckType() || TunableValues.Parse(_fieldToModify.ValueType, text) is not { } value || !CheckComponent())
         {
             return false;
         }
@@ -87,17 +85,20 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
         }
     }
 
+    private void InitializeRepeat() => (_repeatTimer, _fastRepeatTimer) = (InitialRepeatTime, FastRepeatTime);
+
     private void ModifyValue()
     {
         if (CheckComponent() && CheckType())
         {
-            Store(TunableValues.Step(_member.Read(_componentToModify)!, _lastClickAdd ? 1 : -1, fast: _fastRepeatTimer < 0));
+            var value = _fieldToModify.Read(_componentToModify)!;
+            Store(TunableValues.Step(value, _lastClickAdd ? 1 : -1, fast: _fastRepeatTimer < 0));
         }
     }
 
     private void Store(object value)
     {
-        _member.Write(_componentToModify, value);
+        _fieldToModify.Write(_componentToModify, value);
         _valueLabel.Text = TunableValues.Format(value);
     }
 
@@ -123,10 +124,10 @@ public sealed class DebugMenuValue(MarkedMember _member, DebugMenuObjectData _ob
 
     private bool CheckType()
     {
-        var supported = TunableValues.Supports(_member.ValueType);
+        var supported = TunableValues.Supports(_fieldToModify.ValueType);
         if (!supported)
         {
-            Log.Error($"Invalid field type {_member.ValueType.Name} for value '{FullName}'. "
+            Log.Error($"Invalid field type {_fieldToModify.ValueType.Name} for value '{FullName}'. "
                 + "Float, int, enum, and bool are currently supported.");
         }
 

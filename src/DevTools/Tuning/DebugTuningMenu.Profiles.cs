@@ -8,14 +8,15 @@ public sealed partial class DebugTuningMenu
     // The strictest system's list everywhere, so that a profile can be copied to any other.
     private const string ReservedCharacters = "/\\:*?\"<>|";
 
-    private IEnumerable<DebugMenuValue> ProfileRows => _valueRows.OrderBy(row => row.IsProperty);
+    private readonly List<TuningValue> _serializedValues = [];
+    private readonly List<TuningValue> _serializedProperties = [];
 
     public string GetProfileFilename() => $"{Device.Current.DataFolder}/TuningValues{_profileName.Text}.qzvars";
 
     public void OnSaveClicked() => WithProfile("write", path =>
     {
         Log.Info($"Writing file {path}");
-        var lines = ProfileRows.Select(row => $"{row.ValueName},{row.ClassName},{row.ValueString}\n");
+        var lines = _serializedValues.Concat(_serializedProperties).Select(value => $"{value}\n");
         AtomicFile.WriteText(path, $"{FileVersion}\n{string.Concat(lines)}");
         ShowStatus($"Saved {Path.GetFileName(path)}.");
     });
@@ -67,7 +68,7 @@ public sealed partial class DebugTuningMenu
             return false;
         }
 
-        var row = ProfileRows.FirstOrDefault(row => row.ValueName == member && row.ClassName == className);
+        var row = FindTuningValue(member, className) ?? FindTuningProperty(member, className);
         if (row?.SetValueFromString(text) == false)
         {
             Log.Error($"Failed to correctly store value '{text}' for {className}.{member}; has type changed?");
@@ -75,5 +76,21 @@ public sealed partial class DebugTuningMenu
         }
 
         return true;
+    }
+
+    private DebugMenuValue? FindTuningValue(string valueName, string className) =>
+        _serializedValues.Find(value => value.IsMatch(valueName, className))?.valueComponent;
+
+    private DebugMenuValue? FindTuningProperty(string propName, string className) =>
+        _serializedProperties.Find(value => value.IsMatch(propName, className))?.valueComponent;
+
+    /// <summary>A row as a line of a profile.</summary>
+    private sealed record TuningValue(DebugMenuValue valueComponent)
+    {
+        public bool IsMatch(string valueName, string className) =>
+            valueComponent.ValueName == valueName && valueComponent.ClassName == className;
+
+        public override string ToString() =>
+            $"{valueComponent.ValueName},{valueComponent.ClassName},{valueComponent.ValueString}";
     }
 }

@@ -15,7 +15,6 @@ public sealed partial class DebugTuningMenu : Component
     public List<DebugMenuObjectData> _objectData = [];
 
     private readonly OrderedDictionary<string, DebugMenuGroup> _groups = [];
-    private readonly List<DebugMenuValue> _valueRows = [];
     private float _originalTimeScale = 1;
     private bool _wasPaused;
 
@@ -31,7 +30,18 @@ public sealed partial class DebugTuningMenu : Component
     {
         foreach (var entry in _objectData)
         {
-            Registry.MembersOf(entry.ComponentName).ForEach(member => CreateWidget(entry, member));
+            foreach (var member in Registry.MembersOf(entry.ComponentName))
+            {
+                var group = GroupNamed(member.Marker.GroupName);
+                if (member.Marker is DebugMenuActionAttribute)
+                {
+                    CreateButtonWidget(entry, member, group);
+                }
+                else
+                {
+                    CreateWidget(entry, member, group);
+                }
+            }
         }
 
         foreach (var group in _groups.Values)
@@ -59,29 +69,20 @@ public sealed partial class DebugTuningMenu : Component
         }
     }
 
-    private void CreateWidget(DebugMenuObjectData entry, MarkedMember member)
-    {
-        var group = GroupNamed(member.Marker.GroupName);
-        if (member.Marker is DebugMenuActionAttribute)
-        {
-            group.AddWidget(TuningMenuLayout.ButtonRow(member, entry));
-            return;
-        }
+    private static void CreateButtonWidget(DebugMenuObjectData entry, MarkedMember action, DebugMenuGroup group) =>
+        group.AddWidget(TuningMenuLayout.ButtonRow(action, entry));
 
+    private DebugMenuGroup GroupNamed(string name) =>
+        _groups.GetValueOrDefault(name) ?? (_groups[name] = CreateGroupWidget(name, name == DefaultGroupName && _defaultOpen));
+
+    private DebugMenuGroup CreateGroupWidget(string groupName, bool defaultOpen) =>
+        _groupList.AddChild(TuningMenuLayout.Group(groupName, defaultOpen)).Require<DebugMenuGroup>();
+
+    private void CreateWidget(DebugMenuObjectData entry, MarkedMember member, DebugMenuGroup group)
+    {
         group.AddWidget(TuningMenuLayout.ValueRow(member, entry).As(out DebugMenuValue row));
         row.Initialize();
-        _valueRows.Add(row);
-    }
-
-    private DebugMenuGroup GroupNamed(string name)
-    {
-        if (!_groups.TryGetValue(name, out var group))
-        {
-            var open = name == DefaultGroupName && _defaultOpen;
-            group = _groupList.AddChild(TuningMenuLayout.Group(name, open)).Require<DebugMenuGroup>();
-            _groups.Add(name, group);
-        }
-
-        return group;
+        var saved = member.Marker is DebugMenuModifiablePropertyAttribute ? _serializedProperties : _serializedValues;
+        saved.Add(new TuningValue(row));
     }
 }

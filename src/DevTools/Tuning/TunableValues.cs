@@ -32,13 +32,22 @@ internal static class TunableValues
     /// <param name="direction">1 or -1.</param>
     public static object Step(object value, int direction, bool fast) => value switch
     {
-        float number => number + (direction * (fast ? RepeatAmountFastF : RepeatAmountF)),
-        int number => number + (direction * (fast ? RepeatAmountFastI : RepeatAmountI)),
-        bool => direction > 0,
-        _ => Neighbour((Enum)value, direction),
+        float number => ModifyFloatValue(number, direction, fast),
+        int number => ModifyIntValue(number, direction, fast),
+        bool => ModifyBoolValue(direction),
+        _ => ModifyEnumValue((Enum)value, direction),
     };
 
-    private static Enum Neighbour(Enum value, int direction)
+    private static float ModifyFloatValue(float value, int direction, bool fast) =>
+        value + (direction * (fast ? RepeatAmountFastF : RepeatAmountF));
+
+    private static int ModifyIntValue(int value, int direction, bool fast) =>
+        value + (direction * (fast ? RepeatAmountFastI : RepeatAmountI));
+
+    // Not a toggle, which would flicker while the button is held.
+    private static bool ModifyBoolValue(int direction) => direction > 0;
+
+    private static Enum ModifyEnumValue(Enum value, int direction)
     {
         var members = Enum.GetValues(value.GetType()).Cast<Enum>().Distinct().Order().ToList();
         var place = members.IndexOf(value) + direction;

@@ -19,14 +19,14 @@ public abstract class ExpandableSidebarElement : SidebarElement
     public virtual void ToggleExpandCollapse()
     {
         expanded = !expanded;
-        expandCollapseSign.ShowOpen(expanded);
+        UpdateExpandCollapseLabel();
         RefreshChildren();
     }
 
     /// <summary>Makes the children afresh from the models; a closed node is left with none.</summary>
     public void RefreshChildren()
     {
-        childList.DestroyChildren();
+        ClearChildren();
         if (expanded)
         {
             CreateChildren();
@@ -34,6 +34,8 @@ public abstract class ExpandableSidebarElement : SidebarElement
 
         childList.SetActive(childList.Children.Count > 0);
     }
+
+    public void ClearChildren() => childList.DestroyChildren();
 
     protected abstract void CreateChildren();
 
@@ -43,4 +45,6 @@ public abstract class ExpandableSidebarElement : SidebarElement
         childList.SetActive(true);
         return parentController.CreateSidebarElement(model, currentModel, this);
     }
+
+    private void UpdateExpandCollapseLabel() => expandCollapseSign.ShowOpen(expanded);
 }

@@ -34,14 +34,16 @@ public sealed class LocationView(Type kind)
         RefreshWeights();
     }
 
-    public void EnterWeightEditMode() => editor.Begin(Weight ?? "", text =>
+    public void EnterWeightEditMode() => editor.Begin(Weight ?? "", FinishedEditingWeightValue);
+
+    private void FinishedEditingWeightValue(string text)
     {
         if (int.TryParse(text, CultureInfo.InvariantCulture, out var weight))
         {
             WeightedNavigationUtil.SetWeightOfItemWithID(_id, weight, kind);
             RefreshWeights();
         }
-    });
+    }
 
     private void RefreshWeights()
     {

@@ -3,6 +3,14 @@ namespace VarnelApp.DevTools;
 /// <summary>An element of the current scene, on the colour of its kind.</summary>
 public sealed class SceneElementSidebarElement : SidebarElement
 {
+    private const uint dialogBackgroundColor = 0x1F3F5C;
+    private const uint combatBackgroundColor = 0x5E2220;
+    private const uint skillCheckBackgroundColor = 0x1F4D39;
+    private const uint characterSelectBackgroundColor = 0x5A431A;
+    private const uint cardScanBackgroundColor = 0x4C2650;
+    private const uint logicOnlyBackgroundColor = 0x353A45;
+    private const uint customLayoutBackgroundColor = 0x1A4B52;
+
     public readonly LocationView location = new(typeof(SceneElementData));
     public Image backgroundImage = null!;
     public Label kindText = null!;
@@ -47,12 +55,12 @@ public sealed class SceneElementSidebarElement : SidebarElement
 
     private static (string Kind, uint Rgb) LookOf(SceneElementData element) => element switch
     {
-        DialogData => ("Dialog", 0x1F3F5Cu),
-        CombatData => ("Combat", 0x5E2220u),
-        AdvSkillCheckData => ("Skill check", 0x1F4D39u),
-        AdvCharacterSelectData => ("Character select", 0x5A431Au),
-        AdvCardScanData => ("Card scan", 0x4C2650u),
-        LogicElementData => ("Logic", 0x353A45u),
-        _ => ("Custom layout", 0x1A4B52u),
+        DialogData => ("Dialog", dialogBackgroundColor),
+        CombatData => ("Combat", combatBackgroundColor),
+        AdvSkillCheckData => ("Skill check", skillCheckBackgroundColor),
+        AdvCharacterSelectData => ("Character select", characterSelectBackgroundColor),
+        AdvCardScanData => ("Card scan", cardScanBackgroundColor),
+        LogicElementData => ("Logic", logicOnlyBackgroundColor),
+        _ => ("Custom layout", customLayoutBackgroundColor),
     };
 }

@@ -42,11 +42,7 @@ public sealed class EditableTagSidebarElement : SidebarElement
         elementNameText.Alpha = definition is null ? 0.5f : 1;
     }
 
-    public void EnterEditMode() => editor.Begin(tagModel?.Value ?? "", text =>
-    {
-        tagModel?.Value = text;
-        parentController.OnTagsEdited();
-    });
+    public void EnterEditMode() => editor.Begin(tagModel?.Value ?? "", FinishedEditingTagValue);
 
     public void RemoveTag()
     {
@@ -57,4 +53,10 @@ public sealed class EditableTagSidebarElement : SidebarElement
     }
 
     protected override void OnDestroy() => tagModel?.OnValueChanged -= Refresh;
+
+    private void FinishedEditingTagValue(string text)
+    {
+        tagModel?.Value = text;
+        parentController.OnTagsEdited();
+    }
 }

@@ -53,18 +53,24 @@ public sealed class SidebarPopupTagChooser : SidebarPopup
         searchInputField.SetSelection(0, searchInputField.Text.Length);
     }
 
-    private SceneObject CreateAddTagButton(TagData tagData) =>
-        Strip(RowColor, Plain(tagData.Name).FlexibleWidth()).Pressable(() => AskToAdd(tagData));
+    private static void AdventureOverExtraConfirmation(Action add) => Confirm(Question, AdventureOverWarning, "Add", add);
+
+    private SceneObject CreateAddTagButton(TagData tagData)
+    {
+        var element = new AddTagElement();
+        var button = Strip(RowColor, Plain().FlexibleWidth().As(out element.displayText)).Pressable(element.OnButtonClicked);
+        element.Init(tagData, AskToAdd);
+        return button.With(element);
+    }
 
     private void AskToAdd(TagData tagData)
     {
         // The chooser can be opened for another holder while the question stands.
         var add = onTagChosen;
         void Add() => add?.Invoke(tagData);
-        void AskAgain() => Confirm(Question, AdventureOverWarning, "Add", Add);
 
-        var endsAdventure = tagData.DefaultType == DefaultTagType.AdventureOver;
-        Confirm(Question, $"Would you like to add the tag '{tagData.Name}'?", "Add", endsAdventure ? AskAgain : Add);
+        Action onConfirm = tagData.DefaultType == DefaultTagType.AdventureOver ? () => AdventureOverExtraConfirmation(Add) : Add;
+        Confirm(Question, $"Would you like to add the tag '{tagData.Name}'?", "Add", onConfirm);
         Hide();
     }
 }

@@ -13,8 +13,8 @@ public sealed class TagParentSidebarElement : ExpandableSidebarElement
         elementNameText.Text = "Tags";
         if (Accept(model, out targetWithTagsModel))
         {
-            targetWithTagsModel.OnTagAdded += OnTagsChanged;
-            targetWithTagsModel.OnTagRemoved += OnTagsChanged;
+            targetWithTagsModel.OnTagAdded += TagAdded;
+            targetWithTagsModel.OnTagRemoved += TagRemoved;
         }
 
         optionsObject.SetActive(false);
@@ -50,9 +50,11 @@ public sealed class TagParentSidebarElement : ExpandableSidebarElement
 
     protected override void OnDestroy()
     {
-        targetWithTagsModel?.OnTagAdded -= OnTagsChanged;
-        targetWithTagsModel?.OnTagRemoved -= OnTagsChanged;
+        targetWithTagsModel?.OnTagAdded -= TagAdded;
+        targetWithTagsModel?.OnTagRemoved -= TagRemoved;
     }
 
-    private void OnTagsChanged(Tag tag) => RefreshChildren();
+    private void TagAdded(Tag tag) => RefreshChildren();
+
+    private void TagRemoved(Tag tag) => RefreshChildren();
 }
