@@ -23,7 +23,7 @@ public sealed partial class AssetFileHandler
 
         HasAcceptedDownload = true;
         var bytes = newAssets.Aggregate(0L, (sum, key) => sum + (serverManifest.entries.GetValueOrDefault(key)?.FileSize ?? 0));
-        prompt.Ask(
+        prompt.ShowDownloadDataWarningPopup(
             "Download new data",
             "In order to properly run the Tolvaren app, you'll need to get the latest update. "
                 + $"The download is about {bytes / Mebibyte} Mb. Do you want to continue?",

@@ -3,5 +3,5 @@ namespace VarnelApp.Content;
 /// <summary>Puts the download question to the player. A device that has no such service downloads without asking.</summary>
 public interface IDownloadPrompt
 {
-    void Ask(string titleTag, string message, Action onConfirm, Action onCancel);
+    void ShowDownloadDataWarningPopup(string titleTag, string message, Action onConfirm, Action onCancel);
 }

@@ -63,7 +63,8 @@ public sealed partial class ConversationDialogController
 
     private void RecalulateContentBounds()
     {
-        _dialogTransform.Stretch(new Insets(SideOffset(_leftNpcPog), IsHost ? 0 : BandRoom, SideOffset(_rightNpcPog), 0));
+        var (left, right) = (SideOffset(_leftNpcPogImagePath), SideOffset(_rightNpcPogImagePath));
+        _dialogTransform.Stretch(new Insets(left, IsHost ? 0 : BandRoom, right, 0));
         var side = Math.Max(LeastPadding, (_dialogTransform.Width - WidestColumn) / 2);
         _contentLayoutGroup.Padding = new Insets(side, Theme.Gap, side, Theme.Margin);
         _contentLayoutGroup.Object.MinHeight(_dialogTransform.Height);
@@ -104,7 +105,7 @@ public sealed partial class ConversationDialogController
         var foot = _page.ActiveSelf ? body.ScreenToLocal(_page.Transform.ScreenRect.Min).Y - body.Rect.Y : 0;
         var lowest = _scrollRect.CanScroll ? LowestPortraitOverArrows : LowestPortrait;
         var height = Math.Clamp(foot + PortraitRim, lowest, HighestPortrait);
-        foreach (var portrait in new[] { _leftNpcPog.Transform, _rightNpcPog.Transform })
+        foreach (var portrait in new[] { _leftNpcPogImagePath.Transform, _rightNpcPogImagePath.Transform })
         {
             portrait.AnchoredPosition = portrait.AnchoredPosition with { Y = height };
         }

@@ -10,8 +10,8 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
     internal QzLocText _dialogText = null!;
     internal SceneObject _namePlate = null!;
     internal QzLocText _dialogTitle = null!;
-    internal SetSpritesFromPath _leftNpcPog = null!;
-    internal SetSpritesFromPath _rightNpcPog = null!;
+    internal SetSpritesFromPath _leftNpcPogImagePath = null!;
+    internal SetSpritesFromPath _rightNpcPogImagePath = null!;
     internal SceneObject _textResponseGroup = null!;
     internal GridLayout _imageResponseLayoutGroup = null!;
     internal SceneObject _titleSpacer = null!;
@@ -32,9 +32,9 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
         }
     }
 
-    public void LeftPortraitChanged(string path) => ChangePortrait(_leftNpcPog, path);
+    public void LeftPortraitChanged(string path) => ChangePortrait(_leftNpcPogImagePath, path);
 
-    public void RightPortraitChanged(string path) => ChangePortrait(_rightNpcPog, path);
+    public void RightPortraitChanged(string path) => ChangePortrait(_rightNpcPogImagePath, path);
 
     protected override void Init()
     {
@@ -46,12 +46,10 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
 
         DisplayResponses();
         DisplayDialogText();
-        ShowPortrait(_leftNpcPog, Model.LeftPortraitOverride ?? Model.Data.NpcImagePath);
-        ShowPortrait(_rightNpcPog, Model.RightPortraitOverride ?? Model.Data.NpcImagePath2);
         _waiting.SetActive(!IsHost);
         _waitingText.Text = string.Format(
             QzLocalizationManager.GetStringByTag("DIALOG_WAITING_FOR_HOST"), GameStateManager.Required.hostCharacter?.UserId);
-        RecalulateContentBounds();
+        InitConversation();
     }
 
     protected override void Update() => ScrollUpdate();
@@ -91,18 +89,30 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
     {
         foreach (var response in Model.OfferedResponses)
         {
-            var isText = response is WeightedResponseData || !string.IsNullOrWhiteSpace(response.Text);
-            var option = isText ? DialogResponse.Sentence(response) : DialogResponse.Illustration(response);
-            option.button.Interactable = IsHost;
-            option.button.Clicked += () => DialogOptionClicked(option);
-            option.Object.SetParent(isText ? _textResponseGroup : _imageResponseLayoutGroup.Object);
-            _dialogOptionList.Add(option);
+            _dialogOptionList.Add(SetDialogOption(response));
         }
 
         foreach (var group in new[] { _textResponseGroup, _imageResponseLayoutGroup.Object })
         {
             group.SetActive(group.Children.Count > 0);
         }
+    }
+
+    private DialogResponse SetDialogOption(ResponseData response)
+    {
+        var isText = response is WeightedResponseData || !string.IsNullOrWhiteSpace(response.Text);
+        var option = isText ? DialogResponse.Sentence(response) : DialogResponse.Illustration(response);
+        option.button.Interactable = IsHost;
+        option.button.Clicked += () => DialogOptionClicked(option);
+        option.Object.SetParent(isText ? _textResponseGroup : _imageResponseLayoutGroup.Object);
+        return option;
+    }
+
+    private void InitConversation()
+    {
+        ShowPortrait(_leftNpcPogImagePath, Model.LeftPortraitOverride ?? Model.Data.NpcImagePath);
+        ShowPortrait(_rightNpcPogImagePath, Model.RightPortraitOverride ?? Model.Data.NpcImagePath2);
+        RecalulateContentBounds();
     }
 
     private void DisplayDialogText()

@@ -27,8 +27,8 @@ public static class ConversationDialogLayout
 
         scene.Add(GameScreen(
             Stack(
-                    Speaker("LeftPortrait", Anchor.BottomLeft, PortraitInset).As(out dialog._leftNpcPog),
-                    Speaker("RightPortrait", Anchor.BottomRight, -PortraitInset).As(out dialog._rightNpcPog),
+                    Speaker("LeftPortrait", Anchor.BottomLeft, PortraitInset).As(out dialog._leftNpcPogImagePath),
+                    Speaker("RightPortrait", Anchor.BottomRight, -PortraitInset).As(out dialog._rightNpcPogImagePath),
                     Stack(Stack(content).Named("Viewport").Clipped())
                         .Named("Passage")
                         .With(dialog._scrollRect)

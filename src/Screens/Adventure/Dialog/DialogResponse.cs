@@ -9,7 +9,7 @@ public sealed class DialogResponse : Component
     private const float SpentSaturation = 0.25f;
     private const float HoverScale = 1.04f;
 
-    private static readonly Sprite CardScanIcon = Theme.IconSprite("card-pick");
+    private static readonly Sprite cardScanIcon = Theme.IconSprite("card-pick");
 
     // An icon takes the place of the jewel.
     private static readonly ThemeableButtonSpec BareBar = Theme.ButtonSpec(
@@ -63,7 +63,7 @@ public sealed class DialogResponse : Component
             return picture;
         }
 
-        return record.LeadsToCardScan() ? Picture(CardScanIcon).Named("CardScanIcon").Tint(Theme.BrassLight) : null;
+        return record.LeadsToCardScan() ? Picture(cardScanIcon).Named("CardScanIcon").Tint(Theme.BrassLight) : null;
     }
 
     private SceneObject Picture(Sprite placeholder) => PackPicture(ImageMode.Fit, placeholder).As(out spriteSetter);

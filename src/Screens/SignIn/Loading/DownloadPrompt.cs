@@ -6,11 +6,12 @@ namespace VarnelApp.Screens;
 public sealed class DownloadPrompt : IDownloadPrompt
 {
     // Declining ends the game, which a stray Escape must not do.
-    public void Ask(string titleTag, string message, Action onConfirm, Action onCancel) => GenericMessagePopup.Builder()
-        .SetTitle(titleTag)
-        .SetMessage(message)
-        .SetConfirmButton(action: onConfirm)
-        .SetCancelButton(action: onCancel)
-        .IgnoreEscape()
-        .Show();
+    public void ShowDownloadDataWarningPopup(string titleTag, string message, Action onConfirm, Action onCancel) =>
+        GenericMessagePopup.Builder()
+            .SetTitle(titleTag)
+            .SetMessage(message)
+            .SetConfirmButton(action: onConfirm)
+            .SetCancelButton(action: onCancel)
+            .IgnoreEscape()
+            .Show();
 }

@@ -138,9 +138,9 @@ public sealed partial class LoadingController : Component
     private void OnDownloadSignInSuccess()
     {
         _loadingTips.SetLocTag("LOADING_TIPS_ASSETS");
-        if (Choosers is { } choosers)
+        if (Choosers is not null)
         {
-            Request(IPManager.Required.GetMasterIPList, () => choosers.ChoosePack(this), Fail);
+            Request(IPManager.Required.GetMasterIPList, GotIPManifest, Fail);
             return;
         }
 
@@ -149,21 +149,26 @@ public sealed partial class LoadingController : Component
         FetchPack();
     }
 
-    private void FetchPack() => Request(
-        (done, failed) => IPManager.Required.GetClientIPData(done, failed, OnProgress),
-        () => UpdateLoadingState(eLoadingState.AssetsDownloaded),
-        Fail);
+    private void GotIPManifest() => Choosers?.ChoosePack(this);
+
+    private void FetchPack() =>
+        Request((done, failed) => IPManager.Required.GetClientIPData(done, failed, OnProgress), GotAssets, Fail);
+
+    private void GotAssets() => UpdateLoadingState(eLoadingState.AssetsDownloaded);
 
     private void GotAdventureMasterListSuccess()
     {
         OnProgress(0);
-        Request((done, failed) => StartRoutine(AdvManager.Required.GetAllAdventuresData(done, failed)), Done, Fail);
+        Request(
+            (done, failed) => StartRoutine(AdvManager.Required.GetAllAdventuresData(done, failed)),
+            GotAdventureDataSuccess,
+            Fail);
+    }
 
-        void Done()
-        {
-            Log.Info("Adventure Downloaded Success");
-            UpdateLoadingState(eLoadingState.AdventureDataDownloaded);
-        }
+    private void GotAdventureDataSuccess()
+    {
+        Log.Info("Adventure Downloaded Success");
+        UpdateLoadingState(eLoadingState.AdventureDataDownloaded);
     }
 
     private void Fail(ContentError error)

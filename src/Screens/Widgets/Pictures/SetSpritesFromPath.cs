@@ -12,7 +12,7 @@ public sealed class SetSpritesFromPath : Component
     public Sprite? nullPlaceHolder;
 
     private string? _selectedImagePath;
-    private SharedSprite? _loaded;
+    private SharedSprite? _loadedSprite;
 
     /// <summary>Relative to the pack's folder. A picture that is missing, broken or outside it shows the placeholder.</summary>
     public string? SelectedImagePath
@@ -27,18 +27,19 @@ public sealed class SetSpritesFromPath : Component
                 return;
             }
 
-            if (!string.IsNullOrEmpty(value) && (value != _selectedImagePath || image.Sprite != _loaded?.Sprite))
+            if (!string.IsNullOrEmpty(value) && (value != _selectedImagePath || image.Sprite != _loadedSprite?.Sprite))
             {
-                _loaded?.LetGo();
-                _loaded = SharedSprite.Hold(FileOf(Device.Current.Services.Find<IPathExpander>()?.Expand(value) ?? value));
-                _selectedImagePath = _loaded is null ? null : value;
+                _loadedSprite?.LetGo();
+                var path = Device.Current.Services.Find<IPathExpander>()?.Expand(value) ?? value;
+                _loadedSprite = SharedSprite.Hold(FileOf(path));
+                _selectedImagePath = _loadedSprite is null ? null : value;
             }
 
-            image.Sprite = string.IsNullOrEmpty(value) ? nullPlaceHolder : _loaded?.Sprite ?? nullPlaceHolder;
+            image.Sprite = string.IsNullOrEmpty(value) ? nullPlaceHolder : _loadedSprite?.Sprite ?? nullPlaceHolder;
         }
     }
 
-    public bool HasImage => _loaded is not null;
+    public bool HasImage => _loadedSprite is not null;
 
     /// <summary>Loads a picture from within the current pack, and never from outside it. The caller owns the sprite.</summary>
     public static Sprite? LoadSpriteFromPack(string? contentPath) => LoadSpriteFromFile(FileOf(contentPath));
@@ -68,15 +69,15 @@ public sealed class SetSpritesFromPath : Component
 
     public static void DestroySprite(Sprite? sprite) => sprite?.Release();
 
-    public Vector2 GetImageDimensions() => _loaded?.Sprite.Size ?? Vector2.Zero;
+    public Vector2 GetImageDimensions() => _loadedSprite?.Sprite.Size ?? Vector2.Zero;
 
     protected override void Awake() => image ??= Object.Get<Image>();
 
     protected override void OnDestroy()
     {
         // Forgotten too: letting go a second time would free the sprite under the other widgets that show it.
-        _loaded?.LetGo();
-        _loaded = null;
+        _loadedSprite?.LetGo();
+        _loadedSprite = null;
     }
 
     private static string? FileOf(string? contentPath) =>

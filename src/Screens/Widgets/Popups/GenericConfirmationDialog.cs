@@ -6,31 +6,31 @@ public sealed class GenericConfirmationDialog : Component
     private const string Cancel = "Dialog/Body/CancelButton";
     private const string Confirmation = "Dialog/Body/ConfirmationButton";
 
-    private QzLocText DialogTitle => Part<QzLocText>("Dialog/Header/DialogTitle");
+    private QzLocText _dialogTitle => Part<QzLocText>("Dialog/Header/DialogTitle");
 
-    private QzLocText DialogDescription => Part<QzLocText>("Dialog/Body/DialogDescription");
+    private QzLocText _dialogDescription => Part<QzLocText>("Dialog/Body/DialogDescription");
 
-    private QzLocText CancelButtonText => Part<QzLocText>($"{Cancel}/CancelButtonText");
+    private QzLocText _cancelButtonText => Part<QzLocText>($"{Cancel}/CancelButtonText");
 
-    private QzLocText ConfirmationButtonText => Part<QzLocText>($"{Confirmation}/ConfirmationButtonText");
+    private QzLocText _confirmationButtonText => Part<QzLocText>($"{Confirmation}/ConfirmationButtonText");
 
     public void SetTitleAndDescriptionWithText(string title, string description) =>
-        (DialogTitle.Text, DialogDescription.Text) = (title, description);
+        (_dialogTitle.Text, _dialogDescription.Text) = (title, description);
 
     public void SetTitleAndDescriptionWithLocKey(string titleKey, string descriptionKey)
     {
-        DialogTitle.SetLocTag(titleKey);
-        DialogDescription.SetLocTag(descriptionKey);
+        _dialogTitle.SetLocTag(titleKey);
+        _dialogDescription.SetLocTag(descriptionKey);
     }
 
     public void SetButtonLabelsWithText(string cancelButton, string confirmationButton) =>
-        (CancelButtonText.Text, ConfirmationButtonText.Text) =
+        (_cancelButtonText.Text, _confirmationButtonText.Text) =
             (cancelButton.ToUpperInvariant(), confirmationButton.ToUpperInvariant());
 
     public void SetButtonLabelsWithLocKey(string cancelButtonKey, string confirmationButtonKey)
     {
-        CancelButtonText.SetLocTag(cancelButtonKey);
-        ConfirmationButtonText.SetLocTag(confirmationButtonKey);
+        _cancelButtonText.SetLocTag(cancelButtonKey);
+        _confirmationButtonText.SetLocTag(confirmationButtonKey);
     }
 
     public void SetConfirmationButtonCallBack(Action<SceneObject> callBack) =>

@@ -85,7 +85,7 @@ internal sealed class StartingApp : Component, IContentAddressService, IDownload
         _waiting.Enqueue((request.Key, request.Key == "secret" ? () => onRefused("No.") : () => onAddress(address)));
     }
 
-    public void Ask(string titleTag, string message, Action onConfirm, Action onCancel)
+    public void ShowDownloadDataWarningPopup(string titleTag, string message, Action onConfirm, Action onCancel)
     {
         Questions.Add(message);
         (Declines ? onCancel : onConfirm)();
