@@ -6,7 +6,7 @@ using VarnelApp.Toolkit;
 namespace VarnelApp.Playtest;
 
 // Players open menus, sheets and tooltips at any moment. None of that may change the game, or miss it when it moves on.
-internal sealed partial class Bot
+public sealed partial class Bot
 {
     private const int LooksBetweenWhims = 150;
 

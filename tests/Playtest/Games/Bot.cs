@@ -10,7 +10,7 @@ namespace VarnelApp.Playtest;
 /// Plays one device through an adventure by pointer, choosing at random among what its screen offers. It never waits inside a
 /// call, so that all the bots of a table play at once.
 /// </summary>
-internal sealed partial class Bot(Seat seat, int seed)
+public sealed partial class Bot(Seat seat, int seed)
 {
     // In seconds. Longer than a screen's fade, so that all of a screen can be reached when it is first looked at.
     private const double ShortestThought = 0.3;
