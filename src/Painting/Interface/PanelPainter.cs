@@ -46,7 +46,7 @@ public static class PanelPainter
         }
         else
         {
-            c.Paint(shape, Ink.Fade(.55f));
+            c.Paint(shape, Ink.Fade(.72f));
             c.Dashed(shape, Brass, 2, 10, 9);
         }
         using var rod = Rounded(new(r.Left - 4, r.Top - 4, r.Right + 4, r.Top + 5), 4);

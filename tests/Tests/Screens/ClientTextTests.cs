@@ -6,7 +6,7 @@ namespace VarnelApp.Tests.Screens;
 
 public sealed partial class ClientTextTests
 {
-    private static readonly string[] ProjectsWithTexts = ["Screens", "DevTools", "Online", "Simulation"];
+    private static readonly string[] ProjectsWithTexts = ["Screens", "DevTools", "Online", "Simulation", "Content"];
 
     // Spelled like tags, but never shown.
     private static readonly string[] NotTags =
@@ -16,7 +16,7 @@ public sealed partial class ClientTextTests
     ];
 
     [Fact]
-    public void Every_tag_in_the_source_has_a_text_and_no_tag_has_two()
+    public void The_source_and_the_table_have_the_same_tags_each_with_one_text()
     {
         // Reading the table logs a repeated tag.
         using var test = new TestDevice();
@@ -35,8 +35,10 @@ public sealed partial class ClientTextTests
             .Distinct()
             .ToList();
 
-        Assert.Contains(uses, use => use.Tag == "POPUP_DONT_SHOW_AGAIN");
         Assert.True(missing.Count == 0, $"No text in locstrings.csv:\n{string.Join('\n', missing)}");
+
+        var tags = WidgetManagers.ClientTexts().Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1);
+        Assert.Empty(tags.Select(line => line.Split(',')[0]).Except(uses.Select(use => use.Tag)));
     }
 
     private static string SourceFolder()

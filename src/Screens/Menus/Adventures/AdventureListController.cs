@@ -28,6 +28,8 @@ public sealed class AdventureListController : Component
 
     private static bool IsPrimary => RoomNetworkingManager.IsPrimaryController(onlineRequired: false);
 
+    private static bool IsContinue => PartyManager.Required.isContinue;
+
     private int ShownIndex => Catalogue.FindIndex(adventure => adventure.BaseInfo.ID == _currentAdventureId);
 
     private bool TakesChoices => !transitioning && SetupScreen == GameState.AdventureSelectionScreen && IsPrimary;
@@ -62,7 +64,7 @@ public sealed class AdventureListController : Component
 
     public void SetupButtons(AdvModel? adventure)
     {
-        var canBrowse = Catalogue.Count >= 2 && !PartyManager.Required.isContinue && IsPrimary;
+        var canBrowse = Catalogue.Count >= 2 && !IsContinue && IsPrimary;
         _previousAdventureButton.Object.SetActive(canBrowse);
         _nextAdventureButton.Object.SetActive(canBrowse);
         _backButton.SetActive(IsPrimary);
@@ -134,7 +136,7 @@ public sealed class AdventureListController : Component
     }
 
     // A saved party got past the lock once, and the story may since have taken away what opened it.
-    private static bool IsOpen(AdvModel adventure) => PartyManager.Required.isContinue || IsAdventureUnlocked(adventure);
+    private static bool IsOpen(AdvModel adventure) => IsContinue || IsAdventureUnlocked(adventure);
 
     private void Select(int index)
     {
@@ -159,13 +161,11 @@ public sealed class AdventureListController : Component
             isOpen ? "ADVENTURE_SELECTION_SCREEN_BUTTON_LABEL_UNLOCKED" : "ADVENTURE_SELECTION_SCREEN_BUTTON_LABEL_LOCKED");
         if (!IsPrimary)
         {
-            _status.ShowWait("ADVENTURE_SELECTION_WAITING_FOR_HOST", HostUserId);
+            _status.ShowWait(IsContinue ? "PARTY_CREATION_WAITING_FOR_HOST" : "ADVENTURE_SELECTION_WAITING_FOR_HOST", HostUserId);
         }
         else
         {
-            _status.Show(!isOpen ? "ADVENTURE_SELECTION_LOCKED_HINT"
-                : PartyManager.Required.isContinue ? "ADVENTURE_SELECTION_CONTINUE_HINT"
-                : null);
+            _status.Show(!isOpen ? "ADVENTURE_SELECTION_LOCKED_HINT" : IsContinue ? "ADVENTURE_SELECTION_CONTINUE_HINT" : null);
         }
     }
 }

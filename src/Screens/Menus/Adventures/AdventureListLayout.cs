@@ -1,3 +1,4 @@
+using VarnelApp.Online;
 using static VarnelApp.Painting.Brush;
 using static VarnelApp.Screens.Widgets;
 using static VarnelApp.Toolkit.Ui;
@@ -15,7 +16,8 @@ public static class AdventureListLayout
         var menuBar = MenuBar(list.OnMenuBarControllerBackButtonClicked);
         list._backButton = menuBar.Find("BackButton")!;
         scene.Add(GameScreen(
-                TitleBand("ADVENTURE_SELECTION_SCREEN_TITLE"),
+                Dusk(),
+                TitleBand(PartyManager.Required.isContinue ? "CONTINUE_YOUR_ADVENTURE" : "ADVENTURE_SELECTION_SCREEN_TITLE"),
                 Page(list).Place(108, 132, 1150, 468),
                 TitlePlate(minTextWidth: 320, maxTextWidth: 760)
                     .At(Anchor.Top, 0, -106)
@@ -25,9 +27,9 @@ public static class AdventureListLayout
                     .As(out list._previousAdventureButton),
                 RoundButton(">", list.SelectNextAdventure, 66).Named("NextAdventure").Place(1276, 333, 66, 66)
                     .As(out list._nextAdventureButton),
-                StatusLine.Build().Width(1000).At(Anchor.Top, 0, -614).As(out list._status),
+                StatusLine.Build().Width(1000).At(Anchor.Top, 0, -610).As(out list._status),
                 Button(null, list.LaunchButtonClicked).Primary().Named("Launch").Size(340, 66).FontSize(28)
-                    .At(Anchor.Bottom, 0, 18)
+                    .At(Anchor.Bottom, 0, 16)
                     .As(out list._adventureLaunchButton)
                     .As(out list._adventureLaunchButtonText),
                 menuBar)

@@ -11,7 +11,7 @@ public static class ViewCollectionLayout
         var collection = new ViewCollectionController();
         var ui = collection.ui;
         scene.Add(GameScreen(
-                Solid(Theme.Scrim.WithAlpha(0.5f)),
+                Dusk(),
                 TitleBand("COLLECTION_TITLE"),
                 Scroll(Grid(235, 329, Theme.Gap, columns: 5).Named("Cards").As(out ui.cards)).Stretch(52, 88, 40, 88),
                 Band(Body("COLLECTION_EMPTY")).At(Anchor.Center).As(out ui.emptyNotice),

@@ -42,7 +42,8 @@ internal static class BannerLayout
             .Named("Vacant")
             .Containing(
                 RoundButton("+", Add, 90).Named("AddCharacter").At(Anchor.Top, 0, -48),
-                Heading("PARTY_CREATION_ADD_CHARACTER").FontSize(Theme.ButtonSize).Wrapped().TextColor(Theme.Ivory).Line(170, 70))
+                Heading("PARTY_CREATION_ADD_CHARACTER").FontSize(Theme.ButtonSize).Wrapped().TextColor(Theme.Ivory).Line(149, 70),
+                Icon("cowled", 104).Tint(Theme.Mist.WithAlpha(0.16f)).At(Anchor.Top, 0, -262))
             .Pressable(Add);
 
         void Add() => lobby.OnAddCharacterButtonClicked(view);
@@ -76,7 +77,7 @@ internal static class BannerLayout
                     BannerFigure.Build("TagTwo").As(out view._tagTwo))
                 .Padding(4, 0)
                 .Line(252, 116),
-            Caption().Named("Owner").TextColor(Theme.BrassLight).Verbatim().OneLine().Line(374, 30).As(out view._usernameText),
+            Caption().Named("Owner").TextColor(Theme.BrassLight).Verbatim().Fitted().Line(369, 42).As(out view._usernameText),
             RoundButton("cycle", () => lobby.OnChangeCharacterButtonClicked(view), 44).Named("ChangeCharacter")
                 .At(Anchor.TopLeft, -4, -4)
                 .As(out view._changeCharacterButton),

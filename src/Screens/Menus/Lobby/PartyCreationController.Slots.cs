@@ -35,6 +35,8 @@ public sealed partial class PartyCreationController
 
     private static bool IsAwaited(JoiningSlot slot) => slot is { Player.Length: > 0, Character: null };
 
+    private static bool IsOwn(JoiningSlot slot) => slot.Player is { } user && LoginManager.Required.IsLocalUser(user);
+
     private static bool CanLaunch(IReadOnlyList<JoiningSlot> slots) => DoesHostHaveCharacter(slots) && !IsCharacterJoining(slots);
 
     private void UpdateCharacterDisplay(IReadOnlyList<JoiningSlot> slots)
@@ -72,7 +74,11 @@ public sealed partial class PartyCreationController
     private void UpdateStatus(IReadOnlyList<JoiningSlot> slots)
     {
         var awaited = slots.FirstOrDefault(IsAwaited).Player;
-        if (!IsHost)
+        if (!IsHost && !Party.isContinue && !slots.Any(IsOwn))
+        {
+            _status.Show("PARTY_CREATION_ADD_TO_GO_ALONG");
+        }
+        else if (!IsHost)
         {
             _status.ShowWait("PARTY_CREATION_WAITING_FOR_HOST", HostUserId);
         }
@@ -112,7 +118,8 @@ public sealed partial class PartyCreationController
 
         accountPopup.ShowAccountChooser(slot.position, _ =>
         {
-            if (previous is not null)
+            // Its owner may have signed out in the chooser meanwhile.
+            if (previous is not null && LoginManager.Required.IsLocalUser(previous.UserId))
             {
                 RequestCharacterAdd(previous);
             }

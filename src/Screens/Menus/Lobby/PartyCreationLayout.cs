@@ -16,6 +16,7 @@ public static class PartyCreationLayout
             .ToList();
         lobby.addCharacterButtons = [.. banners.Select(banner => banner.Require<PartyCreationCharacterController>())];
         scene.Add(GameScreen(
+                Dusk(),
                 TitleBand().As(out lobby.menuBarTitle),
                 Row(22, banners).Named("Slots").Place(0, 104, 1366, BannerLayout.Height),
                 StatusLine.Build().Width(940).At(Anchor.Top, 0, -588).As(out lobby._status),

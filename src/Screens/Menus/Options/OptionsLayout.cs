@@ -9,7 +9,7 @@ internal static class OptionsLayout
     {
         var dialog = new InsideOfAdventureOptionsDialog();
         return Options(dialog,
-            Button("OPTIONS_DIALOG_PARTY_PROFILE_BUTTON_LABEL", dialog.PartyProfileButtonClicked)
+            first: Button("OPTIONS_DIALOG_PARTY_PROFILE_BUTTON_LABEL", dialog.PartyProfileButtonClicked)
                 .Named("PartyProfile")
                 .As(out dialog._partyInfoOption),
             Button(null, dialog.QuitToMainMenu).Destructive().Named("Quit").As(out dialog.saveAndQuitButtonLabel),
@@ -20,6 +20,7 @@ internal static class OptionsLayout
     {
         var dialog = new OutsideOfAdventureOptionsDialog();
         return Options(dialog,
+            first: null,
             Button("OPTIONS_DIALOG_LOGOUT_BUTTON_LABEL", dialog.Logout).Named("Logout").As(out dialog._logoutButton));
     }
 
@@ -42,7 +43,8 @@ internal static class OptionsLayout
             .With(page);
     }
 
-    private static SceneObject Options(OptionsDialog dialog, params IEnumerable<SceneObject> actions) => Dialog(dialog.Dismiss,
+    private static SceneObject Options(OptionsDialog dialog, SceneObject? first, params SceneObject[] last) => Dialog(
+        dialog.Dismiss,
         Panel(spacing: 12,
             [
                 Row(Theme.Gap,
@@ -50,9 +52,10 @@ internal static class OptionsLayout
                     Body("OPTIONS_DIALOG_VOLUME").OneLine(),
                     Slider().FlexibleWidth().Named("Volume").As(out dialog._volumeScrollbar)),
                 Rule(),
+                first,
                 Button("ABOUT_PAGE_TITLE", dialog.ShowAboutPage).Named("ShowAboutPage"),
                 Button("OPTIONS_DIALOG_PRIVACY_BUTTON_LABEL", dialog.AboutPressed).Named("About"),
-                .. actions,
+                .. last,
                 Rule().Named("DebugSpacer"),
                 Button("OPTIONS_DIALOG_DEBUG_BUTTON_LABEL", dialog.ShowDebugPanel).Small().Named("DebugButton"),
                 Caption().FontSize(18).Named("VersionNumber"),

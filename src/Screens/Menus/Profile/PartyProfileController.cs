@@ -8,10 +8,10 @@ public sealed class PartyProfileController : Component
     // By party size: where each portrait is pinned, and how large there is room for it to be.
     private static readonly (float Scale, Vector2[] Points)[] Arrangements =
     [
-        (1.9f, [new(0.5f, 0.5f)]),
-        (1.3f, [new(0, 0.5f), new(1, 0.5f)]),
-        (1.15f, [new(0, 1), new(1, 1), new(0.5f, 0)]),
-        (1.15f, [new(0, 1), new(1, 1), new(0, 0), new(1, 0)]),
+        (1.8f, [new(0.5f, 0.5f)]),
+        (1.12f, [new(0, 0.5f), new(1, 0.5f)]),
+        (1.12f, [new(0, 1), new(1, 1), new(0.5f, 0)]),
+        (1.12f, [new(0, 1), new(1, 1), new(0, 0), new(1, 0)]),
         (1, [new(0, 1.25f), new(1, 1.25f), new(0, 0.5f), new(1, 0.5f), new(0.5f, -0.25f)]),
         (1, [new(0, 1.25f), new(1, 1.25f), new(0, 0.5f), new(1, 0.5f), new(0, -0.25f), new(1, -0.25f)]),
     ];

@@ -12,11 +12,11 @@ public static class PartyProfileLayout
         var profile = new PartyProfileController();
         var places = Enumerable.Range(1, PartyManager.MAX_CHARACTERS_IN_PARTY)
             .Select(number => new SceneObject($"Member{number}", new PartyProfileCharacterPortraitIstantiate(Member)))
-            .Select(place => place.Size(240, 200))
+            .Select(place => place.Size(280, 200))
             .ToList();
         profile._characterPortraits = [.. places.Select(place => place.Require<PartyProfileCharacterPortraitIstantiate>())];
         scene.Add(GameScreen(
-                Solid(Theme.Ink.WithAlpha(0.5f)),
+                Dusk(),
                 TitleBand("PARTY_PROFILE_TITLE"),
                 Stack(places).Named("Party").Place(80, 172, 640, 476),
                 Parchment(
@@ -42,7 +42,7 @@ public static class PartyProfileLayout
         var button = new PartyProfileButton();
         return Stack(
                 Portrait(156).At(Anchor.Top, 0, -6).As(out button._playerImage),
-                NamePlate(fontSize: 22).Verbatim().Width(236).At(Anchor.Bottom, 0, 6)
+                NamePlate(fontSize: 22).Verbatim().Width(276).At(Anchor.Bottom, 0, 6)
                     .As(out button._textContainer)
                     .As(out button._playerName))
             .Named("Portrait")

@@ -9,6 +9,7 @@ public sealed partial class TitleController
     public InputField _joinPartyInviteCode = null!;
     public QzLocText _joinPartyInviteError = null!;
     public SceneObject _loadingSpinner = null!;
+    public SceneObject _joinHint = null!;
 
     private Routine? _joining;
 
@@ -22,6 +23,7 @@ public sealed partial class TitleController
         PrepareForGame();
         PartyManager.Required.isContinue = false;
         _joinPartyInviteError.Text = "";
+        _joinHint.SetActive(true);
         _titleJoinPartyPopup.SetActive(true);
     }
 
@@ -33,6 +35,7 @@ public sealed partial class TitleController
         }
 
         _joinPartyInviteError.Text = "";
+        _joinHint.SetActive(false);
         _loadingSpinner.SetActive(true);
         _joining = StartRoutine(RoomJoining.Join(_joinPartyInviteCode.Text, next => Scenes.SwitchScene(next), OnJoinRoomFailed));
     }

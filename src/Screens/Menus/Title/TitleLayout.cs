@@ -47,11 +47,12 @@ public static class TitleLayout
     private static SceneObject JoinPopup(TitleController title) => Dialog(Once(title.OnCancelJoinGameButtonClicked),
         Panel(12,
             Body("TITLE_JOIN_BODY"),
-            Input("TITLE_JOIN_CODE_HINT", RoomCodes.MaxRoomNameLength).Size(320, 68).Named("JoinCode")
+            Input(maxLength: RoomCodes.MaxRoomNameLength).Size(320, 68).Named("JoinCode")
                 .As(out title._joinPartyInviteCode)
                 .Configure<InputField>(field => SetInCapitals(field.Object.Find("Viewport/Text")!.Require<Label>()))
                 .AlignText(Anchor.Center),
             Stack(
+                    Caption("TITLE_JOIN_CODE_HINT").Fitted().As(out title._joinHint),
                     ErrorText().Fitted().Named("JoinError").As(out title._joinPartyInviteError),
                     Spinner(52).Hidden().As(out title._loadingSpinner))
                 .Height(58),

@@ -43,8 +43,9 @@ public static class AccountChooserLayout
     private static SceneObject AccountRow(AccountPopupController popup, int index)
     {
         var account = new ChooseAccountButton(popup) { ShowLogoutButton = index > 0 };
+        var choose = NameButton(account, index).FlexibleWidth().Named("Choose");
         return Row(12,
-                NameButton(account, index).FlexibleWidth().Named("Choose"),
+                index == 0 ? choose.Primary() : choose,
                 Button("OPTIONS_DIALOG_LOGOUT_BUTTON_LABEL", () => account.OnButtonLogoutPressed(index))
                     .Small()
                     .Destructive()

@@ -123,6 +123,7 @@ public sealed class LoginController : AccountForms
             if (!IsLocked)
             {
                 _loginPassword.Text = "";
+                _loginPassword.Select();
             }
 
             GenericMessagePopup.Builder().SetTitle("LOGIN_FAILED_TITLE").SetMessage(error).SetConfirmButton().Show();

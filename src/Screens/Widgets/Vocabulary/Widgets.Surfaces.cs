@@ -112,6 +112,9 @@ public static partial class Widgets
     /// <summary>Paints a surface of the theme behind a group.</summary>
     public static SceneObject On(this SceneObject group, Sprite surface) => group.With(new Image(surface));
 
+    /// <summary>Dims the scenery, for a screen whose own pictures and texts stand directly in front of it.</summary>
+    public static SceneObject Dusk() => Ui.Solid(Theme.Ink.WithAlpha(0.55f)).Named("Dusk").PassThrough();
+
     private static SceneObject OverScrim(SceneObject content, Action? onEscape) =>
         Ui.Solid(Theme.Scrim).Containing(content).Floating().Modal(onEscape).With(new PopupMotion(content.Transform));
 

@@ -60,7 +60,7 @@ public sealed class StageTests
         table.WaitFor(screen);
 
         table.Close(table.Seats[1]);
-        table.Host.Find("The Party Is Parted", seconds: 60);
+        table.Host.Find("The Party Has Split Up", seconds: 60);
         table.Host.Game.DisconnectAdventure();
 
         Assert.Single(SceneHost.Current.FindAll<GenericPopup>());

@@ -60,6 +60,12 @@ public sealed class LobbyTests
         Assert.False(host.Shows("CharacterSlot2/RemoveCharacter") || guest.Shows("CharacterSlot1/RemoveCharacter"));
         Assert.False(guest.Shows("SetForth") || guest.Shows("Invite"));
 
+        // A guest without a hero would be left behind, and is told so.
+        guest.Click("CharacterSlot2/RemoveCharacter");
+        guest.Find(Locator.TextContaining("set forth without you"));
+        guest.AddCharacter("Ilyra");
+        guest.Find("Waiting for Player1 to set forth…");
+
         host.Click("SetForth");
         table.WaitFor(SceneNames.AdventureList);
         var count = AdventureLaunch.Catalogue.Count;
@@ -135,7 +141,7 @@ public sealed class LobbyTests
         host.WaitFor(SceneNames.AdventureList);
         host.Click("Launch/Locked", evenIfDisabled: true);
         host.Click("NextAdventure");
-        host.RunUntil(() => host.CanClick("Launch/Begin"));
+        host.RunUntil(() => host.CanClick("Launch/Play"));
         Assert.False(host.Game.inAdventure);
 
         host.Click("BackButton");
@@ -154,7 +160,7 @@ public sealed class LobbyTests
         var host = table.Host;
         host.OpenLobby();
         host.AddCharacter();
-        SceneHost.Current.FindAll<PartyCreationController>()[0]._shouldStartAuto = true;
+        PartyManager.Required.GetPartyCreationController()!._shouldStartAuto = true;
         host.Click("SetForth");
         host.Run(1);
         Assert.Equal((SceneNames.PartyCreation, "gone"), (host.Scene, Preferences.Current.GetString("Kvo-Default-Adventure")));

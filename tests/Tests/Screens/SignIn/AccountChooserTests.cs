@@ -41,6 +41,27 @@ public class AccountChooserTests
     }
 
     [Fact]
+    public void A_hero_that_was_being_changed_does_not_come_back_once_its_owner_has_signed_out()
+    {
+        using var table = InTheLobby();
+        var player = table.Host;
+        table.Server.Register("Osk");
+        player.Click("CharacterSlot1/AddCharacter");
+        player.Click("Account2/Choose");
+        player.Submit("Osk", TestServer.Password);
+        player.SelectCharacter();
+
+        player.Click("CharacterSlot1/ChangeCharacter");
+        player.Click("Account2/SignOut");
+        player.Click("Destructive");
+        player.Click("Accounts/Dismiss");
+        player.Run(1);
+
+        Assert.Empty(PartyManager.Required.charactersInParty);
+        Assert.True(player.Shows("CharacterSlot1/AddCharacter"));
+    }
+
+    [Fact]
     public void Escape_closes_one_dialog_at_a_time_and_gives_the_place_back()
     {
         using var table = InTheLobby();

@@ -77,11 +77,12 @@ public class SignInTests
 
         player.Submit("Player1", "wrong");
         player.Find("Could Not Sign In");
-        player.Press(Key.Escape);
+        player.Run(0.3f);
+        player.Press(Key.Enter);
+        player.WaitUntilGone("Could Not Sign In");
 
         Assert.Equal(("Player1", ""), (player.EntryIn("Username"), player.EntryIn("Password")));
-        player.Fill("Password", Password);
-        player.Press(Key.Enter);
+        player.Submit(Password);
         player.WaitFor(SceneNames.Title);
     }
 

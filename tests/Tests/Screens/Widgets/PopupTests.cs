@@ -20,10 +20,10 @@ public sealed class PopupTests
         var question = Question().SetTogglePref("Ask");
         question.Show();
         bench.Player.Run(0.3f);
-        Assert.Equal(["A plain message.", "Do not ask again", "Cancel", "Erase", "Well met"], bench.Player.Texts);
+        Assert.Equal(["A plain message.", "Don’t ask again", "Cancel", "Erase", "Well met"], bench.Player.Texts);
         if (silence)
         {
-            bench.Player.Click("Do not ask again");
+            bench.Player.Click("Don’t ask again");
         }
 
         bench.Player.Click(answer);

@@ -170,7 +170,7 @@ public sealed class CharacterSheetTests
         Assert.False(player.Shows("NextCharacter"));
 
         Delete();
-        player.Find("No Characters Left");
+        player.Find("No Heroes Left");
         player.Click("Main Menu");
         player.WaitFor(SceneNames.Title);
 
@@ -199,7 +199,7 @@ public sealed class CharacterSheetTests
         player.Open(SceneNames.ManageCharacter);
 
         player.Click("ResetCharacter");
-        player.Click("Start Afresh");
+        player.Click("Reset Hero");
         player.Find("Continue");
 
         // This Enter is the popup's, and must not go on to the save button behind it.

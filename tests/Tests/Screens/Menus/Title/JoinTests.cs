@@ -62,6 +62,22 @@ public sealed class JoinTests : IDisposable
     }
 
     [Fact]
+    public void Whoever_was_turned_away_can_lead_a_party_of_their_own()
+    {
+        var code = OpenRoom();
+        RoomNetworkingManager.SetRoomProperty(PartyManager.RoomFullKey, true);
+        Guest.Join(code);
+        Guest.Find(Locator.TextContaining("party is full"));
+        Guest.Press(Key.Escape);
+
+        Guest.OpenLobby();
+        Guest.AddCharacter();
+        Guest.SetForth();
+
+        Guest.WaitFor(SceneNames.ConversationDialog);
+    }
+
+    [Fact]
     public void A_server_that_is_gone_is_reported()
     {
         _table.Server.Stop();

@@ -40,7 +40,7 @@ public class TitleTests
         Assert.Equal(SceneNames.Title, player.Scene);
 
         player.Click("JoinParty");
-        player.Click("Do not ask again");
+        player.Click("Don’t ask again");
         player.Click("GenericPopup/OK");
         player.Click("JoinPopup/Cancel");
         player.Click("NewAdventure");
@@ -68,7 +68,7 @@ public class TitleTests
         LoginManager.Required.HostCharacters.Clear();
         Reopen();
         Assert.False(player.CanClick("NewAdventure") || player.CanClick("JoinParty"));
-        player.Click("Create a Character");
+        player.Click("Create a Hero");
         player.WaitFor(SceneNames.NewCharacter);
 
         void Reopen()
