@@ -8,9 +8,11 @@ public sealed class FlipFrontCam : Component
     private Vector2 planeRearCam;
     private Vector2 planeFrontCam;
 
+    private RectTransform backgroundPlane => Object.Transform;
+
     protected override void Start() =>
-        (planeRearCam, planeFrontCam) = (Object.Transform.Scale, Object.Transform.Scale * new Vector2(-1, 1));
+        (planeRearCam, planeFrontCam) = (backgroundPlane.Scale, backgroundPlane.Scale * new Vector2(-1, 1));
 
     protected override void LateUpdate() =>
-        Object.Transform.Scale = CameraCardHandler.Client.Direction == CameraDirection.Front ? planeFrontCam : planeRearCam;
+        backgroundPlane.Scale = CameraCardHandler.Client.Direction == CameraDirection.Front ? planeFrontCam : planeRearCam;
 }

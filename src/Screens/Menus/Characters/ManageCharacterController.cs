@@ -53,6 +53,9 @@ public sealed partial class ManageCharacterController : Component
 
     private static QzSSceneManager Scenes => QzSSceneManager.Required;
 
+    private static bool _clientInNetworkedGame =>
+        RoomNetworkingManager.IsConnectedToGame() && !RoomNetworkingManager.IsPrimaryController(onlineRequired: true);
+
     private bool IsManaging => _currentScreenType == ManageCharacterScreenType.AccountManagement;
 
     private bool IsInAdventure => _currentScreenType == ManageCharacterScreenType.DuringAdventurePartyDisplay;
@@ -62,13 +65,16 @@ public sealed partial class ManageCharacterController : Component
         CheckIfContinuingAdventure();
         _saveButton.Object.SetActive(IsManaging);
         _createNewCharacterButton.SetActive(IsManaging && Pack.AllowCustomPlayerCharacters);
-        _selectButton.Object.SetActive(!IsManaging && !IsInAdventure);
+        _selectButton.Object.SetActive(false);
         SetTitle(IsManaging ? "MANAGE_CHARACTERS_TITLE"
             : IsInAdventure ? "MANAGE_CHARACTERS_CHARACTER_SHEET_SCREEN_TITLE"
             : "MANAGE_CHARACTERS_PARTY_CREATION_SCREEN_TITLE");
         NoCharacterToDisplay();
         switch (_currentScreenType)
         {
+            case ManageCharacterScreenType.PartyCreationSelection:
+                NewPartyCreationInit();
+                break;
             case ManageCharacterScreenType.AdventureContinueSelection:
                 ContinuePartyCreationInit();
                 break;
@@ -86,14 +92,21 @@ public sealed partial class ManageCharacterController : Component
     /// <summary>A guest learns from the room whether the party continues a saved adventure.</summary>
     public void CheckIfContinuingAdventure()
     {
-        if (RoomNetworkingManager.IsConnectedToGame() && !RoomNetworkingManager.IsPrimaryController(onlineRequired: true))
+        if (_clientInNetworkedGame)
         {
             Party.isContinue = RoomNetworkingManager.GetRoomProperty(PartyManager.RoomContinueKey, false);
         }
     }
 
+    public void NewPartyCreationInit()
+    {
+        _selectButton.Object.SetActive(true);
+        GetListOfCharactersAndDisplayFirstCharacterInTheList();
+    }
+
     public void ContinuePartyCreationInit()
     {
+        _selectButton.Object.SetActive(true);
         if (Party.charactersInParty.FindLast(member => LoginManager.Required.IsCharacterLocal(member?.ID)) is { } character)
         {
             Show(character, readOnly: true);

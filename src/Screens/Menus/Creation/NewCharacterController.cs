@@ -60,14 +60,14 @@ public sealed partial class NewCharacterController : Component
         chosen.SetOptionSelected();
         _classStats.Show(chosen);
         PreviewClass(chosen.classID);
-        _onDone = () => Customize(chosen.classID);
+        _onDone = () => ProccessClassSelectionInput(chosen.classID);
         AllowDone(true);
     }
 
     public void ChooseClassNavBarButtonClicked() => AskToStartOver(DisplayClasses, isDestructive: true);
 
     public void ChooseCustomizeNavBarButtonClicked() =>
-        AskToStartOver(() => Customize(character.CharacterClassId), isDestructive: false);
+        AskToStartOver(() => ProccessClassSelectionInput(character.CharacterClassId), isDestructive: false);
 
     public void OnBackButtonPressed()
     {
@@ -141,7 +141,7 @@ public sealed partial class NewCharacterController : Component
     }
 
     /// <summary>Starts the steps from the first, with a character as its class makes it.</summary>
-    private void Customize(string classId)
+    private void ProccessClassSelectionInput(string classId)
     {
         character = new CharacterModel(classId) { UserId = LoginManager.Required.GetHostUserName() };
         GameStateManager.Required.overrideCurrentCharacter = character;

@@ -9,11 +9,29 @@ public sealed class PartyProfileButton : Component
 
     public void Init(CharacterModel? character, Action onClick)
     {
-        Object.Require<Button>().Interactable = character is not null;
+        if (character is null)
+        {
+            DefaultInit();
+        }
+        else
+        {
+            CharacterPortraitInit(character, onClick);
+        }
+    }
+
+    public void CharacterPortraitInit(CharacterModel character, Action onClick)
+    {
+        Object.Require<Button>().Interactable = true;
         Object.OnClick(onClick);
-        _textContainer.SetActive(character is not null);
-        _playerImage.SelectedImagePath = character?.CharacterPortraitFilePath;
-        _playerName.Text = character?.Name ?? "";
+        _textContainer.SetActive(true);
+        (_playerImage.SelectedImagePath, _playerName.Text) = (character.CharacterPortraitFilePath, character.Name);
+    }
+
+    public void DefaultInit()
+    {
+        Object.Require<Button>().Interactable = false;
+        _textContainer.SetActive(false);
+        (_playerImage.SelectedImagePath, _playerName.Text) = (null, "");
     }
 }
 
