@@ -96,9 +96,9 @@ internal sealed class Sparring : IDisposable
 
     private string? Aim(string abilityID, string? at, string friend, string enemy) =>
         CombatManager.GetAbilityTargetingStyle(abilityID) switch
-    {
-        TargetingStyle.TargetAlly => this[at ?? friend].ID,
-        TargetingStyle.TargetEnemy => this[at ?? enemy].ID,
-        _ => null,
-    };
+        {
+            TargetingStyle.TargetAlly => this[at ?? friend].ID,
+            TargetingStyle.TargetEnemy => this[at ?? enemy].ID,
+            _ => null,
+        };
 }
