@@ -19,11 +19,11 @@ public sealed class ServerProcess(Process process, Uri address) : IAsyncDisposab
         }
     }
 
-    /// <param name="folder">Serves as both the data folder and the content folder.</param>
-    public static async Task<ServerProcess> Start(string folder)
+    /// <param name="folder">Serves as the data folder, and as the content folder unless another is named.</param>
+    public static async Task<ServerProcess> Start(string folder, string? content = null)
     {
         var program = typeof(GameServer).Assembly.Location;
-        string[] arguments = [program, "--urls", "http://127.0.0.1:0", "--data", folder, "--content", folder];
+        string[] arguments = [program, "--urls", "http://127.0.0.1:0", "--data", folder, "--content", content ?? folder];
         var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
