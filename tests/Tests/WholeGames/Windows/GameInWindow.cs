@@ -139,6 +139,13 @@ public sealed class GameInWindow : IDisposable
         }
     }
 
+    /// <summary>Ends the game at once, as a power cut would.</summary>
+    public void Kill()
+    {
+        _game.Kill();
+        _game.WaitForExit();
+    }
+
     public string Tail() => string.Join('\n', _log.TakeLast(40));
 
     public void Dispose()

@@ -12,7 +12,7 @@ public sealed class WindowPlayer(GameInWindow game)
 {
     // Where things are in a window of 1366 by 768.
     private static readonly (int X, int Y) DownloadOk = (794, 461), CreateAccount = (287, 657), Onward = (682, 500),
-        Back = (51, 42), DontSave = (794, 445), NewAdventure = (419, 349), JoinAParty = (419, 427), Heroes = (419, 499),
+        Back = (51, 42), DontSave = (794, 445), NewAdventure = (419, 349), JoinAParty = (419, 427), ContinueSaved = (419, 427), Heroes = (419, 499),
         FirstAccount = (682, 318), JoinTheParty = (1185, 710), SetForth = (1185, 707), Play = (682, 719),
         Done = (682, 722), EndTurn = (1196, 710), FirstAbility = (503, 667), InviteButton = (180, 707), CodeOk = (682, 502);
 
@@ -38,9 +38,35 @@ public sealed class WindowPlayer(GameInWindow game)
     /// <summary>Agrees to the first download and waits for the sign-in screen.</summary>
     public void Download()
     {
-        game.WaitFor(SceneNames.Loading);
+        StartDownload();
         game.Until(() => Pressed(DownloadOk, SceneNames.Login), "the sign-in screen after the download");
         game.WaitFor(SceneNames.Login);
+    }
+
+    /// <summary>Agrees to the download that the loading screen asks about.</summary>
+    public void StartDownload()
+    {
+        game.WaitFor(SceneNames.Loading);
+        game.Click(DownloadOk);
+    }
+
+    /// <summary>Continues the saved adventure from the title screen.</summary>
+    public void Continue()
+    {
+        game.WaitFor(SceneNames.Title);
+        game.Click(ContinueSaved);
+        game.WaitFor(SceneNames.PartyCreation);
+        SetForthAndPlay();
+    }
+
+    /// <summary>Takes the topmost response of as many dialogs as asked.</summary>
+    public void Answer(int dialogs)
+    {
+        for (var dialog = 0; dialog < dialogs; dialog++)
+        {
+            game.WaitFor(SceneNames.ConversationDialog);
+            Take(SceneNames.ConversationDialog);
+        }
     }
 
     /// <summary>Registers from the keyboard, as the form allows, and goes on to the title.</summary>
