@@ -41,6 +41,31 @@ public sealed class DeviceServiceTests
     }
 
     [Fact]
+    public void A_full_disk_keeps_the_old_preferences_says_why_and_leaves_no_partial_copy()
+    {
+        using var folder = new TempFolder();
+        using (new TestDevice(folder.Path))
+        {
+            Preferences.Current.SetString("save", "old");
+        }
+
+        // Every write to this device fails as a full disk does.
+        var partial = folder["preferences.json" + AtomicFile.TemporarySuffix];
+        File.CreateSymbolicLink(partial, "/dev/full");
+        using (var test = new TestDevice(folder.Path))
+        {
+            Preferences.Current.SetString("save", "new");
+            test.Tick();
+
+            test.ExpectError("could not be saved: No space left on device");
+            Assert.Contains("old", File.ReadAllText(folder["preferences.json"]));
+            Assert.False(File.Exists(partial));
+        }
+
+        Assert.Contains("new", File.ReadAllText(folder["preferences.json"]));
+    }
+
+    [Fact]
     public void A_damaged_preference_file_is_set_aside()
     {
         using var folder = new TempFolder();
