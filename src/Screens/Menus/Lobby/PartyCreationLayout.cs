@@ -42,7 +42,7 @@ public static class PartyCreationLayout
                                 Spinner(60).Floating().As(out popup._loadingSpinner),
                                 Title().Named("RoomCode").FontSize(56).FlexibleWidth().As(out popup.inviteCode))
                             .Size(500, 96),
-                        Row(Button("OK", popup.OnOkButtonPressed).Primary()))
+                        Row(Button("OK", popup.OnOkButtonPressed).Primary().With(new KeyShortcut(Key.Enter))))
                     .Titled("PARTY_CREATION_INVITE_TITLE")
                     .Width(640)
                     .Form())

@@ -50,7 +50,12 @@ public sealed class LobbyTests
         host.AddCharacter();
         var code = host.Invite();
         Assert.Matches("^[BCDFGHJKLMNPQRSTVWXZ]{4}$", code);
-        Assert.Equal(code, host.Invite());
+
+        // Shown again, the popup has the code at once. It has no field, so Enter goes to its button.
+        host.Click("Invite");
+        Assert.Equal(code, host.TextOf("RoomCode"));
+        host.Press(Key.Enter);
+        Assert.False(host.Shows("InvitePopup"));
 
         guest.Join(code);
         host.Find("Waiting for Player2…");
