@@ -24,6 +24,7 @@ public static class PartyCreationLayout
                     .At(Anchor.BottomLeft, Theme.Margin, 30)
                     .As(out lobby.inviteButton),
                 Button("PARTY_CREATION_LAUNCH", lobby.OnReadyButtonClicked).Primary().Named("SetForth").Width(280)
+                    .With(new KeyShortcut(Key.Enter))
                     .At(Anchor.BottomRight, -Theme.Margin, 30)
                     .As(out lobby.partyLaunchButton),
                 MenuBar(lobby.OnMenuBarBackButtonClicked),

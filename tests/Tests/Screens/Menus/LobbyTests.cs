@@ -71,7 +71,7 @@ public sealed class LobbyTests
         guest.AddCharacter("Ilyra");
         guest.Find("Waiting for Player1 to set forth…");
 
-        host.Click("SetForth");
+        host.Press(Key.Enter);
         table.WaitFor(SceneNames.AdventureList);
         var count = AdventureLaunch.Catalogue.Count;
         host.Click("PreviousAdventure");
@@ -82,7 +82,10 @@ public sealed class LobbyTests
 
         host.Press(Key.Escape);
         table.WaitFor(SceneNames.PartyCreation);
-        host.SetForth();
+        host.Click("SetForth");
+        table.WaitFor(SceneNames.AdventureList);
+        host.RunUntil(() => host.CanClick("Launch"));
+        host.Press(Key.Enter);
         table.WaitFor(SceneNames.ConversationDialog);
         table.AssertInStep();
     }
