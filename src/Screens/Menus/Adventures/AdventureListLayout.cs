@@ -29,6 +29,7 @@ public static class AdventureListLayout
                     .As(out list._nextAdventureButton),
                 StatusLine.Build().Width(1000).At(Anchor.Top, 0, -610).As(out list._status),
                 Button(null, list.LaunchButtonClicked).Primary().Named("Launch").Size(340, 66).FontSize(28)
+                    .With(new KeyShortcut(Key.Enter))
                     .At(Anchor.Bottom, 0, 16)
                     .As(out list._adventureLaunchButton)
                     .As(out list._adventureLaunchButtonText),

@@ -24,6 +24,7 @@ public static class PartyCreationLayout
                     .At(Anchor.BottomLeft, Theme.Margin, 30)
                     .As(out lobby.inviteButton),
                 Button("PARTY_CREATION_LAUNCH", lobby.OnReadyButtonClicked).Primary().Named("SetForth").Width(280)
+                    .With(new KeyShortcut(Key.Enter))
                     .At(Anchor.BottomRight, -Theme.Margin, 30)
                     .As(out lobby.partyLaunchButton),
                 MenuBar(lobby.OnMenuBarBackButtonClicked),
@@ -42,7 +43,7 @@ public static class PartyCreationLayout
                                 Spinner(60).Floating().As(out popup._loadingSpinner),
                                 Title().Named("RoomCode").FontSize(56).FlexibleWidth().As(out popup.inviteCode))
                             .Size(500, 96),
-                        Row(Button("OK", popup.OnOkButtonPressed).Primary()))
+                        Row(Button("OK", popup.OnOkButtonPressed).Primary().With(new KeyShortcut(Key.Enter))))
                     .Titled("PARTY_CREATION_INVITE_TITLE")
                     .Width(640)
                     .Form())

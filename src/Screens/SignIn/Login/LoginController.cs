@@ -30,6 +30,12 @@ public sealed class LoginController : AccountForms
             _loginUsername.Text = Preferences.Current.GetString(LoginManager.PREFERENCE_PREVIOUS_USERNAME_KEY);
         }
 
+        // A returning player has only the password left to type.
+        if (_loginUsername.Text.Length > 0)
+        {
+            _loginPassword.Select();
+        }
+
         ToggleLoginButton();
         if (SavedSignIn.Id is { Length: > 0 } id)
         {

@@ -50,7 +50,12 @@ public sealed class LobbyTests
         host.AddCharacter();
         var code = host.Invite();
         Assert.Matches("^[BCDFGHJKLMNPQRSTVWXZ]{4}$", code);
-        Assert.Equal(code, host.Invite());
+
+        // Shown again, the popup has the code at once. It has no field, so Enter goes to its button.
+        host.Click("Invite");
+        Assert.Equal(code, host.TextOf("RoomCode"));
+        host.Press(Key.Enter);
+        Assert.False(host.Shows("InvitePopup"));
 
         guest.Join(code);
         host.Find("Waiting for Player2…");
@@ -66,7 +71,7 @@ public sealed class LobbyTests
         guest.AddCharacter("Ilyra");
         guest.Find("Waiting for Player1 to set forth…");
 
-        host.Click("SetForth");
+        host.Press(Key.Enter);
         table.WaitFor(SceneNames.AdventureList);
         var count = AdventureLaunch.Catalogue.Count;
         host.Click("PreviousAdventure");
@@ -77,7 +82,10 @@ public sealed class LobbyTests
 
         host.Press(Key.Escape);
         table.WaitFor(SceneNames.PartyCreation);
-        host.SetForth();
+        host.Click("SetForth");
+        table.WaitFor(SceneNames.AdventureList);
+        host.RunUntil(() => host.CanClick("Launch"));
+        host.Press(Key.Enter);
         table.WaitFor(SceneNames.ConversationDialog);
         table.AssertInStep();
     }

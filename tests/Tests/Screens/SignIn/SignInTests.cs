@@ -33,8 +33,12 @@ public class SignInTests
         player.Run(2);
         Assert.Equal(SceneNames.Login, player.Scene);
         Assert.Equal("Wrenna", player.EntryIn("Username"));
+        player.Run(0.3f);
+        player.Type("x");
+        Assert.Equal("x", player.EntryIn("Password"));
 
         table.Server.Register("Osk");
+        player.Click("Username");
         player.Submit("Osk", Password);
         player.WaitFor(SceneNames.Title);
         Assert.True(player.Shows("Osk"));
