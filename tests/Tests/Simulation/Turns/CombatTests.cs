@@ -46,6 +46,39 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void EveryOpponentThatAnAbilityAimsAtCountsAsAttackedEvenIfItIsSpared()
+    {
+        _skirmish.Fight.Monsters.Add("Rat");
+        // The snarl's condition never holds, and it would hurt the rat and its kin too.
+        var snarl = _skirmish.Story.Ability(
+            "Snarl", Do.Damage(Target_AllEnemies, 1), Do.Damage(Target_Self, 1), Do.Damage(Target_AllAllies, 1));
+        _skirmish.Story.Pack.ActionInfo.Actions.Find(action => action.ID == "Snarl action")!.When(If.Is("Count", 99));
+        _skirmish.Rat.AttackOrder[0].AbilitiesOrder.Add(snarl.ID);
+        _skirmish.Start(characters: 2);
+        _skirmish.EndTurn();
+        _skirmish.EndTurn();
+
+        var lastRat = _skirmish.Combat.monsters[1].ID;
+        Assert.Equal([lastRat, lastRat], _skirmish.Party.Select(victim => _skirmish.Combat.lastActorToAttackActor[victim.ID]));
+        Assert.Equal(2, _skirmish.Combat.lastActorToAttackActor.Count);
+        Assert.All(_skirmish.Party, victim => Assert.Equal(10, Skirmish.Health(victim)));
+    }
+
+    [Fact]
+    public void AFightWithoutMonstersIsWonAsSoonAsItsFirstRoundStarts()
+    {
+        using var empty = new Skirmish();
+        empty.Story.Dialog("After", Story.Response("on"));
+        empty.Fight.Logic.Add(On.Trigger(OnCombatWon, Do.GoTo("After")));
+        empty.Start();
+
+        Assert.Equal("After", empty.Table.Game.currentElement?.ID);
+        Assert.Equal(
+            ["OnCombatBegin", "OnRoundStart", "OnRoundEnd", "OnCombatEnd", "OnCombatWon"],
+            empty.Triggers.Where(name => name.StartsWith("OnCombat") || name.StartsWith("OnRound")));
+    }
+
+    [Fact]
     public void AnAbilityAnnouncesItselfPausesThenActsBeforeItsMods()
     {
         _skirmish.Story.Ability("Set", Do.Set("Count", 3));
