@@ -156,7 +156,12 @@ public sealed class CombatTests : IDisposable
     [InlineData("a guest without a device", 0)]
     public void InARoomExactlyOneDevicePlaysACharacter(string owner, int device)
     {
-        _skirmish.Start(characters: 2, devices: 3, prepare: table => table.Game.characters[1].UserId = owner);
+        _skirmish.Start(characters: 2, devices: 3, prepare: table =>
+        {
+            // Each of the other two devices has the owner signed in as well.
+            table.Game.characters[1].UserId = owner;
+            Array.ForEach([0, 2], seat => table.Seats[seat].Account.OtherAccounts.Add(owner));
+        });
         _skirmish.EndTurn();
 
         var playing = _skirmish.Table.Seats.Where(seat => seat.Ask(_ => Manager.Prompt) == CombatPrompt.ChooseAbility);
