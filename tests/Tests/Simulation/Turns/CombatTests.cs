@@ -97,6 +97,32 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void TheLogShowsEachChoiceAndStepAsItIsTakenUpAndTheirListsWhenTheyAreDone()
+    {
+        _skirmish.Start();
+        _skirmish.Use("Hit", Rat.ID);
+
+        var use = $"Ada uses [Hit] on {ReportUtil.ToName(Rat)}";
+        Assert.Equal(
+            [
+                $"Intention : <color=#00ff00ff>IntentionUseAbility</color>: {use}",
+                $"Instruction : <color=#ff0000ff>ExecuteAbility</color>: {use}",
+                "Instruction : <color=#ff0000ff>Wait</color>: ",
+                "Instruction : <color=#ff0000ff>EndSubTurn</color>: ",
+                "Instruction : <color=#ff0000ff>EvaluateTurnFlow</color>: ",
+                "Instruction : <color=#ff0000ff>ProcessNextIntention</color>: ",
+            ],
+            _skirmish.Table.Host.LogLines.Where(line => line.StartsWith("Intention : ") || line.StartsWith("Instruction : "))
+                .TakeLast(6));
+        Assert.Equal(
+            $"<color=#008000ff>IntentionUseAbility</color>: {use}",
+            NetworkIntentionQueue.Required.IntentionEnumerator.Last()!.ToReportString(""));
+        Assert.Equal(
+            ["<color=#008000ff>EvaluateTurnFlow</color>: ", "<color=#00ff00ff>ProcessNextIntention</color>: "],
+            _skirmish.Combat.Instructions.InstructionEnumerator.Select(step => step.ToReportString("")).TakeLast(2));
+    }
+
+    [Fact]
     public void AForcedTargetReplacesTheChosenOneUntilTheTurnEnds()
     {
         _skirmish.Fight.Monsters.Add("Rat");
