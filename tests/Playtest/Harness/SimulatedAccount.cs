@@ -19,6 +19,9 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     public string DeviceUserName { get; set; } = userName;
 
+    /// <summary>The names of the accounts that are signed in on this device besides its own.</summary>
+    public HashSet<string> OtherAccounts { get; } = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The account's characters outside the party.</summary>
     public List<CharacterModel> Roster { get; } = [];
 
@@ -27,7 +30,8 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
     /// <summary>The IDs of the characters whose uploads fail.</summary>
     public HashSet<string> FailingUploads { get; } = [];
 
-    public bool IsLocalUser(string? name) => string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase);
+    public bool IsLocalUser(string? name) =>
+        string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase) || OtherAccounts.Contains(name ?? "");
 
     public void SetAdventureToRun(PartyAdventureData data) =>
         NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));

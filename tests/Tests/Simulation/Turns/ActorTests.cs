@@ -46,6 +46,34 @@ public sealed class ActorTests : IDisposable
         Assert.Equal(before, Serialization.Serialize(Ada));
     }
 
+    // Ada has 8 of 10 health behind 2 of 2 mail, and no luck.
+    [Theory]
+    [InlineData(StatisticPartType.Current, Story.Health, 5, "mail 0/2, health 7/10 from 10/10, luck none")]
+    [InlineData(StatisticPartType.CurrentWithBypass, Story.Health, 5, "mail 2/2, health 5/10 from 10/10, luck none")]
+    [InlineData(StatisticPartType.Current, Story.Health, 8, "mail 2/2, health 8/10 from 10/10, luck none")]
+    [InlineData(StatisticPartType.Current, Story.Health, 9, "mail 2/2, health 9/10 from 10/10, luck none")]
+    [InlineData(StatisticPartType.Max, Story.Health, 6, "mail 2/2, health 6/6 from 10/10, luck none")]
+    [InlineData(StatisticPartType.StartingCurrent, Story.Health, 4, "mail 2/2, health 8/10 from 4/10, luck none")]
+    [InlineData(StatisticPartType.StartingMax, Story.Health, 12, "mail 2/2, health 8/10 from 12/12, luck none")]
+    [InlineData(StatisticPartType.Current, "Luck", 0, "mail 2/2, health 8/10 from 10/10, luck none")]
+    [InlineData(StatisticPartType.Current, "Luck", 3, "mail 2/2, health 8/10 from 10/10, luck 3/7")]
+    public void AStatisticIsWrittenByPartAndANewValueInPlayIsReachedByHealingOrDamage(
+        StatisticPartType part, string statistic, int value, string after)
+    {
+        var mail = _skirmish.Story.Statistic("Mail");
+        (mail.max, mail.type, mail.protectiveStat!.attrID) = (2, StatisticData.StatType.Protective, Story.Health);
+        _skirmish.Story.Statistic("Luck").max = 7;
+        _skirmish.Start(prepare: table => table.Game.characters[0].SetupStatistics([new(2, 2, "Mail")]));
+        Ada.UpdateOrAddStat(Story.Health, 8, StatisticPartType.CurrentWithBypass);
+
+        Ada.UpdateOrAddStat(statistic, value, part);
+
+        string Show(string id) => Ada.GetStatistic(id) is { } held ? $"{held.Current}/{held.Max}" : "none";
+        var start = $"{Ada.GetStatValue(Story.Health, StatisticPartType.StartingCurrent)}/"
+            + Ada.GetStatValue(Story.Health, StatisticPartType.StartingMax);
+        Assert.Equal(after, $"mail {Show("Mail")}, health {Show(Story.Health)} from {start}, luck {Show("Luck")}");
+    }
+
     [Fact]
     public void AClassGivesItsStatisticsProtectorsFirstWithItsTagsAndDeath()
     {

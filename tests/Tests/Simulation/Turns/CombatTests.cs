@@ -46,6 +46,39 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void EveryOpponentThatAnAbilityAimsAtCountsAsAttackedEvenIfItIsSpared()
+    {
+        _skirmish.Fight.Monsters.Add("Rat");
+        // The snarl's condition never holds, and it would hurt the rat and its kin too.
+        var snarl = _skirmish.Story.Ability(
+            "Snarl", Do.Damage(Target_AllEnemies, 1), Do.Damage(Target_Self, 1), Do.Damage(Target_AllAllies, 1));
+        _skirmish.Story.Pack.ActionInfo.Actions.Find(action => action.ID == "Snarl action")!.When(If.Is("Count", 99));
+        _skirmish.Rat.AttackOrder[0].AbilitiesOrder.Add(snarl.ID);
+        _skirmish.Start(characters: 2);
+        _skirmish.EndTurn();
+        _skirmish.EndTurn();
+
+        var lastRat = _skirmish.Combat.monsters[1].ID;
+        Assert.Equal([lastRat, lastRat], _skirmish.Party.Select(victim => _skirmish.Combat.lastActorToAttackActor[victim.ID]));
+        Assert.Equal(2, _skirmish.Combat.lastActorToAttackActor.Count);
+        Assert.All(_skirmish.Party, victim => Assert.Equal(10, Skirmish.Health(victim)));
+    }
+
+    [Fact]
+    public void AFightWithoutMonstersIsWonAsSoonAsItsFirstRoundStarts()
+    {
+        using var empty = new Skirmish();
+        empty.Story.Dialog("After", Story.Response("on"));
+        empty.Fight.Logic.Add(On.Trigger(OnCombatWon, Do.GoTo("After")));
+        empty.Start();
+
+        Assert.Equal("After", empty.Table.Game.currentElement?.ID);
+        Assert.Equal(
+            ["OnCombatBegin", "OnRoundStart", "OnRoundEnd", "OnCombatEnd", "OnCombatWon"],
+            empty.Triggers.Where(name => name.StartsWith("OnCombat") || name.StartsWith("OnRound")));
+    }
+
+    [Fact]
     public void AnAbilityAnnouncesItselfPausesThenActsBeforeItsMods()
     {
         _skirmish.Story.Ability("Set", Do.Set("Count", 3));
@@ -61,6 +94,32 @@ public sealed class CombatTests : IDisposable
         Assert.Equal((6, null), (_skirmish.Table.Tag("Count"), Manager.Prompt));
         _skirmish.Table.Run(0.4);
         Assert.Equal((CombatPrompt.ChooseAbility, 1), (Manager.Prompt, _skirmish.Combat.currentSubTurnNumber));
+    }
+
+    [Fact]
+    public void TheLogShowsEachChoiceAndStepAsItIsTakenUpAndTheirListsWhenTheyAreDone()
+    {
+        _skirmish.Start();
+        _skirmish.Use("Hit", Rat.ID);
+
+        var use = $"Ada uses [Hit] on {ReportUtil.ToName(Rat)}";
+        Assert.Equal(
+            [
+                $"Intention : <color=#00ff00ff>IntentionUseAbility</color>: {use}",
+                $"Instruction : <color=#ff0000ff>ExecuteAbility</color>: {use}",
+                "Instruction : <color=#ff0000ff>Wait</color>: ",
+                "Instruction : <color=#ff0000ff>EndSubTurn</color>: ",
+                "Instruction : <color=#ff0000ff>EvaluateTurnFlow</color>: ",
+                "Instruction : <color=#ff0000ff>ProcessNextIntention</color>: ",
+            ],
+            _skirmish.Table.Host.LogLines.Where(line => line.StartsWith("Intention : ") || line.StartsWith("Instruction : "))
+                .TakeLast(6));
+        Assert.Equal(
+            $"<color=#008000ff>IntentionUseAbility</color>: {use}",
+            NetworkIntentionQueue.Required.IntentionEnumerator.Last()!.ToReportString(""));
+        Assert.Equal(
+            ["<color=#008000ff>EvaluateTurnFlow</color>: ", "<color=#00ff00ff>ProcessNextIntention</color>: "],
+            _skirmish.Combat.Instructions.InstructionEnumerator.Select(step => step.ToReportString("")).TakeLast(2));
     }
 
     [Fact]
@@ -123,7 +182,12 @@ public sealed class CombatTests : IDisposable
     [InlineData("a guest without a device", 0)]
     public void InARoomExactlyOneDevicePlaysACharacter(string owner, int device)
     {
-        _skirmish.Start(characters: 2, devices: 3, prepare: table => table.Game.characters[1].UserId = owner);
+        _skirmish.Start(characters: 2, devices: 3, prepare: table =>
+        {
+            // Each of the other two devices has the owner signed in as well.
+            table.Game.characters[1].UserId = owner;
+            Array.ForEach([0, 2], seat => table.Seats[seat].Account.OtherAccounts.Add(owner));
+        });
         _skirmish.EndTurn();
 
         var playing = _skirmish.Table.Seats.Where(seat => seat.Ask(_ => Manager.Prompt) == CombatPrompt.ChooseAbility);
