@@ -47,6 +47,18 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void Every_pseudo_translated_letter_can_be_drawn()
+    {
+        // Enough rounds to draw every look-alike of every letter.
+        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        var letters = string.Concat(Enumerable.Range(0, 500).Select(_ => QzPseudoLocalizer.Translate(alphabet, 0)));
+        var font = Theme.BodyFont;
+        FontFace[] faces = [font.Regular, font.Bold!, font.Italic!, font.BoldItalic!];
+
+        Assert.Equal("", string.Concat(letters.Distinct().Where(letter => !faces.All(face => face.Has(letter)))));
+    }
+
+    [Fact]
     public void A_forced_scan_plays_a_card_without_the_camera()
     {
         var story = Tester.TollBridge();
