@@ -63,7 +63,8 @@ public static class QzPseudoLocalizer
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
-            markupDepth += c == '<' ? 1 : c == '>' ? -1 : 0;
+            // Screens fill in placeholders such as [actor] after the lookup, so they are kept as they are, like markup.
+            markupDepth += c is '<' or '[' ? 1 : c is '>' or ']' ? -1 : 0;
             result.Append(c is '<' or '>' or '\\' || markupDepth > 0 ? c : GetReplacementChar(c));
             if (c == '\\' && i + 1 < text.Length)
             {

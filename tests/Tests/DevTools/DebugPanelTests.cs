@@ -47,7 +47,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public void Every_pseudo_translated_letter_can_be_drawn()
+    public void Every_pseudo_translated_letter_can_be_drawn_and_placeholders_stay()
     {
         // Enough rounds to draw every look-alike of every letter.
         const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
@@ -56,6 +56,7 @@ public sealed class DebugPanelTests
         FontFace[] faces = [font.Regular, font.Bold!, font.Italic!, font.BoldItalic!];
 
         Assert.Equal("", string.Concat(letters.Distinct().Where(letter => !faces.All(face => face.Has(letter)))));
+        Assert.Matches(@"^\[\[\[actor\] \S+\[small\]\S+\[endsmall\]\]\]$", QzPseudoLocalizer.Translate("[actor] acts[small]now[endsmall]", 0));
     }
 
     [Fact]
