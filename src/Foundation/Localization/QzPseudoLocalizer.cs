@@ -65,7 +65,7 @@ public static class QzPseudoLocalizer
             var c = text[i];
             // Screens fill in placeholders such as [actor] after the lookup, so they are kept as they are, like markup.
             markupDepth += c is '<' or '[' ? 1 : c is '>' or ']' ? -1 : 0;
-            result.Append(c is '<' or '>' or '\\' || markupDepth > 0 ? c : GetReplacementChar(c));
+            result.Append(c is '<' or '>' or '[' or ']' or '\\' || markupDepth > 0 ? c : GetReplacementChar(c));
             if (c == '\\' && i + 1 < text.Length)
             {
                 result.Append(text[++i]);
@@ -89,8 +89,9 @@ public static class QzPseudoLocalizer
         return result.Append("]]").ToString();
     }
 
-    public static char GetReplacementChar(char c) =>
-        c is '/' or '<' or '>' or '\\' ? '?' : LookAlikes.TryGetValue(c, out var choices) ? GetRandomChar(choices) : c;
+    public static char GetReplacementChar(char c) => c is '/' or '<' or '>' or '[' or ']' or '\\'
+        ? '?'
+        : LookAlikes.TryGetValue(c, out var choices) ? GetRandomChar(choices) : c;
 
     public static char GetRandomChar(string values) => values[Random.Shared.Next(values.Length)];
 }

@@ -56,7 +56,11 @@ public sealed class DebugPanelTests
         FontFace[] faces = [font.Regular, font.Bold!, font.Italic!, font.BoldItalic!];
 
         Assert.Equal("", string.Concat(letters.Distinct().Where(letter => !faces.All(face => face.Has(letter)))));
-        Assert.Matches(@"^\[\[\[actor\] \S+\[small\]\S+\[endsmall\]\]\]$", QzPseudoLocalizer.Translate("[actor] acts[small]now[endsmall]", 0));
+
+        // The padding repeats the text, but must not offer a placeholder of its own.
+        Assert.Matches(
+            @"^\[\[\[actor\] \S+\[small\]\S+\[endsmall\] [^\[\]]+\]\]$",
+            QzPseudoLocalizer.Translate("[actor] acts[small]now[endsmall]", 1));
     }
 
     [Fact]
