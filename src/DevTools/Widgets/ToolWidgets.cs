@@ -97,10 +97,19 @@ internal static class ToolWidgets
     public static SceneObject TitledAs(this SceneObject panel, string title) => panel.Titled(NamePlate().Literal(title));
 
     /// <summary>Asks in the app-wide popup before doing something.</summary>
-    public static void Confirm(string title, string message, string confirm, Action action) => GenericMessagePopup.Builder()
-        .SetTitle(title)
-        .SetMessage(message)
-        .SetCancelButton()
-        .SetConfirmButton(confirm, action)
-        .Show();
+    public static void Confirm(string title, string message, string confirm, Action action)
+    {
+        var popup = GenericMessagePopup.Builder()
+            .SetTitle(title)
+            .SetMessage(message)
+            .SetCancelButton()
+            .SetConfirmButton(confirm, action)
+            .Show()!
+            .Require<GenericPopup>();
+
+        // The popup looks its texts up, and while pseudo-translation is on it would mark these as missing from the tables.
+        (popup.Title!.Text, popup.Message!.Text) = (title, message);
+        popup.ButtonOK!.Object.GetInChildren<QzLocText>()!.Text = confirm;
+        popup.ButtonCancel!.Object.GetInChildren<QzLocText>()!.Text = "Cancel";
+    }
 }

@@ -5,33 +5,34 @@ namespace VarnelAdv;
 /// <summary>Makes a text longer and accented but still readable, to show which layouts would survive translation.</summary>
 public static class QzPseudoLocalizer
 {
+    // Only letters that the game's own fonts can draw, or the test of a layout would be a row of empty boxes.
     private static readonly Dictionary<char, string> LookAlikes = new()
     {
         ['A'] = "ÀÁÂÃÄÅĀĂĄǺȀȂ",
-        ['B'] = "ßƁɃʙ",
+        ['B'] = "ßΒ",
         ['C'] = "ĆĈĊČ",
-        ['D'] = "ĎĐƉƊ",
+        ['D'] = "ĎĐ",
         ['E'] = "ĒĔĖĘĚȄȆ",
-        ['F'] = "Ƒ",
+        ['F'] = "₣",
         ['G'] = "ĜĞĠĢ",
         ['H'] = "ĤĦ",
         ['I'] = "ĨĪĬĮİ",
         ['J'] = "ĵ",
-        ['K'] = "ĶƘ",
+        ['K'] = "ĶЌ",
         ['L'] = "ĹĻĽĿŁ",
-        ['N'] = "ŃŅŇŊƝ",
+        ['N'] = "ŃŅŇŊ",
         ['O'] = "ŌŎŐƠ",
-        ['P'] = "Ƥ",
-        ['Q'] = "ǪǬ",
-        ['R'] = "ŔŖŘƦ",
+        ['P'] = "ÞΡ",
+        ['Q'] = "Ǫ",
+        ['R'] = "ŔŖŘ",
         ['S'] = "ŚŜŞŠ",
         ['T'] = "ŢŤŦ",
         ['U'] = "ŨŪŬŮŰŲ",
         ['W'] = "Ŵ",
-        ['Y'] = "ŶŸƳȲɎ",
-        ['Z'] = "ŹŻŽƵ",
+        ['Y'] = "ŶŸȲ",
+        ['Z'] = "ŹŻŽ",
         ['a'] = "àáâãäåāăąǻȁȃ",
-        ['b'] = "ƀƂƃƄƅɓ",
+        ['b'] = "þь",
         ['c'] = "ćĉċč",
         ['d'] = "ďđ",
         ['e'] = "ēĕėęěȅȇ",
@@ -40,19 +41,19 @@ public static class QzPseudoLocalizer
         ['h'] = "ĥħ",
         ['i'] = "ĩīĭįı",
         ['j'] = "Ĵ",
-        ['k'] = "ķĸƙ",
+        ['k'] = "ķĸ",
         ['l'] = "ĺļľŀł",
-        ['n'] = "ńņňŉŋƞ",
+        ['n'] = "ńņňŋ",
         ['o'] = "ōŏőơ",
-        ['p'] = "ƥƿ",
-        ['q'] = "ǫǭɋ",
+        ['p'] = "ρр",
+        ['q'] = "ǫ",
         ['r'] = "ŕŗř",
         ['s'] = "śŝşš",
         ['t'] = "ţťŧ",
         ['u'] = "ũūŭůűų",
         ['w'] = "ŵ",
-        ['y'] = "ŷƴȳɏ",
-        ['z'] = "źżžƶ",
+        ['y'] = "ŷÿȳ",
+        ['z'] = "źżž",
     };
 
     public static string Translate(string text, float padding)
@@ -62,8 +63,9 @@ public static class QzPseudoLocalizer
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
-            markupDepth += c == '<' ? 1 : c == '>' ? -1 : 0;
-            result.Append(c is '<' or '>' or '\\' || markupDepth > 0 ? c : GetReplacementChar(c));
+            // Screens fill in placeholders such as [actor] after the lookup, so they are kept as they are, like markup.
+            markupDepth += c is '<' or '[' ? 1 : c is '>' or ']' ? -1 : 0;
+            result.Append(c is '<' or '>' or '[' or ']' or '\\' || markupDepth > 0 ? c : GetReplacementChar(c));
             if (c == '\\' && i + 1 < text.Length)
             {
                 result.Append(text[++i]);
@@ -87,8 +89,9 @@ public static class QzPseudoLocalizer
         return result.Append("]]").ToString();
     }
 
-    public static char GetReplacementChar(char c) =>
-        c is '/' or '<' or '>' or '\\' ? '?' : LookAlikes.TryGetValue(c, out var choices) ? GetRandomChar(choices) : c;
+    public static char GetReplacementChar(char c) => c is '/' or '<' or '>' or '[' or ']' or '\\'
+        ? '?'
+        : LookAlikes.TryGetValue(c, out var choices) ? GetRandomChar(choices) : c;
 
     public static char GetRandomChar(string values) => values[Random.Shared.Next(values.Length)];
 }

@@ -47,6 +47,23 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void Every_pseudo_translated_letter_can_be_drawn_and_placeholders_stay()
+    {
+        // Enough rounds to draw every look-alike of every letter.
+        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        var letters = string.Concat(Enumerable.Range(0, 500).Select(_ => QzPseudoLocalizer.Translate(alphabet, 0)));
+        var font = Theme.BodyFont;
+        FontFace[] faces = [font.Regular, font.Bold!, font.Italic!, font.BoldItalic!];
+
+        Assert.Equal("", string.Concat(letters.Distinct().Where(letter => !faces.All(face => face.Has(letter)))));
+
+        // The padding repeats the text, but must not offer a placeholder of its own.
+        Assert.Matches(
+            @"^\[\[\[actor\] \S+\[small\]\S+\[endsmall\] [^\[\]]+\]\]$",
+            QzPseudoLocalizer.Translate("[actor] acts[small]now[endsmall]", 1));
+    }
+
+    [Fact]
     public void A_forced_scan_plays_a_card_without_the_camera()
     {
         var story = Tester.TollBridge();

@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelApp.DevTools;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
@@ -43,11 +44,16 @@ public sealed class SidebarTests
     {
         using var table = Tester.Start();
         var host = table.Host;
+
+        // The tools' own texts stay as written while the game's are being tested.
+        QzLocalizationManager.m_usePseudoTranslations = true;
         host.OpenSidebar("Adventure", "Bridge");
         Assert.True(host.Shows("Toll/Current"));
 
         host.Click("Haggle/Jump");
-        host.Find("Would you like to jump directly to the Scene Element 'Haggle'?");
+        var question = host.Find("Would you like to jump directly to the Scene Element 'Haggle'?");
+        Assert.Equal("Would you like to jump directly to the Scene Element 'Haggle'?", question.Require<Label>().Text);
+        Assert.Contains("Cancel", host.Texts);
         host.Click("Jump!");
         host.WaitForElement("Haggle");
         Assert.True(host.Shows("Haggle/Current") && host.Shows("Toll/Jump"));
