@@ -83,6 +83,27 @@ public sealed class SceneStackTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_button_is_locked_from_the_start_of_a_change_to_its_end()
+    {
+        var menu = new MenuButton();
+        _test.Base.Add(new SceneObject("MenuBar")).AddChild(new SceneObject("MenuButton", menu));
+        List<bool> whenShown = [];
+        Stack.onSceneTransitionIn += (_, _) => whenShown.Add(menu.Interactable);
+
+        Stack.SwitchScene("A");
+        _test.Tick(2);
+        Assert.False(menu.Interactable);
+        Settle();
+        Stack.PushScene("B");
+        Settle();
+        Stack.PopScene();
+        Assert.Equal([SceneNames.Base, "A"], Settle());
+
+        Assert.Equal([false, false, false], whenShown);
+        Assert.True(menu.Interactable);
+    }
+
+    [Fact]
     public void A_switch_to_the_active_scene_restarts_it_with_a_fresh_manager_and_fresh_links()
     {
         _test.Device.Scenes.Register("A", scene =>
@@ -124,6 +145,11 @@ public sealed class SceneStackTests : IDisposable
     }
 
     private sealed record SignIn(bool IsHostLoggedIn) : ISignInState;
+
+    private sealed class MenuButton : Component, IMenuButton
+    {
+        public bool Interactable { get; set; } = true;
+    }
 
     public sealed class Screen : SingletonBehavior<Screen>
     {
