@@ -128,12 +128,14 @@ public sealed class SceneStackTests : IDisposable
     public void A_linked_field_waits_for_its_tag_and_duplicate_tags_are_renamed()
     {
         var screen = _test.Base.Add(new Screen());
+        _test.Base.Add(new QzLinkTag(""));
         _test.Base.Add(new QzLinkCollection());
         Assert.Null(screen.Title);
 
         var tags = Enumerable.Range(0, 4).Select(_ => _test.Base.Add(new QzLinkTag("Title"))).ToList();
 
         Assert.Equal(["Title", "Titlex", "Titlex1", "Titlex2"], tags.Select(tag => tag.Name));
+        Assert.Null(QzLinkCollection.Instance!.GetLinkedGO(""));
         Assert.Same(tags[0].Object, screen.Title);
         Assert.Same(tags[1], screen.Second);
     }
