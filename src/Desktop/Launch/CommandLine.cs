@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Microsoft.Extensions.Configuration;
 
 namespace VarnelApp.Desktop;
@@ -45,10 +46,15 @@ public static class CommandLine
             return null;
         }
 
-        var given = options
-            .Select(parsed.GetResult)
-            .Where(result => result is { Implicit: false })
-            .ToDictionary(
+        var results = options.Select(parsed.GetResult).Where(result => result is { Implicit: false }).ToList();
+
+        // The parser takes "--data A --data" for "--data A", which hides a slip in a script.
+        if (results.Find(result => result!.IdentifierTokenCount > 1) is { } repeated)
+        {
+            throw new LaunchException($"{repeated.Option.Name} is given more than once. See --help.");
+        }
+
+        var given = results.ToDictionary(
                 result => result!.Option.Name[2..],
                 string? (result) => result!.Tokens is [var token] ? token.Value : "true");
         return Validate(Bind(given));
@@ -100,6 +106,14 @@ public static class CommandLine
             throw new LaunchException("--content is for your own server; with --server the content comes from there."),
         { Content: { } folder } when !Directory.Exists(folder) =>
             throw new LaunchException($"The content folder \"{folder}\" does not exist."),
+        { Camera: { } camera } when !IsCamera(camera) =>
+            throw new LaunchException($"--camera needs a camera number or a video or picture file, and \"{camera}\" is neither."),
         _ => settings,
     };
+
+    // A numbered sequence such as "card%02d.png" names no one file, so only its folder can be checked.
+    private static bool IsCamera(string camera) =>
+        string.IsNullOrWhiteSpace(camera)
+        || int.TryParse(camera, NumberStyles.None, CultureInfo.InvariantCulture, out _)
+        || (camera.Contains('%') ? Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(camera))) : File.Exists(camera));
 }

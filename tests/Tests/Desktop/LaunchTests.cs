@@ -17,6 +17,9 @@ public sealed class LaunchTests : IDisposable
         var settings = Parse("--camera", "2", "--dev")!;
 
         Assert.Equal(("from-file", "2", true), (settings.Pack, settings.Camera, settings.Dev));
+        File.WriteAllText(_data["card.png"], "");
+        Assert.Equal(_data["card.png"], Parse("--camera", _data["card.png"])!.Camera);
+        Assert.Equal(_data["card%02d.png"], Parse("--camera", _data["card%02d.png"])!.Camera);
         Assert.Equal(settings.DeviceFolder, Parse("--server", "http://a:1/")!.DeviceFolder);
         Assert.NotEqual(settings.DeviceFolder, Parse("--server", "http://a:1/other")!.DeviceFolder);
     }
@@ -25,6 +28,9 @@ public sealed class LaunchTests : IDisposable
     [InlineData("{}", "--fast", "--fast")]
     [InlineData("{}", "http or https", "--server", "example.org")]
     [InlineData("{}", "does not exist", "--content", "nowhere")]
+    [InlineData("{}", "\"nowhere.mp4\" is neither", "--camera", "nowhere.mp4")]
+    [InlineData("{}", "\"-1\" is neither", "--camera", "-1")]
+    [InlineData("{}", "--data is given more than once", "--data")]
     [InlineData("{ broken", "settings.json")]
     [InlineData("""{ "Dev": "maybe" }""", "Dev")]
     public void A_bad_option_or_setting_gives_one_clear_line(string file, string mention, params string[] args)

@@ -13,8 +13,14 @@ public sealed class LocalizationTests
     [InlineData("T,\"\"", "")]
     [InlineData("T,", null)]
     [InlineData("\uFEFFT,first\r\rT,second", "first")]
-    public void A_table_line_gives_its_English_text(string csv, string? text) =>
+    public void A_table_line_gives_its_English_text(string csv, string? text)
+    {
+        using var test = new TestDevice();
         Assert.Equal(text, LocDict.Parse(csv, "test").GetStringWithTag("T", SystemLanguage.French));
+
+        // A repeated tag is the author's slip, so it is pointed out rather than silently resolved.
+        Assert.Equal(csv.Contains("second"), test.LogLines.Contains("The tag \"T\" is repeated in test; its first text is kept."));
+    }
 
     [Fact]
     public void The_client_beats_the_pack_and_the_pack_the_adventure()

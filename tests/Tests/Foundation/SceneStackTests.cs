@@ -56,6 +56,54 @@ public sealed class SceneStackTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_lets_the_new_screen_settle_before_it_is_announced_and_an_instant_change_shows_it_at_once()
+    {
+        _test.Device.Resources.Register(TimingTuning.ResourceName, () => new TimingTuningObject { screenFadeTime = 0.5f });
+        List<(string Event, float Duration, double Time)> timeline = [];
+        Stack.onSceneTransitionOut += (duration, name) => timeline.Add(("out " + name, duration, _test.Device.Clock.Time));
+        Stack.onSceneTransitionIn += (duration, name) => timeline.Add(("in " + name, duration, _test.Device.Clock.Time));
+        _test.Device.Scenes.SceneLoaded += scene => timeline.Add(("load " + scene.Name, 0, _test.Device.Clock.Time));
+
+        Stack.PushScene("A", 0, false);
+        Settle();
+        Stack.PushScene("B");
+        Settle();
+        Stack.PopScene(0);
+        Assert.Equal([SceneNames.Base, "A"], Settle());
+
+        Assert.Equal(
+            ["out BaseScene 0", "load A 0", "in A 0", "out A 0.5", "load B 0", "in B 0.5"],
+            timeline.Select(entry => $"{entry.Event} {entry.Duration}"));
+        var (inA, loadA) = (timeline[2].Time - timeline[1].Time, timeline[1].Time - timeline[0].Time);
+        var (inB, loadB) = (timeline[5].Time - timeline[4].Time, timeline[4].Time - timeline[3].Time);
+        Assert.Equal(0, inA);
+        Assert.InRange(loadA, 0, TestDevice.FrameTime + 1e-6);
+        Assert.InRange(inB, 0.1, 0.1 + TestDevice.FrameTime);
+        Assert.InRange(loadB, 0.5, 0.5 + (2 * TestDevice.FrameTime));
+    }
+
+    [Fact]
+    public void The_menu_button_is_locked_from_the_start_of_a_change_to_its_end()
+    {
+        var menu = new MenuButton();
+        _test.Base.Add(new SceneObject("MenuBar")).AddChild(new SceneObject("MenuButton", menu));
+        List<bool> whenShown = [];
+        Stack.onSceneTransitionIn += (_, _) => whenShown.Add(menu.Interactable);
+
+        Stack.SwitchScene("A");
+        _test.Tick(2);
+        Assert.False(menu.Interactable);
+        Settle();
+        Stack.PushScene("B");
+        Settle();
+        Stack.PopScene();
+        Assert.Equal([SceneNames.Base, "A"], Settle());
+
+        Assert.Equal([false, false, false], whenShown);
+        Assert.True(menu.Interactable);
+    }
+
+    [Fact]
     public void A_switch_to_the_active_scene_restarts_it_with_a_fresh_manager_and_fresh_links()
     {
         _test.Device.Scenes.Register("A", scene =>
@@ -80,12 +128,14 @@ public sealed class SceneStackTests : IDisposable
     public void A_linked_field_waits_for_its_tag_and_duplicate_tags_are_renamed()
     {
         var screen = _test.Base.Add(new Screen());
+        _test.Base.Add(new QzLinkTag(""));
         _test.Base.Add(new QzLinkCollection());
         Assert.Null(screen.Title);
 
         var tags = Enumerable.Range(0, 4).Select(_ => _test.Base.Add(new QzLinkTag("Title"))).ToList();
 
         Assert.Equal(["Title", "Titlex", "Titlex1", "Titlex2"], tags.Select(tag => tag.Name));
+        Assert.Null(QzLinkCollection.Instance!.GetLinkedGO(""));
         Assert.Same(tags[0].Object, screen.Title);
         Assert.Same(tags[1], screen.Second);
     }
@@ -97,6 +147,11 @@ public sealed class SceneStackTests : IDisposable
     }
 
     private sealed record SignIn(bool IsHostLoggedIn) : ISignInState;
+
+    private sealed class MenuButton : Component, IMenuButton
+    {
+        public bool Interactable { get; set; } = true;
+    }
 
     public sealed class Screen : SingletonBehavior<Screen>
     {

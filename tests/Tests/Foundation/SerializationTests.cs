@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using VarnelAdv;
@@ -55,6 +56,27 @@ public sealed class SerializationTests
         var wolf = Assert.IsType<Wolf>(Assert.Single(den.Animals));
         Assert.Same(wolf, den.Leader);
         Assert.Equal(("nobody", 4, Mood.Fierce, "aa"), (wolf.Name, wolf.Teeth, wolf.Mood, den.Howls[Mood.Fierce]));
+    }
+
+    [Fact]
+    public void Numbers_look_the_same_whatever_the_players_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // A decimal comma would read back as two values, or as a thousand times too much.
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            var den = Serialization.Deserialize<Den>("""{"At":{"x":1.5,"y":-2E-1},"Bones":{"a":1000}}""")!;
+
+            Assert.Equal((new Vector2(1.5f, -0.2f), 1000), (den.At, den.Bones["a"]));
+            Assert.Contains("""
+                "At":{"x":1.5,"y":-0.2}
+                """, Serialization.Serialize(den));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -14,6 +14,14 @@ public sealed class UtilityTests
         Assert.Equal(expected, Utility.PathCombiner(items));
 
     [Theory]
+    [InlineData("/client/locstrings.csv", "locstrings.csv", "/client")]
+    [InlineData("icons/v1.2/sword", "sword", "icons/v1.2/sword")]
+    [InlineData("icons/", "icons/", "icons")]
+    [InlineData("map.png", "map.png", "")]
+    public void A_file_and_its_folder_are_told_apart_by_the_dot_in_the_last_name(string path, string file, string folder) =>
+        Assert.Equal((file, folder), (Utility.FileWithoutPath(path), Utility.PathWithoutFile(path)));
+
+    [Theory]
     [InlineData("", 5381)]
     [InlineData("abc", 193485963)]
     [InlineData("abcdefgh", 1722392489)]
