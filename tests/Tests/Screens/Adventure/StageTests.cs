@@ -46,11 +46,16 @@ public sealed class StageTests
     [InlineData(SceneNames.CharacterSelect)]
     [InlineData(SceneNames.CardScan)]
     [InlineData(SceneNames.CustomLayout)]
+    [InlineData(SceneNames.SkillCheck)]
+    [InlineData(SceneNames.Combat)]
     public void A_lost_player_is_reported_once_whatever_the_screen(string screen)
     {
         var story = new Story();
+        story.Monster("Rat", 5);
         _ = screen switch
         {
+            SceneNames.SkillCheck => story.SkillCheck("Bridge", Do.End(), Do.End()),
+            SceneNames.Combat => story.Combat("Fight", ["Rat"]),
             SceneNames.CharacterSelect => story.Element(new AdvCharacterSelectData { ID = "Pick" }),
             SceneNames.CardScan => story.Element(new AdvCardScanData { ID = "Scan" }),
             SceneNames.CustomLayout => story.Element(new CustomLayoutElementData { ID = "Map" }),
