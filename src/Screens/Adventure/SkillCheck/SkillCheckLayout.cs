@@ -66,7 +66,8 @@ public static class SkillCheckLayout
                     .Height(62),
                 Body().Named("Bonus").FontSize(Theme.CaptionSize).Bold().TextColor(Theme.Boon).OneLine()
                     .Height(30).As(out rider._chanceText),
-                NamePlate(fontSize: 22).Verbatim().SecondLineIfLong().Floating().Width(232).At(Anchor.Top, 34, 21).As(out rider._name),
+                NamePlate(fontSize: 22).Verbatim().SecondLineIfLong().Floating().Width(232).At(Anchor.Top, 34, 21)
+                    .As(out rider._name),
                 Icon("check-mark", 36).Named("Ready").Tint(Theme.Boon).Floating().At(Anchor.Right, -32, 6)
                     .As(out rider._readyMark))
             .Named("Rider")
