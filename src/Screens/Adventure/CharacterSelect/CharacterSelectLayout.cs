@@ -45,7 +45,7 @@ public static class CharacterSelectLayout
         token.Transform.AnchoredPosition = new Vector2(0, NameHeight / 2);
         (pog._activeVerticalRise, pog._activeSize) = (0, 1.12f);
         pog._rays.Scaled(0.85f);
-        var plate = NamePlate(fontSize: 22).Verbatim().Width(236).At(Anchor.Bottom).As(out Label name);
+        var plate = NamePlate(fontSize: 22).Verbatim().SecondLineIfLong().Width(236).At(Anchor.Bottom).As(out Label name);
         var controller = new CharSelectActorPogController(pog, name);
         Stack(token, plate.Pressable(controller.OnPogClicked)).Size(284, height).With(controller);
         return controller;

@@ -38,7 +38,8 @@ public static class PogLayout
             Layer("Selectable", PogArt.DashedRing).With(new ConstantRotation(RingCrawl)).As(out pog._dashedOutline),
             Layer("Affected", PogArt.SolidRing).As(out pog._affectedOutline),
             Stack().Named("Buffs").With(Buffs()).As(out pog.buffBar));
-        var name = NamePlate(fontSize: 20).Verbatim().At(Anchor.Top, 0, 40).As(out pog._namePlate).As(out pog._hostname);
+        var name = NamePlate(fontSize: 20).Verbatim().SecondLineIfLong().At(Anchor.Top, 0, 40)
+            .As(out pog._namePlate).As(out pog._hostname);
         name.Require<ContentFitter>().MaxSize = new Vector2(196, 40);
 
         pog._portraitImage.Companions.Add(pog._pogBorder.Image!);

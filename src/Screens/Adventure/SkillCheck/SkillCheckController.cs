@@ -16,6 +16,7 @@ public sealed class SkillCheckController : ElementScreen<SkillCheckModel>
     internal QzLocText _skillCheckDescription = null!;
     internal SceneObject _resourceHandle = null!;
     internal QzLocText _bonusTags = null!;
+    internal SceneObject _playAndBonus = null!;
     internal SceneObject _completeButton = null!;
     internal SceneObject _waiting = null!;
     internal Label _waitingText = null!;
@@ -84,6 +85,9 @@ public sealed class SkillCheckController : ElementScreen<SkillCheckModel>
         _bonusTags.Text = string.Join(", ", tags.Select(tag => GetStringByTag(tag.NameStringId, tag.Name)));
         _bonusTags.Object.Parent!.SetActive(tags.Count > 0);
         _resourceHandle.Parent!.SetActive(_resourceHandle.Children.Count > 0);
+
+        // Without either, the description has their room.
+        _playAndBonus.SetActive(tags.Count > 0 || _resourceHandle.Children.Count > 0);
         Refresh();
     }
 

@@ -16,7 +16,8 @@ public static class SkillCheckLayout
         var check = new SkillCheckController();
         var task = Column(2,
                 Heading().Named("CheckName").FontSize(32).Height(42).As(out check._skillCheckTitle),
-                Body().Named("Description").Fitted().FlexibleHeight().As(out check._skillCheckDescription),
+                // A long description scrolls rather than shrink past reading from across the table.
+                Scroll(Body().Named("Description").FontSize(Theme.CaptionSize).As(out check._skillCheckDescription)),
                 Row(36,
                         Row(10, Caption("SKILL_CHECK_PLAY"), Row(6).Named("Resources").As(out check._resourceHandle)),
                         Row(12,
@@ -25,7 +26,8 @@ public static class SkillCheckLayout
                                     .FlexibleWidth().As(out check._bonusTags))
                             .FlexibleWidth())
                     .AlignChildren(Anchor.Left)
-                    .Height(50))
+                    .Height(50)
+                    .As(out check._playAndBonus))
             .AlignText(Anchor.Left);
         var odds = Column(
                 Title().Named("Chance").FontSize(80).Height(96).As(out check.chancePercent),
@@ -64,7 +66,8 @@ public static class SkillCheckLayout
                     .Height(62),
                 Body().Named("Bonus").FontSize(Theme.CaptionSize).Bold().TextColor(Theme.Boon).OneLine()
                     .Height(30).As(out rider._chanceText),
-                NamePlate(fontSize: 22).Verbatim().Floating().Width(232).At(Anchor.Top, 34, 21).As(out rider._name),
+                NamePlate(fontSize: 22).Verbatim().SecondLineIfLong().Floating().Width(232).At(Anchor.Top, 34, 21)
+                    .As(out rider._name),
                 Icon("check-mark", 36).Named("Ready").Tint(Theme.Boon).Floating().At(Anchor.Right, -32, 6)
                     .As(out rider._readyMark))
             .Named("Rider")

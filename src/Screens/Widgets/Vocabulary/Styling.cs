@@ -36,6 +36,10 @@ public static class Styling
     public static SceneObject OneLine(this SceneObject node) =>
         node.Fitted().Configure<QzLocText>(label => (label.Wrap, label.m_stripNewLines) = (false, true));
 
+    /// <summary>For a name on a plate: one that is still too long at the smallest size takes a second line, and is not cut.</summary>
+    public static SceneObject SecondLineIfLong(this SceneObject node) =>
+        node.Configure<QzLocText>(label => label.Wrap = true);
+
     /// <summary>Lets a heading run over several lines.</summary>
     public static SceneObject Wrapped(this SceneObject node) =>
         node.Configure<QzLocText>(label => (label.Wrap, label.m_stripNewLines) = (true, false));

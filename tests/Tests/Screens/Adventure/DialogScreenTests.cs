@@ -115,6 +115,32 @@ public sealed class DialogScreenTests
         table.WaitFor(SceneNames.Title);
     }
 
+    [Fact]
+    public void A_ranked_response_whose_place_its_own_outcome_empties_leads_back_to_the_dialog()
+    {
+        var second = new WeightedResponseData { ID = "Second", WeightIndex = 2 };
+        second.Outcomes.AddRange([Do.Add("Gold", 1), Do.Action(DataType.Action_RecalculateAllWeights)]);
+        _story.Dialog("Fork", second);
+        foreach (var (name, weight) in new[] { ("Ford", 9), ("Inn", 1) })
+        {
+            _story.Dialog(name).WeightedNavigation = new()
+            {
+                Enabled = true,
+                Logic = [On.Start(Do.Weight(weight))],
+                Prerequisites = name == "Inn" ? [If.That(Side.Tag("Gold"), DataType.Comparison_LessThan, 1)] : [],
+            };
+        }
+
+        using var table = Start(devices: 2);
+        table.Host.Click("Second");
+
+        table.RunUntil(seat => seat.Ask(() => seat.Game.currentAdventure!.GetTagAsInt("Gold")) == 1);
+        table.Host.Run(2);
+        Assert.All(table.Seats, seat => Assert.Equal("Fork", seat.Game.currentElement!.ID));
+        Assert.False(table.Host.Shows("Second"));
+        table.AssertInStep();
+    }
+
     private Table Start(int devices = 1)
     {
         var table = Table.Start(_story, new TableSetup { Devices = devices });

@@ -43,6 +43,23 @@ public sealed class SkillCheckScreenTests
     }
 
     [Fact]
+    public void A_long_description_is_kept_whole_and_scrolls_in_the_room_of_what_the_check_lacks()
+    {
+        _check.Description = string.Join(' ', Enumerable.Repeat("The ropes groan in the wind, and the far post leans.", 8));
+        using var table = Start(new TableSetup());
+        var player = table.Host;
+        Assert.False(player.Shows("Check/BonusTags"));
+
+        var (description, scroll) = player.Ask(() =>
+            (player.Find("Description").Require<Label>().Block, player.Find("Check/Scroll").Require<ScrollView>()));
+        Assert.Equal(_check.Description.Length, description.VisibleCharacters);
+        Assert.Equal(Theme.CaptionSize, description.Layout.SizeOf(0));
+        Assert.True(scroll.CanScroll);
+        player.Scroll("Description", 2);
+        Assert.True(player.Ask(() => scroll.Offset) > 0);
+    }
+
+    [Fact]
     public void Pseudo_translation_that_cuts_a_placeholder_in_half_does_not_stop_the_check()
     {
         using var table = Start(new TableSetup());

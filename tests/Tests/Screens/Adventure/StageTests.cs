@@ -46,17 +46,11 @@ public sealed class StageTests
     [InlineData(SceneNames.CharacterSelect)]
     [InlineData(SceneNames.CardScan)]
     [InlineData(SceneNames.CustomLayout)]
+    [InlineData(SceneNames.SkillCheck)]
+    [InlineData(SceneNames.Combat)]
     public void A_lost_player_is_reported_once_whatever_the_screen(string screen)
     {
-        var story = new Story();
-        _ = screen switch
-        {
-            SceneNames.CharacterSelect => story.Element(new AdvCharacterSelectData { ID = "Pick" }),
-            SceneNames.CardScan => story.Element(new AdvCardScanData { ID = "Scan" }),
-            SceneNames.CustomLayout => story.Element(new CustomLayoutElementData { ID = "Map" }),
-            _ => (SceneElementData)story.Dialog("Gate"),
-        };
-        using var table = Table.Start(story, Room);
+        using var table = Table.Start(OneScreen.Story(screen), Room);
         table.WaitFor(screen);
 
         table.Close(table.Seats[1]);

@@ -90,6 +90,24 @@ public sealed class CameraTests : IDisposable
         Assert.True(seat.CanClick("Ability Cleave"));
     }
 
+    [Fact]
+    public void A_scan_that_fails_as_it_starts_hands_the_fight_back_to_the_ability()
+    {
+        using var table = _battle.Start(camera: Video);
+        var seat = table.Host;
+        seat.WaitFor(ChooseAbility);
+        seat.Click("Ability Cleave");
+
+        // A pack without its list of cards makes the start throw.
+        seat.Do(() => IPManager.Required.CurrentIP.CameraCardInfo.Cards = null!);
+        seat.Click("COMBAT_SCAN_CARD");
+
+        seat.WaitFor(ConfiguringAbility);
+        Assert.Equal(["Whetstone"], seat.Combat.GetCurrentModIds());
+        Assert.False(seat.Shows("CameraPicture"));
+        table.ExpectError("Error in CameraCardHandler.ScanCard");
+    }
+
     private static string Card(string name) => $"/cards/{name}.jpg";
 
     /// <summary>The camera runs in real time, so the device's own clock says nothing about how long to wait.</summary>
