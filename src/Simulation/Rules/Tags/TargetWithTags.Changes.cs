@@ -5,7 +5,10 @@ public partial class TargetWithTags
     private const string SettingLine = "Setting {2}'s Tag {0} to {1}";
 
     private readonly Inquiry? _builtDuring = Inquiry.Current;
-    private int _tagsCreated;
+
+    // Kept with the holder, so that a tag which comes back in a continued game still gets an instance ID of its own.
+    [Serialized(Optional = true)]
+    private int? _tagsCreated;
 
     /// <summary>Gives the holder a defined tag that it does not have yet, with the initial value of its kind.</summary>
     public void AddTag(string? id, bool log = true)
@@ -168,8 +171,12 @@ public partial class TargetWithTags
     }
 
     // Reference tags store instance IDs as their values, so every device has to arrive at the same ones.
-    private string NextInstanceID(Tag tag) =>
-        StableHash.GuidOf($"{PropertyUtil.GetID(this)}/{tag.ID}/{DecimalText.Of(_tagsCreated++)}").ToString();
+    private string NextInstanceID(Tag tag)
+    {
+        var count = _tagsCreated ?? 0;
+        _tagsCreated = count + 1;
+        return StableHash.GuidOf($"{PropertyUtil.GetID(this)}/{tag.ID}/{DecimalText.Of(count)}").ToString();
+    }
 
     /// <summary>Text logic may use tags to work in, so an inquiry lets them change and puts them back afterwards.</summary>
     private void BeforeChange()

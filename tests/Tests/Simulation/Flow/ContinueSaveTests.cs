@@ -29,20 +29,24 @@ public sealed class ContinueSaveTests
         Assert.Equal(["Dig", "Leave"], table.Offered);
         Assert.Equal((5, 7), (table.Tag("Gold"), table.Game.hostCharacter!.GetStatValue(Health, StatisticPartType.Current)));
         var json = JsonNode.Parse(saved)!;
+        var adventure = json["adventure"]!;
         Assert.Equal(
-            ("2", "1", "Start"),
-            ((string?)json["$version"], (string?)json["adventure"]!["$version"], (string?)json["adventure"]!["nextSceneID"]));
-        Assert.Null(json["adventure"]!["scene"]);
+            ("2", "1", "Start", "Loot"),
+            ((string?)json["$version"], (string?)adventure["$version"], (string?)adventure["nextSceneID"],
+                (string?)adventure["PreviouslyChosenResponseIDs"]![0]));
+        Assert.Null(adventure["scene"]);
     }
 
-    [Fact]
-    public void ASaveFromBeforeChoicesWereRememberedStillLoads()
+    [Theory]
+    [InlineData("", "Loot Dig Leave")]
+    [InlineData(""","PreviouslyChosenResponseIDs":["Loot"],"PreviouslyNavigatedToIDs":[]""", "Dig Leave")]
+    public void ASaveIsReadWithOrWithoutTheChoicesMadeSoFar(string memories, string offered)
     {
         using var table = new RulesTable(Journey());
-        Preferences.Current.SetString(PartyAdventureData.PreferenceKey, """
+        Preferences.Current.SetString(PartyAdventureData.PreferenceKey, $$$"""
             {"$version":"2","charactersInParty":[{"$version":"1","ID":"Ada","Name":"Ada","UserId":"user1"}],
-             "adventure":{"$version":"1","ID":"Adventure","hostCharacterID":"Ada","nextSceneID":"Road",
-                          "scene":null,"Entities":[]}}
+             "adventure":{"$version":"1","ID":"Adventure","hostCharacterID":"Ada","nextSceneID":"Start",
+                          "scene":null,"Entities":[]{{{memories}}}}}
             """);
         Assert.True(PartyAdventureData.HasValidContinue(forHost: true));
         table.Host.Account.DeviceUserName = "stranger";
@@ -51,7 +55,7 @@ public sealed class ContinueSaveTests
         table.Game.ContinueAdventure();
         table.Settle();
 
-        Assert.Equal("Fork", table.Game.currentElement!.ID);
+        Assert.Equal(offered, string.Join(' ', table.Offered));
     }
 
     [Fact]

@@ -98,6 +98,23 @@ public sealed class StartAndEndTests
     }
 
     [Fact]
+    public void WhatWasStillWaitingToHappenIsForgottenOnQuitting()
+    {
+        using var table = RulesTable.Start(Short());
+        var rules = LogicEngineManager.Required;
+        PropertyUtil.SetStatisticValue(table.Game.hostCharacter, Health, 1, StatisticPartType.Current);
+        rules.AddActionToExecutionQueue(
+            new ActionQueueItem("Fanfare", On.Start(Do.Action(DataType.Action_PlayMusic, "march")), new()));
+        Assert.True(rules.IsBusy());
+
+        table.Game.QuitAdventure();
+        table.Run(1);
+
+        Assert.False(rules.IsBusy());
+        Assert.DoesNotContain("music march", table.Host.Stage.Sounds);
+    }
+
+    [Fact]
     public void WhenAMemberQuitsTheOthersAreToldAndOnlyTheHostKeepsItsSave()
     {
         using var table = RulesTable.Start(Short(), devices: 2);

@@ -58,6 +58,7 @@ public sealed class WeightedNavigationTests
 
         table.Choose("Best", "Back");
         table.Game.QuitAdventure();
+        Assert.Contains("\"PreviouslyNavigatedToIDs\":[\"Ford\"]", PartyAdventureData.GetAdventureDataSerialized());
         table.Game.ContinueAdventure();
         table.Settle();
 

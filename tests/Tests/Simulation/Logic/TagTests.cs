@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Foundation;
 using VarnelApp.Simulation;
@@ -62,6 +63,20 @@ public sealed class TagTests
 
         Assert.Equal(ids, Play());
         Assert.Distinct(ids);
+    }
+
+    [Fact]
+    public void ATagThatComesBackInAContinuedGameIsStillANewOne()
+    {
+        using var arena = new Arena();
+        arena.Run("Self Add ReferenceTag(Foe)");
+        var first = arena["Ada"].ReferenceTags[0].InstanceID;
+        arena.Run("Self Remove ReferenceTag(Foe)");
+
+        var saved = Utility.Duplicate((CharacterModel)arena["Ada"])!;
+        saved.AddTag("Foe");
+
+        Assert.NotEqual(first, saved.ReferenceTags[0].InstanceID);
     }
 
     [Fact]
