@@ -12,6 +12,12 @@ public sealed class DepartureTests
         using var club = new Club();
         var players = club.Gather("Ida", "Bob", "Cyd");
 
+        // Nor with the host's window losing and regaining the focus: while the room is there, there is nothing to tell.
+        players[0].Device.SetFocus(false);
+        players[0].Device.SetFocus(true);
+        club.Run(1);
+        Assert.All(players, player => Assert.Equal((true, 0), (player.IsInRoom, player.Disconnects)));
+
         players[0].Do(() => PartyManager.Required.LeaveRoom());
         club.Run(0.2f);
 
