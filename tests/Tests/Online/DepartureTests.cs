@@ -26,6 +26,22 @@ public sealed class DepartureTests
     }
 
     [Fact]
+    public void AHostWhoseConnectionDiedUnseenHearsOfItOnComingBack()
+    {
+        using var club = new Club();
+        using var relay = new Relay(club.Server.Address);
+        var host = club.Sit(dataFolder: null, ["Ida"], relay.Address);
+        host.Host();
+
+        relay.Cut();
+        host.Device.SetFocus(true);
+        club.RunUntil(() => host.Disconnects == 1);
+
+        Assert.False(host.IsInRoom);
+        Assert.Contains(club.Warnings, warning => warning.Contains("no sign of life"));
+    }
+
+    [Fact]
     public void OnlyAPlayersDepartureEndsTheAdventure()
     {
         using var club = new Club();
