@@ -15,6 +15,9 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
     // Real seconds; many resends.
     private const double LongestWaitAfterAnEnding = 30;
 
+    // A server that is there answers in a fraction of this, and the connection's own time-out is longer.
+    private static readonly TimeSpan SignOfLifePatience = TimeSpan.FromSeconds(5);
+
     public List<CharacterModel> charactersInParty = new(MAX_CHARACTERS_IN_PARTY);
 
     /// <summary>The code of the room that this device created or joined.</summary>
@@ -97,6 +100,22 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
     {
         partyRoomId = null;
         InitParty();
+    }
+
+    /// <summary>
+    /// A host who comes back to the game hears whether the party has split up meanwhile, but only if it has: a room that is
+    /// still there is no news.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        var isInLobby = QzSSceneManager.Instance?.SceneHierarchy.LastOrDefault() == SceneNames.PartyCreation;
+        if (hasFocus
+            && !isInLobby
+            && RoomNetworkingManager.IsPrimaryController(onlineRequired: true)
+            && !GameStateManager.Required.inAdventure)
+        {
+            RoomClient.Current.CheckConnection(SignOfLifePatience);
+        }
     }
 
     protected override void Update()

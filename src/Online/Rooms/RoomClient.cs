@@ -68,7 +68,7 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
         async Task<RoomConnection> Open(CancellationToken cancel)
         {
             var connection = new RoomConnection(
-                await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(OnClosed)));
+                await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(() => OnClosed())));
             try
             {
                 await connection.Open(cancel);
@@ -174,6 +174,34 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     /// </summary>
     public Task RoundTrip() => _connection?.RoundTrip() ?? Task.CompletedTask;
 
+    /// <summary>
+    /// Asks the server for a sign of life. A connection can die without a word, as while the machine sleeps; one that gives
+    /// none within <paramref name="patience"/> counts as lost, and is reported as any other loss is.
+    /// </summary>
+    public void CheckConnection(TimeSpan patience)
+    {
+        if (_connection is not { } connection)
+        {
+            return;
+        }
+
+        var generation = _generation;
+        Device.Current.Work.Run(
+            async cancel =>
+            {
+                var answer = connection.RoundTrip();
+                return await Task.WhenAny(answer, Task.Delay(patience, cancel)) == answer;
+            },
+            answered =>
+            {
+                if (!answered && generation == _generation)
+                {
+                    Log.Warning("The room service gave no sign of life, so the connection counts as lost.");
+                    OnClosed(isDead: true);
+                }
+            });
+    }
+
     public void Dispose()
     {
         // Bounded, so that a dead network cannot keep the app from quitting.
@@ -218,10 +246,10 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
         ConnectFailed?.Invoke();
     }
 
-    private void OnClosed()
+    private void OnClosed(bool isDead = false)
     {
         var (room, pending) = (Room, _pending);
-        Forget();
+        Forget(isDead);
         pending?.OnRefused(RefusalReason.ConnectionLost);
         if (room is not null)
         {
@@ -229,11 +257,12 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
         }
     }
 
-    private void Forget()
+    /// <param name="isDead">The connection can carry nothing more, so waiting to say goodbye would only hold things up.</param>
+    private void Forget(bool isDead = false)
     {
         if (_connection is not null)
         {
-            Track(_connection.DisposeAsync().AsTask());
+            Track(isDead ? _connection.Abandon() : _connection.DisposeAsync().AsTask());
         }
 
         (_connection, _pending, Room, IsConnected) = (null, null, null, false);

@@ -90,6 +90,13 @@ public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
         await _hub.DisposeAsync().ConfigureAwait(false);
     }
 
+    /// <summary>Closes without waiting for the server to have heard the last command.</summary>
+    public Task Abandon()
+    {
+        _echoes.Keys.ToList().ForEach(EndEcho);
+        return _hub.DisposeAsync().AsTask();
+    }
+
     private void EndEcho(int number)
     {
         if (_echoes.TryRemove(number, out var echo))

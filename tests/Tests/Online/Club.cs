@@ -19,12 +19,15 @@ public sealed class Club(int maxPlayers = 6) : IDisposable
 
     public List<string> Errors { get; } = [];
 
+    public List<string> Warnings { get; } = [];
+
     /// <summary>A new device, with the named accounts signed in from slot 0 on.</summary>
     public Player Sit(params string[] accounts) => Sit(dataFolder: null, accounts);
 
-    public Player Sit(string? dataFolder, string[] accounts)
+    /// <param name="server">Where the device finds the server, when that is not the server's own address.</param>
+    public Player Sit(string? dataFolder, string[] accounts, Uri? server = null)
     {
-        var player = new Player(this, dataFolder, seed: _players.Count + 1, maxPlayers);
+        var player = new Player(this, dataFolder, seed: _players.Count + 1, maxPlayers, server ?? Server.Address);
         _players.Add(player);
         _lockstep.Add(player.Device);
         foreach (var (slot, name) in accounts.Index())
@@ -94,12 +97,12 @@ public sealed class Player : Component, IStage
 
     private readonly Club _club;
 
-    public Player(Club club, string? dataFolder, int seed, int maxPlayers)
+    public Player(Club club, string? dataFolder, int seed, int maxPlayers, Uri server)
     {
         _club = club;
         Device = new Device(dataFolder, Record, seed);
-        club.Server.Serve(Device);
         using var scope = Device.Enter();
+        OnlineSetup.SupplyServices(Device.Services, Task.FromResult(server));
         Device.Resources.Register(AdminSettings.VersionResource, () => "1");
         Device.Services.Set<IStage>(this);
         Device.Scenes.Register(SceneNames.Base, scene =>
@@ -117,6 +120,10 @@ public sealed class Player : Component, IStage
             if (entry.Level >= LogLevel.Error)
             {
                 club.Errors.Add(entry.Message);
+            }
+            else if (entry.Level == LogLevel.Warning)
+            {
+                club.Warnings.Add(entry.Message);
             }
         }
     }

@@ -12,11 +12,33 @@ public sealed class DepartureTests
         using var club = new Club();
         var players = club.Gather("Ida", "Bob", "Cyd");
 
+        // Nor with the host's window losing and regaining the focus: while the room is there, there is nothing to tell.
+        players[0].Device.SetFocus(false);
+        players[0].Device.SetFocus(true);
+        club.Run(1);
+        Assert.All(players, player => Assert.Equal((true, 0), (player.IsInRoom, player.Disconnects)));
+
         players[0].Do(() => PartyManager.Required.LeaveRoom());
         club.Run(0.2f);
 
         Assert.Equal([0, 1, 1], players.Select(player => player.Disconnects));
         Assert.Equal(0, club.Server.Server.RoomCount);
+    }
+
+    [Fact]
+    public void AHostWhoseConnectionDiedUnseenHearsOfItOnComingBack()
+    {
+        using var club = new Club();
+        using var relay = new Relay(club.Server.Address);
+        var host = club.Sit(dataFolder: null, ["Ida"], relay.Address);
+        host.Host();
+
+        relay.Cut();
+        host.Device.SetFocus(true);
+        club.RunUntil(() => host.Disconnects == 1);
+
+        Assert.False(host.IsInRoom);
+        Assert.Contains(club.Warnings, warning => warning.Contains("no sign of life"));
     }
 
     [Fact]

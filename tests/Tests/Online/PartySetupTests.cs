@@ -111,9 +111,7 @@ public sealed class PartySetupTests
         var (host, guest) = (club.Sit("Ida"), club.Sit("Bob"));
         var code = host.Host();
         host.Do(() => NetworkGameState.SwitchToAdventureSelect(Player.Adventure));
-        File.WriteAllText(folder[Player.Adventure], "ID,en,fr,de\nGATE,The gate,,\n");
-        guest.Device.Services.Set<IContentFiles>(new Tables(folder));
-        guest.Do(() => guest.Object.Scene!.Add(new VarnelAdv.LocalizationManager()));
+        GiveTexts(guest, folder);
 
         for (var visit = 0; visit < 2; visit++)
         {
@@ -121,10 +119,34 @@ public sealed class PartySetupTests
             guest.Join(code);
             club.Run(2.5f);
             Assert.Equal(NetworkGameState.GameState.AdventureSelectionScreen, guest.Get(() => NetworkGameState.SetupScreen));
-            Assert.Equal("The gate", guest.Get(() => VarnelAdv.QzLocalizationManager.GetStringByTag("GATE")));
+            Assert.Equal("The gate", Gate(guest));
             guest.Do(() => PartyManager.Required.LeaveRoom());
         }
     }
+
+    [Fact]
+    public void AGuestLoadsTheTextsOfAnAdventureThatStartsWithoutBeingChosen()
+    {
+        using var folder = new TempFolder();
+        using var club = new Club();
+        var players = club.Gather("Ida", "Bob");
+        GiveTexts(players[1], folder);
+
+        // A catalogue of one adventure goes from the lobby straight into it.
+        players[0].Do(() => GameStateManager.Required.StartAdventure(Player.Adventure));
+        club.RunUntil(() => players[1].Get(() => GameStateManager.Required.inAdventure));
+
+        Assert.Equal("The gate", Gate(players[1]));
+    }
+
+    private static void GiveTexts(Player device, TempFolder folder)
+    {
+        File.WriteAllText(folder[Player.Adventure], "ID,en,fr,de\nGATE,The gate,,\n");
+        device.Device.Services.Set<IContentFiles>(new Tables(folder));
+        device.Do(() => device.Object.Scene!.Add(new VarnelAdv.LocalizationManager()));
+    }
+
+    private static string Gate(Player device) => device.Get(() => VarnelAdv.QzLocalizationManager.GetStringByTag("GATE"));
 
     private sealed class Tables(TempFolder folder) : IContentFiles
     {
