@@ -89,7 +89,16 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
             {
                 errorCallback?.Invoke(new ContentError(ContentError.ErrorCode.NOT_FOUND, "Missing local adventure file"));
             }
-            else if (ContentJson.ReadOrReport<AdvModel>(text, file, errorCallback) is { } adventure)
+            else if (ContentJson.ReadOrReport<AdvModel>(text, file, errorCallback) is not { } adventure)
+            {
+                return;
+            }
+            else if (adventure.BaseInfo.ID != adventureID)
+            {
+                // Devices name the adventure they play by its ID, and its files lie in the folder of that ID.
+                ContentJson.ReportUnusable($"{file} is the adventure \"{adventure.BaseInfo.ID}\".", errorCallback);
+            }
+            else
             {
                 Add(adventure, file);
                 success?.Invoke();

@@ -126,10 +126,10 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
     public void ProcessIPModel(string serializedData, Action? success, Action<ContentError>? errorCallback, bool ignoreWarnings)
     {
         const string heading = "IP Deserialization Error:\n";
-        var file = CurrentIPManifestURL;
+        var (file, expected) = (CurrentIPManifestURL, CurrentID);
         try
         {
-            Adopt(ContentJson.Read<IPModel>(serializedData, ignoreWarnings));
+            Adopt(ContentJson.Read<IPModel>(serializedData, ignoreWarnings), expected);
         }
         catch (Serialization.WarningException warning)
         {
@@ -152,17 +152,31 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
 
     private static IPModel ConfiguredPack() => new() { IPInfo = { ID = AdminSettings.CurrentIP } };
 
-    private void Adopt(IPModel pack)
+    /// <param name="expected">The pack whose folder the file was read from.</param>
+    private void Adopt(IPModel pack, string expected)
     {
         CurrentIP = pack;
+
+        // A file that names another pack would send every later read, and the adventures, to that pack's folder.
+        if (CurrentID != expected)
+        {
+            throw Reject($"The pack file of \"{expected}\" is that of \"{CurrentID}\".");
+        }
+
         if (IPMasterManifest.IPs.Find(entry => entry.ID == CurrentID) is not { } listed || !StorePaths.IsPlainSegment(CurrentID))
         {
-            _rejectedPack = pack;
-            throw new InvalidDataException($"\"{CurrentID}\" is not a usable pack of the master list.");
+            throw Reject($"\"{CurrentID}\" is not a usable pack of the master list.");
         }
 
         pack.IPInfo.TakeReleasesFrom(listed);
         EnsureDefaultTags(pack);
+    }
+
+    /// <summary>Leaves the pack current, as it was read, but not for the next load.</summary>
+    private InvalidDataException Reject(string problem)
+    {
+        _rejectedPack = CurrentIP;
+        return new InvalidDataException(problem);
     }
 
     private sealed class MasterListRequest

@@ -59,16 +59,24 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(expected, _app.Finish()?.code);
     }
 
-    [Fact]
-    public void ARetryAfterARejectedPackFetchesTheConfiguredOne()
+    [Theory]
+    [InlineData("Q", "is that of \"Q\"")]
+    [InlineData("P", "\"P\" is not a usable pack")]
+    public void ARejectedPackStaysCurrentButARetryFetchesTheConfiguredOne(string id, string problem)
     {
-        _pack.Files[PackFile] = """{"IPInfo":{"ID":"unlisted"}}""";
+        var masterList = _pack.Files[MasterList];
+        _pack.Files[PackFile] = $$$"""{"IPInfo":{"ID":"{{{id}}}"}}""";
+        _pack.Files[MasterList] = id == "P" ? """{"IPs":[{"ID":"Q"}]}""" : masterList;
+
         Assert.True(_app.Load() is { code: ErrorCode.SERIALIZATION_ERROR, retryAction: null });
-        Assert.Equal("unlisted", Packs.CurrentID);
+        Assert.Equal(id, Packs.CurrentID);
+        Assert.Contains(_app.Test.LogLines, line => line.Contains(problem));
         _app.Test.ExpectError("IP Deserialization Error");
 
+        _pack.Files[MasterList] = masterList;
         _pack.Publish("", "/IPManifest.json", "IPDataFiles", """{"IPInfo":{"ID":"P"}}""", stamp: 2);
         Assert.Null(_app.Load());
+        Assert.Equal("P", Packs.CurrentID);
     }
 
     [Fact]
@@ -110,6 +118,17 @@ public sealed class LoadingTests : IDisposable
 
         Assert.Equal(ErrorCode.NOT_FOUND, _app.Load()?.code);
         _app.ForgiveErrors();
+    }
+
+    [Theory]
+    [InlineData("""{"Name":"Abbey","ID":"B"}""", "\"B\"")]
+    [InlineData("""{"Name":"Abbey"}""", "\"")]
+    public void AnAdventureFileMustBeThatOfItsFolder(string header, string named)
+    {
+        _pack.Publish("A/", "AdvManifest.json", "AdvDataFiles", """{"BaseInfo":""" + header + "}", stamp: 2);
+
+        Assert.Equal(ErrorCode.SERIALIZATION_ERROR, _app.Load()?.code);
+        _app.Test.ExpectError(Root + "A/AdvManifest.json is the adventure " + named);
     }
 
     [Fact]
