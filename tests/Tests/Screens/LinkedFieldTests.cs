@@ -1,0 +1,53 @@
+using System.Reflection;
+using QzLinks;
+using VarnelApp.Engine;
+using VarnelApp.Foundation;
+using VarnelApp.Playtest;
+
+namespace VarnelApp.Tests.Screens;
+
+/// <summary>A misspelt link tag, or one that two loaded screens share, leaves a controller's field empty or on a stranger.</summary>
+public sealed class LinkedFieldTests
+{
+    [Theory]
+    [InlineData(SceneNames.SkillCheck, "SkillCheckController")]
+    public void Every_linked_field_is_filled_from_its_own_screen_even_under_the_character_sheet(string screen, string controllers)
+    {
+        using var table = Table.Start(OneScreen.Story(screen));
+        var player = table.Host;
+        player.WaitFor(screen);
+        AssertLinked(player, controllers);
+
+        player.Game.LoadPartyProfileCharacter(0);
+        player.Do(() => QzSSceneManager.Required.PushScene(SceneNames.ManageCharacter, 0));
+        player.WaitFor(SceneNames.ManageCharacter);
+        AssertLinked(player, controllers);
+    }
+
+    private static void AssertLinked(Seat player, string controllers)
+    {
+        var (linked, wrong) = player.Ask(() =>
+        {
+            var marked = (
+                from component in SceneHost.Current.FindAll<Component>(includeInactive: true)
+                where !component.Object.HiddenFromHierarchy
+                from field in MarkedFields(component.GetType())
+                select (component, field)).ToList();
+            var wrong = marked
+                .Where(pair => Target(pair.field.GetValue(pair.component)) is not { IsDestroyed: false } target
+                    || target.Scene != pair.component.Object.Scene)
+                .Select(pair => $"{pair.component.GetType().Name}.{pair.field.Name}");
+            return (marked.Select(pair => pair.component.GetType().Name).ToHashSet(), wrong.ToList());
+        });
+
+        Assert.Empty(wrong);
+        Assert.Superset(controllers.Split(' ').ToHashSet(), linked);
+    }
+
+    private static SceneObject? Target(object? value) => value as SceneObject ?? (value as Component)?.Object;
+
+    private static IEnumerable<FieldInfo> MarkedFields(Type? type) => type is null ? [] :
+        MarkedFields(type.BaseType).Concat(type
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Where(field => field.IsDefined(typeof(QzLinkAttribute))));
+}
