@@ -10,6 +10,14 @@ namespace VarnelApp.Tests.Screens;
 public sealed class LinkedFieldTests
 {
     [Theory]
+    [InlineData(SceneNames.PartyCreation, "InvitePopupController")]
+    public void Every_linked_field_of_a_menu_is_filled_from_its_own_screen(string screen, string controllers)
+    {
+        using var table = Table.SignedIn(screen);
+        AssertLinked(table.Host, controllers);
+    }
+
+    [Theory]
     [InlineData(SceneNames.SkillCheck, "SkillCheckController")]
     public void Every_linked_field_is_filled_from_its_own_screen_even_under_the_character_sheet(string screen, string controllers)
     {
@@ -26,7 +34,7 @@ public sealed class LinkedFieldTests
 
     private static void AssertLinked(Seat player, string controllers)
     {
-        var (linked, wrong) = player.Ask(() =>
+        var (linked, wrong, unwanted) = player.Ask(() =>
         {
             var marked = (
                 from component in SceneHost.Current.FindAll<Component>(includeInactive: true)
@@ -37,10 +45,17 @@ public sealed class LinkedFieldTests
                 .Where(pair => Target(pair.field.GetValue(pair.component)) is not { IsDestroyed: false } target
                     || target.Scene != pair.component.Object.Scene)
                 .Select(pair => $"{pair.component.GetType().Name}.{pair.field.Name}");
-            return (marked.Select(pair => pair.component.GetType().Name).ToHashSet(), wrong.ToList());
+
+            // A tag that no field asks for is misspelt, or was renamed for sharing its name with another.
+            var wanted = marked.Select(pair => pair.field.GetCustomAttribute<QzLinkAttribute>()!.LinkTag).ToHashSet();
+            var unwanted = SceneHost.Current.FindAll<QzLinkTag>(includeInactive: true)
+                .Where(tag => tag.Object.Scene != SceneHost.Current.Loaded[0] && !wanted.Contains(tag.Name))
+                .Select(tag => tag.Name);
+            return (marked.Select(pair => pair.component.GetType().Name).ToHashSet(), wrong.ToList(), unwanted.ToList());
         });
 
         Assert.Empty(wrong);
+        Assert.Empty(unwanted);
         Assert.Superset(controllers.Split(' ').ToHashSet(), linked);
     }
 

@@ -38,10 +38,10 @@ public static class PartyCreationLayout
         var popup = new InvitePopupController();
         return Dialog(popup.OnOkButtonPressed,
                 Panel(Theme.WideGap,
-                        Body().Named("Message").As(out popup.text),
+                        Body().Link("InviteMessage"),
                         Well(
-                                Spinner(60).Floating().As(out popup._loadingSpinner),
-                                Title().Named("RoomCode").FontSize(56).FlexibleWidth().As(out popup.inviteCode))
+                                Spinner(60).Link("Spinner").Floating(),
+                                Title().Link("RoomCode").FontSize(56).FlexibleWidth())
                             .Size(500, 96),
                         Row(Button("OK", popup.OnOkButtonPressed).Primary().With(new KeyShortcut(Key.Enter))))
                     .Titled("PARTY_CREATION_INVITE_TITLE")
