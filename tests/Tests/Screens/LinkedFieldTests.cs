@@ -19,6 +19,7 @@ public sealed class LinkedFieldTests
 
     [Theory]
     [InlineData(SceneNames.SkillCheck, "SkillCheckController")]
+    [InlineData(SceneNames.ConversationDialog, "ConversationDialogController")]
     public void Every_linked_field_is_filled_from_its_own_screen_even_under_the_character_sheet(string screen, string controllers)
     {
         using var table = Table.Start(OneScreen.Story(screen));
