@@ -10,10 +10,17 @@ namespace VarnelApp.Tests.Screens;
 public sealed class LinkedFieldTests
 {
     [Theory]
+    [InlineData(SceneNames.Loading, "LoadingController")]
     [InlineData(SceneNames.PartyCreation, "InvitePopupController")]
     public void Every_linked_field_of_a_menu_is_filled_from_its_own_screen(string screen, string controllers)
     {
-        using var table = Table.SignedIn(screen);
+        using var table = screen is SceneNames.Loading or SceneNames.Login ? new Table() : Table.SignedIn(screen);
+        if (screen == SceneNames.Login)
+        {
+            table.Host.FinishLoading();
+        }
+
+        table.Host.WaitFor(screen);
         AssertLinked(table.Host, controllers);
     }
 
