@@ -11,6 +11,7 @@ public sealed class LinkedFieldTests
 {
     [Theory]
     [InlineData(SceneNames.Loading, "LoadingController")]
+    [InlineData(SceneNames.Title, "TitleController")]
     [InlineData(SceneNames.PartyCreation, "PartyCreationController InvitePopupController")]
     public void Every_linked_field_of_a_menu_is_filled_from_its_own_screen(string screen, string controllers)
     {
