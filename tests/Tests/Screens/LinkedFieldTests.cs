@@ -11,8 +11,9 @@ public sealed class LinkedFieldTests
 {
     [Theory]
     [InlineData(SceneNames.Loading, "LoadingController")]
+    [InlineData(SceneNames.Login, "LoginController")]
     [InlineData(SceneNames.Title, "TitleController")]
-    [InlineData(SceneNames.PartyCreation, "PartyCreationController InvitePopupController")]
+    [InlineData(SceneNames.PartyCreation, "PartyCreationController InvitePopupController AccountLoginController")]
     public void Every_linked_field_of_a_menu_is_filled_from_its_own_screen(string screen, string controllers)
     {
         using var table = screen is SceneNames.Loading or SceneNames.Login ? new Table() : Table.SignedIn(screen);

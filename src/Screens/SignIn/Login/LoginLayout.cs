@@ -11,14 +11,15 @@ public static class LoginLayout
         var login = new LoginController();
         var panel = AccountFormsLayout.LoginPanel(login, () => login.LoginButtonClicked(0), login.CreateAccountButtonClicked);
         login._loginButton = panel.Find("SignIn")!.Require<Button>();
+        var (username, password) = (panel.Find("Username")!.Require<InputField>(), panel.Find("Password")!.Require<InputField>());
         var preview = new PreviewModeController
         {
-            inputFieldUserName = login._loginUsername,
-            inputFieldPassword = login._loginPassword,
+            inputFieldUserName = username,
+            inputFieldPassword = password,
             previewModeAffectedObjects =
             [
-                new(InteractableOppositePreviewMode, login._loginUsername.Object),
-                new(InteractableOppositePreviewMode, login._loginPassword.Object),
+                new(InteractableOppositePreviewMode, username.Object),
+                new(InteractableOppositePreviewMode, password.Object),
                 new(InteractableOppositePreviewMode, panel.Find("Row/CreateAccount")),
                 new(InteractableOppositePreviewMode, panel.Find("Row/ForgotPassword")),
             ],
@@ -26,7 +27,7 @@ public static class LoginLayout
         scene.Add(GameScreen(
                 PackLogo().As(out login._logoPanel).As(out login._logoImage),
                 PackBanner().As(out login._ad),
-                panel.Named("Login").At(Anchor.TopLeft, 130, -350).As(out login._loginPanel),
+                panel.Link("Login").At(Anchor.TopLeft, 130, -350),
                 MenuBarWithoutBack(),
                 AccountFormsLayout.Dialogs(login, "REGISTRATION_COMPLETE_MESSAGE"))
             .With(preview, login));
