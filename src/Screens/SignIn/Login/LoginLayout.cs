@@ -10,7 +10,7 @@ public static class LoginLayout
     {
         var login = new LoginController();
         var panel = AccountFormsLayout.LoginPanel(login, () => login.LoginButtonClicked(0), login.CreateAccountButtonClicked);
-        login._loginButton = panel.Find("SignIn")!.Require<Button>();
+        panel.Find("SignIn")!.Link("SignIn");
         var (username, password) = (panel.Find("Username")!.Require<InputField>(), panel.Find("Password")!.Require<InputField>());
         var preview = new PreviewModeController
         {
@@ -25,8 +25,8 @@ public static class LoginLayout
             ],
         };
         scene.Add(GameScreen(
-                PackLogo().As(out login._logoPanel).As(out login._logoImage),
-                PackBanner().As(out login._ad),
+                PackLogo().Link("LogoPanel").Configure<SetSpritesFromPath>(logo => logo.Object.Link("Logo")),
+                PackBanner().Link("Ad"),
                 panel.Link("Login").At(Anchor.TopLeft, 130, -350),
                 MenuBarWithoutBack(),
                 AccountFormsLayout.Dialogs(login, "REGISTRATION_COMPLETE_MESSAGE"))
