@@ -13,6 +13,7 @@ public sealed class LinkedFieldTests
     [InlineData(SceneNames.Loading, "LoadingController")]
     [InlineData(SceneNames.Login, "LoginController")]
     [InlineData(SceneNames.Title, "TitleController")]
+    [InlineData(SceneNames.NewCharacter, "NewCharacterController")]
     [InlineData(SceneNames.PartyCreation, "PartyCreationController InvitePopupController AccountLoginController")]
     public void Every_linked_field_of_a_menu_is_filled_from_its_own_screen(string screen, string controllers)
     {
