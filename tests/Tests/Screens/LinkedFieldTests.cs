@@ -14,6 +14,7 @@ public sealed class LinkedFieldTests
     [InlineData(SceneNames.Login, "LoginController")]
     [InlineData(SceneNames.Title, "TitleController")]
     [InlineData(SceneNames.NewCharacter, "NewCharacterController")]
+    [InlineData(SceneNames.ManageCharacter, "ManageCharacterController")]
     [InlineData(SceneNames.PartyCreation, "PartyCreationController InvitePopupController AccountLoginController")]
     public void Every_linked_field_of_a_menu_is_filled_from_its_own_screen(string screen, string controllers)
     {
@@ -40,7 +41,7 @@ public sealed class LinkedFieldTests
         player.Game.LoadPartyProfileCharacter(0);
         player.Do(() => QzSSceneManager.Required.PushScene(SceneNames.ManageCharacter, 0));
         player.WaitFor(SceneNames.ManageCharacter);
-        AssertLinked(player, controllers);
+        AssertLinked(player, $"{controllers} ManageCharacterController");
     }
 
     private static void AssertLinked(Seat player, string controllers)
