@@ -10,7 +10,7 @@ namespace VarnelApp.Tests.Screens;
 public sealed class LinkedFieldTests
 {
     [Theory]
-    [InlineData(SceneNames.Loading, "LoadingController")]
+    [InlineData(SceneNames.Loading, "LoadingController Stage Backdrop")]
     [InlineData(SceneNames.Login, "LoginController")]
     [InlineData(SceneNames.Title, "TitleController")]
     [InlineData(SceneNames.NewCharacter, "NewCharacterController")]
@@ -61,7 +61,7 @@ public sealed class LinkedFieldTests
             // A tag that no field asks for is misspelt, or was renamed for sharing its name with another.
             var wanted = marked.Select(pair => pair.field.GetCustomAttribute<QzLinkAttribute>()!.LinkTag).ToHashSet();
             var unwanted = SceneHost.Current.FindAll<QzLinkTag>(includeInactive: true)
-                .Where(tag => tag.Object.Scene != SceneHost.Current.Loaded[0] && !wanted.Contains(tag.Name))
+                .Where(tag => !wanted.Contains(tag.Name))
                 .Select(tag => tag.Name);
             return (marked.Select(pair => pair.component.GetType().Name).ToHashSet(), wrong.ToList(), unwanted.ToList());
         });
