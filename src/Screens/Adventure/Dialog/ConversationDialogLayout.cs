@@ -32,7 +32,7 @@ public static class ConversationDialogLayout
                         .With(new ScrollView(content.Transform)),
                     Arrow("ScrollUp", "<", 616, dialog.ScrollPageUp, dialog.StopScrolling),
                     Arrow("ScrollDown", ">", 678, dialog.ScrollPageDown, dialog.StopScrolling),
-                    SceneWidgets.WaitingBand(out _).Link("Waiting").LinkText("WaitingText").Width(760).At(Anchor.Top, 0, -14))
+                    SceneWidgets.WaitingBand().Link("Waiting").LinkText("WaitingText").Width(760).At(Anchor.Top, 0, -14))
                 .Link("DialogBody")
                 .Hidden(),
             MenuBarWithoutBack()).Named(nameof(ConversationDialogController)).With(dialog));

@@ -43,7 +43,7 @@ public static class SkillCheckLayout
                         .Place(173, 86, 1020, 200),
                     Stack().Link("Heroes").Place(265, 308, 836, 370),
                     Button("SKILL_CHECK_DONE", check.Complete).Link("Done").Primary().Width(280).At(Anchor.Bottom, 0, 14),
-                    SceneWidgets.WaitingBand(out _).Link("Waiting").LinkText("WaitingText").Width(1000).At(Anchor.Bottom, 0, 20))
+                    SceneWidgets.WaitingBand().Link("Waiting").LinkText("WaitingText").Width(1000).At(Anchor.Bottom, 0, 20))
                 .Link("SkillCheckBody")
                 .Hidden(),
             MenuBarWithoutBack()).Named(nameof(SkillCheckController)).With(check));
