@@ -28,6 +28,14 @@ public sealed class LinkedFieldTests
         AssertLinked(table.Host, controllers);
     }
 
+    [Fact]
+    public void The_scenery_is_linked_before_any_screen_has_started()
+    {
+        // The short cut signs in on a loading scene that is empty, as the rules may change the scenery at once.
+        using var table = Table.SignedIn(sceneName: null);
+        AssertLinked(table.Host, "Stage Backdrop");
+    }
+
     [Theory]
     [InlineData(SceneNames.SkillCheck, "SkillCheckController")]
     [InlineData(SceneNames.ConversationDialog, "ConversationDialogController")]
