@@ -18,7 +18,7 @@ public static class ManageCharacterLayout
                 TitleBand().LinkText("SheetTitle"),
                 Stack(Identity(sheet), Page(Headlines(sheet), Rule(Theme.BrassDark), Slots(), NoSlots())).Link("Sheet"),
                 Buttons(sheet).Link("Buttons"),
-                AbilityList(sheet).Link("AbilityList").Hidden(),
+                AbilityList().Link("AbilityList").Hidden(),
                 MenuBar(sheet.OnBackButtonPressed),
                 AllStatistics(sheet).Link("StatScreen").Hidden(),
                 AbilityToolTip.Build().Link("AbilityToolTip"),
@@ -102,7 +102,7 @@ public static class ManageCharacterLayout
             .Padding(Theme.Gap, 4)
             .Size(454, 68);
 
-    private static SceneObject AbilityList(ManageCharacterController sheet)
+    private static SceneObject AbilityList()
     {
         var entries = Grid(478, 92, 10, columns: 2).Link("Entries").Padding(Theme.SmallGap);
         var detail = SelectedAbilityScript.Build().Link("Detail").As(out SelectedAbilityScript ability);
@@ -119,8 +119,7 @@ public static class ManageCharacterLayout
                     Spacer(),
                     LeadingButton("CHARACTER_SCREEN_CHOOSE_BUTTON", ability.AddAbilityToCharacter)
                         .Link("ChooseAbility")
-                        .LinkText("ChooseAbilityText")))
-            .Named("AbilityList");
+                        .LinkText("ChooseAbilityText")));
     }
 
     private static SceneObject AllStatistics(ManageCharacterController sheet)

@@ -17,7 +17,7 @@ public static class NewCharacterLayout
                 MenuBar(wizard.OnBackButtonPressed),
                 Preview(wizard),
                 Page(
-                    Instruction(wizard),
+                    Instruction(),
                     Rule(Theme.BrassDark),
                     Classes().Link("ClassStage"),
                     Stage(Options("SelectOneOptions")).Link("SelectOneStage"),
@@ -59,7 +59,7 @@ public static class NewCharacterLayout
                 Arrow(forward: true, wizard.OnNextCharacterButtonPressed).Named("NextPortrait"))
             .Link("PortraitArrows"));
 
-    private static SceneObject Instruction(NewCharacterController wizard) => Row(
+    private static SceneObject Instruction() => Row(
             Theme.Gap,
             Story().Link("Instruction").Bold().Fitted().FlexibleWidth(),
             Well(
