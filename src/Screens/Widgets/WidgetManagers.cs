@@ -30,8 +30,12 @@ public static class WidgetManagers
         scene.Add(new GameSettings());
         scene.Add(new FontManager());
         scene.Add(new SceneFaderManager());
-        var scenery = PackPicture(ImageMode.Cover, Theme.Leather).Link(BackgroundImageLink).As(out SetSpritesFromPath picture);
-        scene.Add(Screen(Stack(scenery).Link(BackgroundParentLink).With(new Backdrop(picture))).Named("Background"));
+        var scenery = PackPicture(ImageMode.Cover, Theme.Leather).Link(BackgroundImageLink);
+
+        // The base scene fills its own links, so that the stage has the scenery before any screen has started.
+        scene.Add(Screen(Stack(scenery).Link(BackgroundParentLink).With(new Backdrop()))
+            .Named("Background")
+            .With(new QzLinkCollection()));
         scene.Add(Screen(new SceneObject("PopupHost", new GenericMessagePopup()))
             .Named("Overlay")
             .With(new AttachCameraToCanvas(OverlaySortOrder)));

@@ -22,10 +22,19 @@ public sealed partial class ConversationDialogController
     private static readonly int[] TextSizes = [Theme.StorySize, 26, Theme.BodySize];
     private static readonly Vector2 MissingPicture = new(240, 170);
 
+    [QzLink("Passage")]
     internal ScrollView _scrollRect = null!;
+
+    [QzLink("Passage")]
     internal RectTransform _dialogTransform = null!;
+
+    [QzLink("Content")]
     internal LinearLayout _contentLayoutGroup = null!;
+
+    [QzLink("ScrollUp")]
     internal SceneObject _scrollUpArrow = null!;
+
+    [QzLink("ScrollDown")]
     internal SceneObject _scrollDownArrow = null!;
 
     private ScrollDirection scrollDirection;

@@ -5,18 +5,43 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
 {
     private const float PassedOverAlpha = 0.35f;
 
+    [QzLink("DialogBody")]
     internal SceneObject _body = null!;
+
+    [QzLink("Page")]
     internal SceneObject _page = null!;
+
+    [QzLink("DialogText")]
     internal QzLocText _dialogText = null!;
+
+    [QzLink("NamePlate")]
     internal SceneObject _namePlate = null!;
+
+    [QzLink("SpeakerName")]
     internal QzLocText _dialogTitle = null!;
+
+    [QzLink("LeftPortrait")]
     internal SetSpritesFromPath _leftNpcPogImagePath = null!;
+
+    [QzLink("RightPortrait")]
     internal SetSpritesFromPath _rightNpcPogImagePath = null!;
+
+    [QzLink("TextResponses")]
     internal SceneObject _textResponseGroup = null!;
+
+    [QzLink("PictureResponses")]
     internal GridLayout _imageResponseLayoutGroup = null!;
+
+    [QzLink("TitleSpacer")]
     internal SceneObject _titleSpacer = null!;
+
+    [QzLink("DialogSpacer")]
     internal SceneObject _dialogSpacer = null!;
+
+    [QzLink("Waiting")]
     internal SceneObject _waiting = null!;
+
+    [QzLink("WaitingText")]
     internal Label _waitingText = null!;
 
     private readonly List<DialogResponse> _dialogOptionList = [];

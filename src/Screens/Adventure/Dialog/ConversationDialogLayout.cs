@@ -11,42 +11,38 @@ public static class ConversationDialogLayout
     public static void Build(Scene scene)
     {
         var dialog = new ConversationDialogController();
+        var page = Parchment(Story().Link("DialogText")).Padding(48, 36).Link("Page");
         var content = Column(
-                Gap(26).As(out dialog._titleSpacer),
-                Parchment(Story().Named("DialogText").As(out dialog._dialogText)).Padding(48, 36).As(out dialog._page),
-                Gap(28).As(out dialog._dialogSpacer),
+                Gap(26).Link("TitleSpacer"),
+                page.Titled(NamePlate().Link("NamePlate").LinkText("SpeakerName")),
+                Gap(28).Link("DialogSpacer"),
                 Column(Theme.Gap,
-                    Grid(0, 0, Theme.Gap).Named("PictureResponses").As(out dialog._imageResponseLayoutGroup),
-                    Column(12).Named("TextResponses").As(out dialog._textResponseGroup)))
-            .Named("Content")
+                    Grid(0, 0, Theme.Gap).Link("PictureResponses"),
+                    Column(12).Link("TextResponses")))
+            .Link("Content")
             .AlignChildren(Anchor.Bottom)
-            .Dock(Edge.Top)
-            .As(out dialog._contentLayoutGroup);
-        dialog._page.Titled(NamePlate().As(out dialog._namePlate).As(out dialog._dialogTitle));
-        dialog._scrollRect = new ScrollView(content.Transform);
+            .Dock(Edge.Top);
 
         scene.Add(GameScreen(
             Stack(
-                    Speaker("LeftPortrait", Anchor.BottomLeft, PortraitInset).As(out dialog._leftNpcPogImagePath),
-                    Speaker("RightPortrait", Anchor.BottomRight, -PortraitInset).As(out dialog._rightNpcPogImagePath),
+                    Speaker("LeftPortrait", Anchor.BottomLeft, PortraitInset),
+                    Speaker("RightPortrait", Anchor.BottomRight, -PortraitInset),
                     Stack(Stack(content).Named("Viewport").Clipped())
-                        .Named("Passage")
-                        .With(dialog._scrollRect)
-                        .As(out dialog._dialogTransform),
-                    Arrow("ScrollUp", "<", 616, dialog.ScrollPageUp, dialog.StopScrolling).As(out dialog._scrollUpArrow),
-                    Arrow("ScrollDown", ">", 678, dialog.ScrollPageDown, dialog.StopScrolling).As(out dialog._scrollDownArrow),
-                    SceneWidgets.WaitingBand(out dialog._waitingText).Width(760).At(Anchor.Top, 0, -14)
-                        .As(out dialog._waiting))
-                .As(out dialog._body)
+                        .Link("Passage")
+                        .With(new ScrollView(content.Transform)),
+                    Arrow("ScrollUp", "<", 616, dialog.ScrollPageUp, dialog.StopScrolling),
+                    Arrow("ScrollDown", ">", 678, dialog.ScrollPageDown, dialog.StopScrolling),
+                    SceneWidgets.WaitingBand().Link("Waiting").LinkText("WaitingText").Width(760).At(Anchor.Top, 0, -14))
+                .Link("DialogBody")
                 .Hidden(),
             MenuBarWithoutBack()).Named(nameof(ConversationDialogController)).With(dialog));
     }
 
-    private static SceneObject Speaker(string name, Vector2 corner, float x) => ArchPortrait().Named(name).At(corner, x);
+    private static SceneObject Speaker(string name, Vector2 corner, float x) => ArchPortrait().Link(name).At(corner, x);
 
     private static SceneObject Arrow(string name, string mark, float top, Action onPress, Action onRelease) =>
         RoundButton(mark)
-            .Named(name)
+            .Link(name)
             .Place(1287, top, Theme.RoundButtonSize, Theme.RoundButtonSize)
             .Rotated(-90)
             .OnPress(isDown => (isDown ? onPress : onRelease)());

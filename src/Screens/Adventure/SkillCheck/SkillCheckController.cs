@@ -8,17 +8,40 @@ public sealed class SkillCheckController : ElementScreen<SkillCheckModel>
     private const float ResourceIconSize = 48;
     private const float PopScale = 1.15f;
 
+    [QzLink("SkillCheckBody")]
     internal SceneObject _body = null!;
+
+    [QzLink("Chance")]
     internal Label chancePercent = null!;
+
+    [QzLink("ChanceCaption")]
     internal Label _chanceCaption = null!;
+
+    [QzLink("Heroes")]
     internal RectTransform _pogRect = null!;
+
+    [QzLink("CheckName")]
     internal QzLocText _skillCheckTitle = null!;
+
+    [QzLink("Description")]
     internal QzLocText _skillCheckDescription = null!;
+
+    [QzLink("Resources")]
     internal SceneObject _resourceHandle = null!;
+
+    [QzLink("BonusTags")]
     internal QzLocText _bonusTags = null!;
+
+    [QzLink("PlayAndBonus")]
     internal SceneObject _playAndBonus = null!;
+
+    [QzLink("Done")]
     internal SceneObject _completeButton = null!;
+
+    [QzLink("Waiting")]
     internal SceneObject _waiting = null!;
+
+    [QzLink("WaitingText")]
     internal Label _waitingText = null!;
 
     private readonly List<Hero> _heroes = [];

@@ -15,23 +15,22 @@ public static class SkillCheckLayout
     {
         var check = new SkillCheckController();
         var task = Column(2,
-                Heading().Named("CheckName").FontSize(32).Height(42).As(out check._skillCheckTitle),
+                Heading().Link("CheckName").FontSize(32).Height(42),
                 // A long description scrolls rather than shrink past reading from across the table.
-                Scroll(Body().Named("Description").FontSize(Theme.CaptionSize).As(out check._skillCheckDescription)),
+                Scroll(Body().Link("Description").FontSize(Theme.CaptionSize)),
                 Row(36,
-                        Row(10, Caption("SKILL_CHECK_PLAY"), Row(6).Named("Resources").As(out check._resourceHandle)),
+                        Row(10, Caption("SKILL_CHECK_PLAY"), Row(6).Link("Resources")),
                         Row(12,
                                 Caption("SKILL_CHECK_BONUS").MinWidth(64),
-                                Body().Named("BonusTags").Bold().TextColor(Theme.Boon).OneLine()
-                                    .FlexibleWidth().As(out check._bonusTags))
+                                Body().Link("BonusTags").Bold().TextColor(Theme.Boon).OneLine().FlexibleWidth())
                             .FlexibleWidth())
                     .AlignChildren(Anchor.Left)
                     .Height(50)
-                    .As(out check._playAndBonus))
+                    .Link("PlayAndBonus"))
             .AlignText(Anchor.Left);
         var odds = Column(
-                Title().Named("Chance").FontSize(80).Height(96).As(out check.chancePercent),
-                Heading().TextColor(Theme.Ivory).As(out check._chanceCaption))
+                Title().Link("Chance").FontSize(80).Height(96),
+                Heading().Link("ChanceCaption").TextColor(Theme.Ivory))
             .AlignChildren(Anchor.Center);
 
         scene.Add(GameScreen(
@@ -42,11 +41,10 @@ public static class SkillCheckLayout
                         .Padding(new Insets(38, 16, 26, 16))
                         .On(Theme.DarkPanel)
                         .Place(173, 86, 1020, 200),
-                    Stack().Named("Heroes").Place(265, 308, 836, 370).As(out check._pogRect),
-                    Button("SKILL_CHECK_DONE", check.Complete).Named("Done").Primary().Width(280).At(Anchor.Bottom, 0, 14)
-                        .As(out check._completeButton),
-                    SceneWidgets.WaitingBand(out check._waitingText).Width(1000).At(Anchor.Bottom, 0, 20).As(out check._waiting))
-                .As(out check._body)
+                    Stack().Link("Heroes").Place(265, 308, 836, 370),
+                    Button("SKILL_CHECK_DONE", check.Complete).Link("Done").Primary().Width(280).At(Anchor.Bottom, 0, 14),
+                    SceneWidgets.WaitingBand().Link("Waiting").LinkText("WaitingText").Width(1000).At(Anchor.Bottom, 0, 20))
+                .Link("SkillCheckBody")
                 .Hidden(),
             MenuBarWithoutBack()).Named(nameof(SkillCheckController)).With(check));
     }

@@ -9,8 +9,7 @@ internal static class SceneWidgets
     private const float TallestPrompt = 150;
 
     /// <summary>Says whom this device is waiting for.</summary>
-    public static SceneObject WaitingBand(out Label text) =>
-        Band(Spinner(34), Body().Verbatim().Italic().OneLine().As(out text)).Named("Waiting");
+    public static SceneObject WaitingBand() => Band(Spinner(34), Body().Verbatim().Italic().OneLine()).Named("Waiting");
 
     /// <summary>What the story asks of the party, on a strip of parchment as high as its text.</summary>
     public static SceneObject Prompt(out QzLocText text) => Ui.Row(

@@ -3,6 +3,9 @@ namespace VarnelApp.Screens;
 /// <summary>Shows the adventure for the simulation: its screens, its scenery, and popups over any screen.</summary>
 public sealed class Stage : SingletonBehavior<Stage>, IStage
 {
+    [QzLink(WidgetManagers.BackgroundParentLink)]
+    internal Backdrop _backdrop = null!;
+
     private SceneObject? _progress;
     private SceneObject? _disconnectPopup;
     private SceneObject? _desyncPopup;
@@ -21,7 +24,7 @@ public sealed class Stage : SingletonBehavior<Stage>, IStage
         QzSSceneManager.Required.ReplaceAllScenes(sceneName);
     }
 
-    public void ShowBackground(string path) => SceneHost.Current.FindAll<Backdrop>(includeInactive: true)[0].Show(path);
+    public void ShowBackground(string path) => _backdrop.Show(path);
 
     public void ShowPopup(StagePopup popup)
     {

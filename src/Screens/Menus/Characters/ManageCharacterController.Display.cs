@@ -6,54 +6,139 @@ public sealed partial class ManageCharacterController
     private const float BuffSize = 48;
     private const float RoomForBuffs = 720;
 
+    [QzLink("ManageCharacterCanvas")]
     internal SceneObject _canvas = null!;
+
+    [QzLink("SheetTitle")]
     internal QzLocText _menuBarTitle = null!;
+
+    [QzLink("Sheet")]
     internal SceneObject _characterContentScreen = null!;
+
+    [QzLink("Portrait")]
     internal SetSpritesFromPath _characterPortrait = null!;
+
+    [QzLink("HeroName")]
     internal Label _characterName = null!;
+
+    [QzLink("Class")]
     internal QzLocText _characterClass = null!;
+
+    [QzLink("Count")]
     internal Label _charCountText = null!;
+
+    [QzLink("StatOne")]
     internal Medallion _statLocationOne = null!;
+
+    [QzLink("StatTwo")]
     internal Medallion _statLocationTwo = null!;
+
+    [QzLink("TagOne")]
     internal Medallion _tagLocationOne = null!;
+
+    [QzLink("TagTwo")]
     internal Medallion _tagLocationTwo = null!;
 
+    [QzLink("Slots")]
     internal SceneObject _actionsPanel = null!;
+
+    [QzLink("SlotRows")]
     internal SceneObject _actionsContent = null!;
+
+    [QzLink("NoSlots")]
     internal SceneObject _noSlotsMessage = null!;
+
+    [QzLink("ActionMod1")]
     internal SceneObject _actionMod1 = null!;
+
+    [QzLink("ActionMod2")]
     internal SceneObject _actionMod2 = null!;
+
+    [QzLink("ActionMod3")]
     internal SceneObject _actionMod3 = null!;
+
+    [QzLink("ModsHeading")]
     internal QzLocText _modsText = null!;
+
+    [QzLink("ArmorHeading")]
     internal QzLocText _armorText = null!;
+
+    [QzLink("Unready")]
     internal SceneObject _unreadyNotice = null!;
+
+    [QzLink("UnreadyText")]
     internal QzLocText _unreadyText = null!;
+
+    [QzLink("AbilityToolTip")]
     internal AbilityToolTip _abilityPopup = null!;
 
+    [QzLink("AbilityList")]
     internal SceneObject _abilitiesContentPanel = null!;
+
+    [QzLink("Entries")]
     internal SceneObject _abilitiesContent = null!;
+
+    [QzLink("NoAbilities")]
     internal SceneObject _noAbilitesMessage = null!;
+
+    [QzLink("NothingSelected")]
     internal SceneObject _nothingSelectedHint = null!;
+
+    [QzLink("Detail")]
     internal SelectedAbilityScript _selectedAbilityScript = null!;
+
+    [QzLink("ChooseAbility")]
     internal Button _chooseButton = null!;
+
+    [QzLink("ChooseAbilityText")]
     internal QzLocText _chooseButtonText = null!;
 
+    [QzLink("Buttons")]
     internal SceneObject _buttonContainer = null!;
+
+    [QzLink("PreviousCharacter")]
     internal SceneObject _previousCharacterButton = null!;
+
+    [QzLink("NextCharacter")]
     internal SceneObject _nextCharacterButton = null!;
+
+    [QzLink("DeleteCharacter")]
     internal SceneObject _deleteCharacterButton = null!;
+
+    [QzLink("NewCharacter")]
     internal SceneObject _createNewCharacterButton = null!;
+
+    [QzLink("ResetCharacter")]
     internal SceneObject _resetToTemplateButton = null!;
+
+    [QzLink("SaveCharacter")]
     internal Button _saveButton = null!;
+
+    [QzLink("SelectCharacter")]
     internal Button _selectButton = null!;
+
+    [QzLink("AllStats")]
     internal Button _viewAllStatsButton = null!;
+
+    [QzLink("Busy")]
     internal SceneObject _loadingSpinner = null!;
 
+    [QzLink("StatScreen")]
     internal SceneObject _statScreen = null!;
+
+    [QzLink("StatRows")]
     internal SceneObject _statContent = null!;
+
+    [QzLink("TagRows")]
     internal SceneObject _tagContent = null!;
+
+    [QzLink("Buffs")]
     internal SceneObject _buffArea = null!;
+
+    [QzLink("BuffIcons")]
     internal SceneObject _buffContainer = null!;
+
+    [QzLink("BuffToolTip")]
     internal BuffToolTip _buffToolTip = null!;
 
     public void UpdateCharacterDisplay(ActorModel? character, bool readOnly)

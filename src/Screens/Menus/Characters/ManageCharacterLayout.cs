@@ -15,137 +15,123 @@ public static class ManageCharacterLayout
     {
         var sheet = new ManageCharacterController();
         scene.Add(GameScreen(
-                TitleBand().As(out sheet._menuBarTitle),
-                Stack(Identity(sheet), Page(Headlines(sheet), Rule(Theme.BrassDark), Slots(sheet), NoSlots(sheet)))
-                    .Named("Sheet")
-                    .As(out sheet._characterContentScreen),
-                Buttons(sheet).As(out sheet._buttonContainer),
-                AbilityList(sheet).Hidden().As(out sheet._abilitiesContentPanel),
+                TitleBand().LinkText("SheetTitle"),
+                Stack(Identity(sheet), Page(Headlines(sheet), Rule(Theme.BrassDark), Slots(), NoSlots())).Link("Sheet"),
+                Buttons(sheet).Link("Buttons"),
+                AbilityList().Link("AbilityList").Hidden(),
                 MenuBar(sheet.OnBackButtonPressed),
-                AllStatistics(sheet).Hidden().As(out sheet._statScreen),
-                AbilityToolTip.Build().As(out sheet._abilityPopup),
-                BuffToolTip.Build().As(out sheet._buffToolTip),
-                BusyOverlay().As(out sheet._loadingSpinner))
-            .Named("ManageCharacterCanvas")
-            .As(out sheet._canvas));
+                AllStatistics(sheet).Link("StatScreen").Hidden(),
+                AbilityToolTip.Build().Link("AbilityToolTip"),
+                BuffToolTip.Build().Link("BuffToolTip"),
+                BusyOverlay().Link("Busy"))
+            .Link("ManageCharacterCanvas"));
         scene.Add(sheet);
     }
 
     private static SceneObject Identity(ManageCharacterController sheet) => Hero(
-            ArchPortrait().As(out sheet._characterPortrait),
-            HeroPlate().As(out sheet._characterName),
-            Body().Named("Class").As(out sheet._characterClass),
-            Body().Named("Count").As(out sheet._charCountText))
+            ArchPortrait().Link("Portrait"),
+            HeroPlate().LinkText("HeroName"),
+            Body().Link("Class"),
+            Body().Link("Count"))
         .Containing(
-            Arrow(forward: false, sheet.OnPreviousCharacterButtonPressed).Named("PreviousCharacter").Hidden()
-                .As(out sheet._previousCharacterButton),
-            Arrow(forward: true, sheet.OnNextCharacterButtonPressed).Named("NextCharacter").Hidden()
-                .As(out sheet._nextCharacterButton));
+            Arrow(forward: false, sheet.OnPreviousCharacterButtonPressed).Link("PreviousCharacter").Hidden(),
+            Arrow(forward: true, sheet.OnNextCharacterButtonPressed).Link("NextCharacter").Hidden());
 
     private static SceneObject Headlines(ManageCharacterController sheet) => Row(
             Theme.SmallGap,
             Row(
                     4,
-                    Medallion.Build("StatOne").As(out sheet._statLocationOne),
-                    Medallion.Build("StatTwo").As(out sheet._statLocationTwo),
-                    Medallion.Build("TagOne").As(out sheet._tagLocationOne),
-                    Medallion.Build("TagTwo").As(out sheet._tagLocationTwo))
+                    Medallion.Build("StatOne").Link("StatOne"),
+                    Medallion.Build("StatTwo").Link("StatTwo"),
+                    Medallion.Build("TagOne").Link("TagOne"),
+                    Medallion.Build("TagTwo").Link("TagTwo"))
                 .FlexibleWidth(),
-            Button("CHARACTER_SCREEN_ALL_STATS_BUTTON", sheet.OnViewAllStatsButtonPressed).Small().Named("AllStats").Width(150)
-                .As(out sheet._viewAllStatsButton))
+            Button("CHARACTER_SCREEN_ALL_STATS_BUTTON", sheet.OnViewAllStatsButtonPressed).Small().Link("AllStats").Width(150))
         .Padding(4, 0)
         .Height(72);
 
-    private static SceneObject Slots(ManageCharacterController sheet) => Column(Column(
+    private static SceneObject Slots() => Column(Column(
                 4,
                 Row(
                     JoinerWidth,
                     ColumnHeading("CHARACTER_SCREEN_ACTIONS_HEADER_TEXT").FlexibleWidth(),
-                    ColumnHeading().FlexibleWidth().As(out sheet._modsText)).Height(32),
-                SlotRow(0).As(out sheet._actionMod1),
-                SlotRow(1).As(out sheet._actionMod2),
-                SlotRow(2).As(out sheet._actionMod3),
+                    ColumnHeading().FlexibleWidth().LinkText("ModsHeading")).Height(32),
+                SlotRow(0),
+                SlotRow(1),
+                SlotRow(2),
                 Gap(2),
                 Row(
-                    ColumnHeading("CHARACTER_SCREEN_ARMOR_HEADER_TEXT").Width(148).As(out sheet._armorText),
+                    ColumnHeading("CHARACTER_SCREEN_ARMOR_HEADER_TEXT").Width(148).LinkText("ArmorHeading"),
                     CharacterAbilityController.Build("ArmorSlot", AbilityType.PassiveItem, 0)).Height(SlotHeight))
-            .As(out sheet._actionsContent))
-        .Named("Slots")
-        .As(out sheet._actionsPanel);
+            .Link("SlotRows"))
+        .Link("Slots");
 
     private static SceneObject SlotRow(int position) => Stripe(
             CharacterAbilityController.Build("ActionContainer", AbilityType.ClassAbility, position),
             Picture(SheetArt.Joiner).Named("Joiner").Floating().Size(JoinerWidth).At(Anchor.Center),
             CharacterAbilityController.Build("ModContainer", AbilityType.Item, position))
         .Configure<LinearLayout>(row => (row.Spacing, row.Padding) = (JoinerWidth, 0))
-        .Named($"ActionMod{position + 1}")
+        .Link($"ActionMod{position + 1}")
         .Height(SlotHeight);
 
     private static SceneObject ColumnHeading(string? tag = null) =>
         Row(Heading(tag).FontSize(25).AlignText(Anchor.Left).FlexibleWidth()).Padding(8, 0);
 
-    private static SceneObject NoSlots(ManageCharacterController sheet) =>
+    private static SceneObject NoSlots() =>
         Column(Theme.Gap, Icon("laurels", 150).Tint(Theme.BrassDark.WithAlpha(0.35f)), Caption("CHARACTER_SCREEN_NO_SLOTS"))
             .AlignChildren(Anchor.Center)
             .FlexibleHeight()
-            .Hidden()
-            .As(out sheet._noSlotsMessage);
+            .Link("NoSlots")
+            .Hidden();
 
     private static SceneObject Buttons(ManageCharacterController sheet) => BottomBar(
-        Button("CHARACTER_SCREEN_NEW_BUTTON", sheet.OnNewCharacterButtonPressed).Named("NewCharacter").Width(226)
-            .As(out sheet._createNewCharacterButton),
-        Button("CHARACTER_SCREEN_DELETE_BUTTON", sheet.OnDeleteCharacterButtonPressed).Named("DeleteCharacter").Width(226)
-            .Destructive().As(out sheet._deleteCharacterButton),
+        Button("CHARACTER_SCREEN_NEW_BUTTON", sheet.OnNewCharacterButtonPressed).Link("NewCharacter").Width(226),
+        Button("CHARACTER_SCREEN_DELETE_BUTTON", sheet.OnDeleteCharacterButtonPressed).Link("DeleteCharacter").Width(226)
+            .Destructive(),
         Spacer(),
-        Band(Heading("CHARACTER_SCREEN_BUFFS_HEADER_TEXT"), Row(Theme.SmallGap).As(out sheet._buffContainer))
-            .Named("Buffs").Hidden().As(out sheet._buffArea),
+        Band(Heading("CHARACTER_SCREEN_BUFFS_HEADER_TEXT"), Row(Theme.SmallGap).Link("BuffIcons")).Link("Buffs").Hidden(),
         Spacer(),
-        UnreadyNotice(sheet).Hidden().As(out sheet._unreadyNotice),
-        Button("CHARACTER_SCREEN_RESET_BUTTON", sheet.OnResetToTemplateButtonPressed).Named("ResetCharacter").Width(226).Hidden()
-            .As(out sheet._resetToTemplateButton),
-        LeadingButton("CHARACTER_SCREEN_SAVE_BUTTON", sheet.OnSaveCharacterPressed).Named("SaveCharacter")
-            .As(out sheet._saveButton),
-        LeadingButton("CHARACTER_SCREEN_SELECT_BUTTON", sheet.OnSelectCharacterButtonPressed).Named("SelectCharacter")
-            .As(out sheet._selectButton));
+        UnreadyNotice().Hidden(),
+        Button("CHARACTER_SCREEN_RESET_BUTTON", sheet.OnResetToTemplateButtonPressed).Link("ResetCharacter").Width(226).Hidden(),
+        LeadingButton("CHARACTER_SCREEN_SAVE_BUTTON", sheet.OnSaveCharacterPressed).Link("SaveCharacter"),
+        LeadingButton("CHARACTER_SCREEN_SELECT_BUTTON", sheet.OnSelectCharacterButtonPressed).Link("SelectCharacter"));
 
-    private static SceneObject UnreadyNotice(ManageCharacterController sheet) =>
-        Well(Body().Bold().FontSize(22).TextColor(Theme.Lantern).Fitted().FlexibleWidth().As(out sheet._unreadyText))
-            .Named("Unready")
+    private static SceneObject UnreadyNotice() =>
+        Well(Body().Link("UnreadyText").Bold().FontSize(22).TextColor(Theme.Lantern).Fitted().FlexibleWidth())
+            .Link("Unready")
             .Padding(Theme.Gap, 4)
             .Size(454, 68);
 
-    private static SceneObject AbilityList(ManageCharacterController sheet)
+    private static SceneObject AbilityList()
     {
-        var entries = Grid(478, 92, 10, columns: 2).Named("Entries").Padding(Theme.SmallGap).As(out sheet._abilitiesContent);
-        var detail = SelectedAbilityScript.Build().Named("Detail").As(out sheet._selectedAbilityScript);
-        sheet._selectedAbilityScript._descriptionText.Object.Fitted().Height(88).AlignText(Anchor.TopLeft);
+        var entries = Grid(478, 92, 10, columns: 2).Link("Entries").Padding(Theme.SmallGap);
+        var detail = SelectedAbilityScript.Build().Link("Detail").As(out SelectedAbilityScript ability);
+        ability._descriptionText.Object.Fitted().Height(88).AlignText(Anchor.TopLeft);
         var page = Parchment(
             Theme.SmallGap,
             Scroll(entries).With(new HeightMatcher { toMatch = entries.Transform, maxHeight = 346 }),
-            Caption("CHARACTER_SCREEN_NO_ABILITIES_MESSAGE").Height(80).As(out sheet._noAbilitesMessage),
+            Caption("CHARACTER_SCREEN_NO_ABILITIES_MESSAGE").Link("NoAbilities").Height(80),
             Rule(Theme.BrassDark),
-            Stack(detail, Caption("CHARACTER_SCREEN_NOTHING_SELECTED").As(out sheet._nothingSelectedHint)).Height(136));
+            Stack(detail, Caption("CHARACTER_SCREEN_NOTHING_SELECTED").Link("NothingSelected")).Height(136));
         return Stack(
                 page.Padding(26, 22).Width(1052).At(Anchor.Center, 0, 9),
                 BottomBar(
                     Spacer(),
-                    LeadingButton("CHARACTER_SCREEN_CHOOSE_BUTTON", sheet._selectedAbilityScript.AddAbilityToCharacter)
-                        .Named("ChooseAbility")
-                        .As(out sheet._chooseButton)
-                        .As(out sheet._chooseButtonText)))
-            .Named("AbilityList");
+                    LeadingButton("CHARACTER_SCREEN_CHOOSE_BUTTON", ability.AddAbilityToCharacter)
+                        .Link("ChooseAbility")
+                        .LinkText("ChooseAbilityText")));
     }
 
     private static SceneObject AllStatistics(ManageCharacterController sheet)
     {
         var columns = Row(
             Theme.Padding,
-            Figures("CHARACTER_SCREEN_STATS_HEADER_TEXT", out sheet._statContent),
-            Figures("CHARACTER_SCREEN_TAGS_HEADER_TEXT", out sheet._tagContent));
+            Figures("CHARACTER_SCREEN_STATS_HEADER_TEXT", "StatRows"),
+            Figures("CHARACTER_SCREEN_TAGS_HEADER_TEXT", "TagRows"));
         var page = Parchment(ToolTipFrame.Scrolling(columns)).Width(860);
         return ToolTipFrame.Around(page, "StatScreen", sheet.OnStatsScreenExitButtonPressed);
 
-        static SceneObject Figures(string heading, out SceneObject rows) =>
-            Column(Theme.SmallGap, SectionHeading(heading), Column(4).As(out rows)).FlexibleWidth();
+        static SceneObject Figures(string heading, string rowsLink) =>
+            Column(Theme.SmallGap, SectionHeading(heading), Column(4).Link(rowsLink)).FlexibleWidth();
     }
 }

@@ -3,10 +3,19 @@ namespace VarnelApp;
 // The steps that are answered by choosing one tag or several.
 public sealed partial class NewCharacterController
 {
+    [QzLink("SelectOneStage")]
     internal SceneObject _selectOneOptionScreen = null!;
+
+    [QzLink("SelectSomeStage")]
     internal SceneObject _selectNOptionScreen = null!;
+
+    [QzLink("SelectOneOptions")]
     internal SceneObject _selectableOneOptionsContainer = null!;
+
+    [QzLink("SelectSomeOptions")]
     internal SceneObject _selectNOptionsContainer = null!;
+
+    [QzLink("Remaining")]
     internal Label _remainingSelections = null!;
 
     private List<SelectOneOptionData> Selected => Rows<SelectOneOptionData>().FindAll(row => row.IsSelected());

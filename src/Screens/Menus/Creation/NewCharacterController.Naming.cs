@@ -5,14 +5,31 @@ namespace VarnelApp;
 // The portrait and the name, and storing the finished character.
 public sealed partial class NewCharacterController
 {
+    [QzLink("NameStage")]
     internal SceneObject _nameAndIconScreen = null!;
+
+    [QzLink("NameInput")]
     internal InputField _nameInputField = null!;
+
+    [QzLink("PortraitOptions")]
     internal SceneObject _portraitOptions = null!;
+
+    [QzLink("PortraitArrows")]
     internal SceneObject _portraitArrows = null!;
+
+    [QzLink("Portrait")]
     internal SetSpritesFromPath _iconImage = null!;
+
+    [QzLink("HeroName")]
     internal Label _namePlateText = null!;
+
+    [QzLink("Class")]
     internal QzLocText _classText = null!;
+
+    [QzLink("Count")]
     internal Label _characterPortraitPositionText = null!;
+
+    [QzLink("Busy")]
     internal SceneObject _loadingSpinner = null!;
 
     private List<string> _portraitsFilePaths = [];

@@ -5,14 +5,31 @@ namespace VarnelApp;
 // The steps that are answered in numbers: points to share out, and a single value.
 public sealed partial class NewCharacterController
 {
+    [QzLink("AllocateStage")]
     internal SceneObject _allocateNValuesScreen = null!;
+
+    [QzLink("AllocateOptions")]
     internal SceneObject _allocateOptionsContainer = null!;
+
+    [QzLink("AllocatePad")]
     internal SceneObject _allocatePointsNumberPadHolder = null!;
+
+    [QzLink("ValueStage")]
     internal SceneObject _setValuesScreen = null!;
+
+    [QzLink("ValuePad")]
     internal SceneObject _setValueNumberPadHolder = null!;
+
+    [QzLink("ValueInput")]
     internal InputField _setValueInputField = null!;
+
+    [QzLink("Range")]
     internal Label _setValueRange = null!;
+
+    [QzLink("Refusal")]
     internal Label _setValueRefusal = null!;
+
+    [QzLink("ValueName")]
     internal QzLocText _setValueTagOrStatName = null!;
 
     private NumberPad? _numberPadInstance;

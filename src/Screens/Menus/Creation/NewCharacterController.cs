@@ -9,19 +9,46 @@ namespace VarnelApp;
 /// </summary>
 public sealed partial class NewCharacterController : Component
 {
+    [QzLink("NewCharacterCanvas")]
     internal SceneObject _newCharacterCanvas = null!;
+
+    [QzLink("ClassStage")]
     internal SceneObject _classSelectionScreen = null!;
+
+    [QzLink("ClassOptions")]
     internal SceneObject _classSelectionOptions = null!;
+
+    [QzLink("ClassStats")]
     internal ClassStatUI _classStats = null!;
+
+    [QzLink("Instruction")]
     internal QzLocText _howToAnswerQuestionDescription = null!;
+
+    [QzLink("Counter")]
     internal Label _titleBarValueText = null!;
+
+    [QzLink("CounterWell")]
     internal SceneObject _titleBarValue = null!;
+
+    [QzLink("PointsLeft")]
     internal SceneObject _pointsLeftText = null!;
+
+    [QzLink("Done")]
     internal Button _doneButton = null!;
+
+    [QzLink("DoneText")]
     internal QzLocText _doneButtonText = null!;
+
+    [QzLink("ClassStep")]
     internal CreateCharacterNavBarButtons _navBarClassButton = null!;
+
+    [QzLink("CustomizeStep")]
     internal CreateCharacterNavBarButtons _navBarCustomizeButton = null!;
+
+    [QzLink("NameStep")]
     internal CreateCharacterNavBarButtons _navBarNameButton = null!;
+
+    [QzLink("CustomizeStep")]
     internal NavBarLabels _navBarLabels = null!;
 
     private readonly List<SceneObject> _currentSelectableOptions = [];

@@ -17,21 +17,18 @@ public static class NewCharacterLayout
                 MenuBar(wizard.OnBackButtonPressed),
                 Preview(wizard),
                 Page(
-                    Instruction(wizard),
+                    Instruction(),
                     Rule(Theme.BrassDark),
-                    Classes(wizard).As(out wizard._classSelectionScreen),
-                    Stage(Options(out wizard._selectableOneOptionsContainer)).As(out wizard._selectOneOptionScreen),
-                    Stage(Options(out wizard._selectNOptionsContainer), Body().Bold().As(out wizard._remainingSelections))
-                        .As(out wizard._selectNOptionScreen),
-                    Stage(ScrollList(out wizard._allocateOptionsContainer), Caption("CREATE_NEW_CHARACTER_ALLOCATE_HINT"))
-                        .As(out wizard._allocateNValuesScreen),
-                    Value(wizard).As(out wizard._setValuesScreen),
-                    NameAndPortrait(wizard).As(out wizard._nameAndIconScreen)),
+                    Classes().Link("ClassStage"),
+                    Stage(Options("SelectOneOptions")).Link("SelectOneStage"),
+                    Stage(Options("SelectSomeOptions"), Body().Link("Remaining").Bold()).Link("SelectSomeStage"),
+                    Allocation().Link("AllocateStage"),
+                    Value(wizard).Link("ValueStage"),
+                    NameAndPortrait(wizard).Link("NameStage")),
                 Navigation(wizard),
-                Stack().Place(112, 122, 320, 400).As(out wizard._allocatePointsNumberPadHolder),
-                BusyOverlay("CREATE_NEW_CHARACTER_SAVING").As(out wizard._loadingSpinner))
-            .Named("NewCharacterCanvas")
-            .As(out wizard._newCharacterCanvas));
+                Stack().Link("AllocatePad").Place(112, 122, 320, 400),
+                BusyOverlay("CREATE_NEW_CHARACTER_SAVING").Link("Busy"))
+            .Link("NewCharacterCanvas"));
         scene.Add(wizard);
     }
 
@@ -53,79 +50,81 @@ public static class NewCharacterLayout
         });
 
     private static SceneObject Preview(NewCharacterController wizard) => Hero(
-            ArchPortrait().As(out wizard._iconImage),
-            HeroPlate().As(out wizard._namePlateText),
-            Body().Named("Class").As(out wizard._classText),
-            Body().Named("Count").As(out wizard._characterPortraitPositionText))
+            ArchPortrait().Link("Portrait"),
+            HeroPlate().LinkText("HeroName"),
+            Body().Link("Class"),
+            Body().Link("Count"))
         .Containing(Stack(
                 Arrow(forward: false, wizard.OnPreviousCharacterButtonPressed).Named("PreviousPortrait"),
                 Arrow(forward: true, wizard.OnNextCharacterButtonPressed).Named("NextPortrait"))
-            .As(out wizard._portraitArrows));
+            .Link("PortraitArrows"));
 
-    private static SceneObject Instruction(NewCharacterController wizard) => Row(
+    private static SceneObject Instruction() => Row(
             Theme.Gap,
-            Story().Named("Instruction").Bold().Fitted().FlexibleWidth().As(out wizard._howToAnswerQuestionDescription),
+            Story().Link("Instruction").Bold().Fitted().FlexibleWidth(),
             Well(
-                    Body().Named("Counter").Bold().FontSize(28).As(out wizard._titleBarValueText),
-                    Caption("CREATE_NEW_CHARACTER_POINTS_LEFT").As(out wizard._pointsLeftText))
+                    Body().Link("Counter").Bold().FontSize(28),
+                    Caption("CREATE_NEW_CHARACTER_POINTS_LEFT").Link("PointsLeft"))
                 .MinWidth(136)
-                .As(out wizard._titleBarValue))
+                .Link("CounterWell"))
         .Padding(10, 0)
         .Height(72);
 
     private static SceneObject Stage(params IEnumerable<SceneObject?> children) =>
         Column(Theme.SmallGap, children).Named("Stage").FlexibleHeight().Hidden();
 
-    private static SceneObject Options(out SceneObject rows) => Scroll(Grid(0, 0, 10).Padding(6).As(out rows));
+    private static SceneObject Options(string linkTag) => Scroll(Grid(0, 0, 10).Padding(6).Link(linkTag));
 
-    private static SceneObject Classes(NewCharacterController wizard) => Stage(
-        Scroll(Grid(345, 124, 10, columns: 2).Padding(6).As(out wizard._classSelectionOptions)),
-        ClassStatUI.Build().As(out wizard._classStats));
+    private static SceneObject Classes() => Stage(
+        Scroll(Grid(345, 124, 10, columns: 2).Padding(6).Link("ClassOptions")),
+        ClassStatUI.Build().Link("ClassStats"));
+
+    private static SceneObject Allocation()
+    {
+        var list = ScrollList(out var rows);
+        rows.Link("AllocateOptions");
+        return Stage(list, Caption("CREATE_NEW_CHARACTER_ALLOCATE_HINT"));
+    }
 
     private static SceneObject Value(NewCharacterController wizard) => Stage(Row(
             Column(
                     Theme.Gap,
-                    Heading().FontSize(34).As(out wizard._setValueTagOrStatName),
-                    NumberPad.Field(wizard.OnSetValueInputFieldClicked).Named("ValueInput").Size(240, 80)
-                        .Configure<InputField>(field => field.Object.Find("Viewport/Text")?.FontSize(44))
-                        .As(out wizard._setValueInputField),
-                    Caption().Named("Range").As(out wizard._setValueRange),
-                    ErrorText().Named("Refusal").OneLine().Height(30).As(out wizard._setValueRefusal))
+                    Heading().Link("ValueName").FontSize(34),
+                    NumberPad.Field(wizard.OnSetValueInputFieldClicked).Link("ValueInput").Size(240, 80)
+                        .Configure<InputField>(field => field.Object.Find("Viewport/Text")?.FontSize(44)),
+                    Caption().Link("Range"),
+                    ErrorText().Link("Refusal").OneLine().Height(30))
                 .AlignChildren(Anchor.Center)
                 .FlexibleWidth(),
-            Row().Unstretched().As(out wizard._setValueNumberPadHolder))
+            Row().Link("ValuePad").Unstretched())
         .Padding(30, 0)
         .FlexibleHeight());
 
     private static SceneObject NameAndPortrait(NewCharacterController wizard) => Stage(
             Gap(4),
             SectionHeading("CREATE_NEW_CHARACTER_NAME_HEADING"),
-            Input("CREATE_NEW_CHARACTER_NAME_HINT", LongestName).Named("NameInput").Height(64).As(out wizard._nameInputField)
+            Input("CREATE_NEW_CHARACTER_NAME_HINT", LongestName).Link("NameInput").Height(64)
                 .Configure<InputField>(field => field.ValueChanged += wizard.ValidateName),
             Gap(Theme.Gap),
             SectionHeading("CREATE_NEW_CHARACTER_PORTRAIT_HEADING"),
-            Scroll(Grid(130, 150, 8).Padding(0, 6).As(out wizard._portraitOptions)))
+            Scroll(Grid(130, 150, 8).Padding(0, 6).Link("PortraitOptions")))
         .Padding(10, 0)
         .Form(() => wizard._doneButton.Click());
 
     private static SceneObject Navigation(NewCharacterController wizard) => BottomBar(
-        StageButton("CREATE_NEW_CHARACTER_NAV_CLASS", wizard.ChooseClassNavBarButtonClicked, out wizard._navBarClassButton),
+        StageButton("CREATE_NEW_CHARACTER_NAV_CLASS", wizard.ChooseClassNavBarButtonClicked).Link("ClassStep"),
         Chevron(),
-        StageButton(
-                "CREATE_NEW_CHARACTER_NAV_CUSTOMIZE",
-                wizard.ChooseCustomizeNavBarButtonClicked,
-                out wizard._navBarCustomizeButton)
+        StageButton("CREATE_NEW_CHARACTER_NAV_CUSTOMIZE", wizard.ChooseCustomizeNavBarButtonClicked)
+            .Link("CustomizeStep")
             .Containing(Body().Named("NumberOfQuestions").Bold().As(out QzLocText steps))
-            .With(wizard._navBarLabels = new NavBarLabels(steps)),
+            .With(new NavBarLabels(steps)),
         Chevron(),
-        StageButton("CREATE_NEW_CHARACTER_NAV_NAME", null, out wizard._navBarNameButton),
+        StageButton("CREATE_NEW_CHARACTER_NAV_NAME", null).Link("NameStep"),
         Spacer(),
-        LeadingButton("BUTTON_NEXT", wizard.OnDoneClicked).Named("Done")
-            .As(out wizard._doneButton)
-            .As(out wizard._doneButtonText));
+        LeadingButton("BUTTON_NEXT", wizard.OnDoneClicked).Link("Done").LinkText("DoneText"));
 
-    private static SceneObject StageButton(string tag, Action? onClick, out CreateCharacterNavBarButtons stage) =>
-        Button(tag, onClick).Small().MinWidth(170).With(stage = new CreateCharacterNavBarButtons());
+    private static SceneObject StageButton(string tag, Action? onClick) =>
+        Button(tag, onClick).Small().MinWidth(170).With(new CreateCharacterNavBarButtons());
 
     private static SceneObject Chevron() => Solid(Theme.Brass).Size(7).Rotated(45);
 }

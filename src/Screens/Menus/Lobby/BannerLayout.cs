@@ -22,12 +22,12 @@ internal static class BannerLayout
     private static readonly Sprite EmptySocket = Theme.Painted(
         (canvas, area) => PanelPainter.Well(canvas, Brush.Circle(area.MidX, area.MidY, area.Width / 2), Palette.SteelMetal), 4);
 
-    public static SceneObject Build(PartyCreationController lobby, int slot)
+    public static SceneObject Build(PartyCreationController lobby, AccountPopupController accounts, int slot)
     {
         var view = new PartyCreationCharacterController(slot);
         return Stack(
                 Vacant(lobby, view).As(out view._addCharacterButton),
-                Awaited(lobby, view).Hidden().As(out view._waitingPanel),
+                Awaited(accounts, view).Hidden().As(out view._waitingPanel),
                 Hero(lobby, view).Hidden().As(out view._heroPanel))
             .Named($"CharacterSlot{slot + 1}")
             .Size(Width, Height)
@@ -49,7 +49,7 @@ internal static class BannerLayout
         void Add() => lobby.OnAddCharacterButtonClicked(view);
     }
 
-    private static SceneObject Awaited(PartyCreationController lobby, PartyCreationCharacterController view) =>
+    private static SceneObject Awaited(AccountPopupController accounts, PartyCreationCharacterController view) =>
         Picture(PlainCloth, ImageMode.Simple).Named("Awaited").Containing(
             Picture(EmptySocket).Containing(Spinner()).Size(PortraitSize).At(Anchor.Top, 0, -PortraitTop),
             Heading().Named("Player").FontSize(Theme.ButtonSize).Verbatim().Line(167, 34).As(out view._awaitedName),
@@ -59,7 +59,7 @@ internal static class BannerLayout
                     6,
                     Rule(),
                     Caption("PARTY_CREATION_SIGN_IN_HERE").FontSize(20).OneLine().Height(28),
-                    AccountChooserLayout.SlotButton(lobby.accountPopup).Padding(18, 0).As(out view._characterJoiningLoginButton))
+                    AccountChooserLayout.SlotButton(accounts).Padding(18, 0).As(out view._characterJoiningLoginButton))
                 .Line(278, 104)
                 .As(out view._loginButton));
 

@@ -7,8 +7,13 @@ public sealed class InvitePopupController : Component
 {
     private const string NoCode = "- - - - - - - -";
 
+    [QzLink("RoomCode")]
     public Label inviteCode = null!;
+
+    [QzLink("InviteMessage")]
     public QzLocText text = null!;
+
+    [QzLink("Spinner")]
     public SceneObject _loadingSpinner = null!;
 
     public IEnumerator<Wait> WaitOnJoin()

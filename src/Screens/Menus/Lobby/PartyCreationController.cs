@@ -10,12 +10,24 @@ namespace VarnelApp;
 /// </summary>
 public sealed partial class PartyCreationController : Component
 {
+    [QzLink("LobbyTitle")]
     public QzLocText menuBarTitle = null!;
+
+    [QzLink("InvitePopup")]
     public SceneObject invitePopup = null!;
+
+    [QzLink("Invite")]
     public Button inviteButton = null!;
+
+    [QzLink("SetForth")]
     public Button partyLaunchButton = null!;
+
+    [QzLink("AccountChooser")]
     public AccountPopupController accountPopup = null!;
+
     public PartyCreationCharacterController[] addCharacterButtons = [];
+
+    [QzLink("Status")]
     public StatusLine _status = null!;
 
     /// <summary>Launching starts the device's preferred adventure, without the list.</summary>

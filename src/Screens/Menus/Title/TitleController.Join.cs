@@ -5,10 +5,19 @@ namespace VarnelApp.Screens;
 // The popup that joins a party by its room code.
 public sealed partial class TitleController
 {
+    [QzLink("JoinPopup")]
     public SceneObject _titleJoinPartyPopup = null!;
+
+    [QzLink("JoinCode")]
     public InputField _joinPartyInviteCode = null!;
+
+    [QzLink("JoinError")]
     public QzLocText _joinPartyInviteError = null!;
+
+    [QzLink("Spinner")]
     public SceneObject _loadingSpinner = null!;
+
+    [QzLink("JoinHint")]
     public SceneObject _joinHint = null!;
 
     private Routine? _joining;

@@ -8,16 +8,32 @@ public sealed partial class TitleController : Component
 {
     public const string DeleteWarningPreferenceKey = "ShowSavedGameDeleteWarning";
 
+    [QzLink("UserName")]
     public Label userNameText = null!;
+
+    [QzLink("Continue")]
     public CanvasGroup _continue = null!;
+
+    [QzLink("Ad")]
     public SceneObject _ad = null!;
+
+    [QzLink("Logo")]
     public SetSpritesFromPath _titleLogoImage = null!;
+
+    [QzLink("NewAdventure")]
     public Button _startAdventureButton = null!;
+
+    [QzLink("JoinParty")]
     public RectTransform _joinGameButtonTransform = null!;
+
+    [QzLink("Characters")]
     public RectTransform _manageCharactersButtonTransform = null!;
+
+    [QzLink("CharactersText")]
     public QzLocText _manageCharactersText = null!;
 
     /// <summary>Says why a button cannot be pressed.</summary>
+    [QzLink("Hint")]
     public QzLocText _hint = null!;
 
     private static QzSSceneManager Scenes => QzSSceneManager.Required;

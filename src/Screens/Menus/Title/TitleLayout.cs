@@ -13,20 +13,20 @@ public static class TitleLayout
     {
         var title = new TitleController();
         scene.Add(GameScreen(
-                PackLogo().As(out title._titleLogoImage),
-                PackBanner().As(out title._ad),
+                PackLogo().Configure<SetSpritesFromPath>(logo => logo.Object.Link("Logo")),
+                PackBanner().Link("Ad"),
                 Menu(title).Width(620).At(Anchor.TopLeft, 110, -316),
                 Row(Theme.Gap,
                         Column(
                             Caption("TITLE_SCREEN_SIGNED_IN_AS"),
-                            Body().FontSize(26).Bold().Verbatim().Named("UserName").As(out title.userNameText))
+                            Body().FontSize(26).Bold().Verbatim().Link("UserName"))
                             .AlignText(Anchor.Right),
                         Button("TITLE_SCREEN_SWITCH_ACCOUNT", Once(title.OnSwitchAccountButtonClicked))
                             .Small()
                             .Named("SwitchAccount"))
                     .At(Anchor.BottomRight, -28, 22),
                 MenuBarWithoutBack(),
-                JoinPopup(title).Named("JoinPopup").Hidden().As(out title._titleJoinPartyPopup))
+                JoinPopup(title).Link("JoinPopup").Hidden())
             .With(title));
     }
 
@@ -35,26 +35,25 @@ public static class TitleLayout
             .Primary()
             .Size(400, 68)
             .FontSize(29)
-            .As(out title._startAdventureButton),
-        Entry("Continue", "TITLE_SCREEN_CONTINUE", title.OnPartyContinueButtonClicked).Faded(0).As(out title._continue),
-        Entry("JoinParty", "TITLE_SCREEN_JOIN", title.OnJoinGamePopupButtonClicked).As(out title._joinGameButtonTransform),
+            .Link("NewAdventure"),
+        Entry("Continue", "TITLE_SCREEN_CONTINUE", title.OnPartyContinueButtonClicked).Faded(0).Link("Continue"),
+        Entry("JoinParty", "TITLE_SCREEN_JOIN", title.OnJoinGamePopupButtonClicked).Link("JoinParty"),
         Entry("Characters", "TITLE_SCREEN_MANAGE_CHARACTER_BUTTON_TEXT", title.OnManageCharacterButtonClicked)
-            .As(out title._manageCharactersButtonTransform)
-            .As(out title._manageCharactersText),
+            .Link("Characters")
+            .LinkText("CharactersText"),
         Entry("Collection", "TITLE_SCREEN_COLLECTION", title.OnViewCollectionButtonClicked),
-        Caption().TextColor(Theme.Ivory).Named("Hint").As(out title._hint));
+        Caption().TextColor(Theme.Ivory).Link("Hint"));
 
     private static SceneObject JoinPopup(TitleController title) => Dialog(Once(title.OnCancelJoinGameButtonClicked),
         Panel(12,
             Body("TITLE_JOIN_BODY"),
-            Input(maxLength: RoomCodes.MaxRoomNameLength).Size(320, 68).Named("JoinCode")
-                .As(out title._joinPartyInviteCode)
+            Input(maxLength: RoomCodes.MaxRoomNameLength).Size(320, 68).Link("JoinCode")
                 .Configure<InputField>(field => SetInCapitals(field.Object.Find("Viewport/Text")!.Require<Label>()))
                 .AlignText(Anchor.Center),
             Stack(
-                    Caption("TITLE_JOIN_CODE_HINT").Fitted().As(out title._joinHint),
-                    ErrorText().Fitted().Named("JoinError").As(out title._joinPartyInviteError),
-                    Spinner(52).Hidden().As(out title._loadingSpinner))
+                    Caption("TITLE_JOIN_CODE_HINT").Fitted().Link("JoinHint"),
+                    ErrorText().Fitted().Link("JoinError"),
+                    Spinner(52).Link("Spinner").Hidden())
                 .Height(58),
             Row(Theme.WideGap,
                 Button("CANCEL", Once(title.OnCancelJoinGameButtonClicked)).Named("Cancel"),

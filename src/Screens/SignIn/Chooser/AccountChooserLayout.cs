@@ -14,7 +14,7 @@ public static class AccountChooserLayout
         var popup = new AccountPopupController(forms);
         var rows = Enumerable.Range(0, LoginManager.MAX_ACCOUNTS).Select(index => AccountRow(popup, index)).ToList();
         var login = AccountFormsLayout.LoginPanel(
-            forms, popup.Login, forms.Login_Create, ErrorText().Verbatim().Hidden().As(out forms._loginError));
+            forms, popup.Login, forms.Login_Create, ErrorText().Verbatim().Link("LoginError").Hidden());
         popup.buttonLoginList = [.. rows.Select(row => row.Require<ChooseAccountButton>())];
         popup.loginPanelLoginButton = login.Find("SignIn")!.Require<Button>();
         popup._createAccountButton = login.Find("Row/CreateAccount")!.Require<Button>();
@@ -26,7 +26,7 @@ public static class AccountChooserLayout
                         .Width(600))
                     .Named("Accounts")
                     .As(out popup._accountList),
-                Dialog(popup.DismissLoginPopup, login.Closable(popup.DismissLoginPopup)).Named("Login").As(out forms._loginPanel),
+                Dialog(popup.DismissLoginPopup, login.Closable(popup.DismissLoginPopup)).Link("Login"),
                 AccountFormsLayout.Dialogs(forms, "REGISTRATION_COMPLETE_GUEST_MESSAGE"))
             .Named("AccountChooser")
             .With(forms, popup)

@@ -5,6 +5,7 @@ namespace VarnelApp.Screens;
 /// <summary>Signs in, registers or recovers a further account beside the device's own. It is not remembered.</summary>
 public sealed class AccountLoginController : AccountForms
 {
+    [QzLink("LoginError")]
     public QzLocText _loginError = null!;
 
     /// <summary>Opens the character sheet on the heroes of an account slot.</summary>

@@ -5,19 +5,46 @@ namespace VarnelApp.Screens;
 /// <summary>A sign-in panel with registration and password recovery behind it: what the two sign-in controllers share.</summary>
 public abstract class AccountForms : Component
 {
+    [QzLink("Login")]
     public SceneObject _loginPanel = null!;
+
+    [QzLink("Username")]
     public InputField _loginUsername = null!;
+
+    [QzLink("Password")]
     public InputField _loginPassword = null!;
+
+    [QzLink("RegistrationDialogs")]
     public SceneObject _registrationDialog = null!;
+
+    [QzLink("Registration")]
     public SceneObject _internalRegistrationDialog = null!;
+
+    [QzLink("Welcome")]
     public SceneObject _registrationCompleteDialog = null!;
+
+    [QzLink("NewUsername")]
     public InputField _registrationUsername = null!;
+
+    [QzLink("NewEmail")]
     public InputField _registrationEmail = null!;
+
+    [QzLink("NewPassword")]
     public InputField _registrationPassword = null!;
+
+    [QzLink("ConfirmPassword")]
     public InputField _registrationConfirmPassword = null!;
+
+    [QzLink("RegistrationError")]
     public QzLocText _errorMessage = null!;
+
+    [QzLink("Recovery")]
     public SceneObject _forgotPasswordDialog = null!;
+
+    [QzLink("RecoveryEmail")]
     public InputField _forgotPasswordEmail = null!;
+
+    [QzLink("Busy")]
     public SceneObject _loadingSpinner = null!;
 
     /// <summary>A request is under way, or the screen is on its way out.</summary>

@@ -10,8 +10,8 @@ internal static class AccountFormsLayout
 
     public static SceneObject LoginPanel(AccountForms forms, Action signIn, Action register, SceneObject? error = null) =>
         Panel(14,
-            Input("LOGIN_USERNAME", LongestEntry).Named("Username").As(out forms._loginUsername),
-            Input("LOGIN_PASSWORD", LongestEntry, password: true).Named("Password").As(out forms._loginPassword),
+            Input("LOGIN_USERNAME", LongestEntry).Link("Username"),
+            Input("LOGIN_PASSWORD", LongestEntry, password: true).Link("Password"),
             error,
             Button("LOGIN_SIGN_IN", signIn).Primary().Named("SignIn"),
             Rule(),
@@ -25,22 +25,21 @@ internal static class AccountFormsLayout
     /// <param name="welcomeTag">Says what comes after a registration.</param>
     public static SceneObject Dialogs(AccountForms forms, string welcomeTag) => Stack(
         Stack(
-                Registration(forms).Named("Registration").As(out forms._internalRegistrationDialog),
-                Welcome(forms, welcomeTag).Named("Welcome").As(out forms._registrationCompleteDialog))
-            .Hidden()
-            .As(out forms._registrationDialog),
-        Recovery(forms).Named("Recovery").Hidden().As(out forms._forgotPasswordDialog),
-        BusyOverlay("LOGIN_PLEASE_WAIT").As(out forms._loadingSpinner));
+                Registration(forms).Link("Registration"),
+                Welcome(forms, welcomeTag).Link("Welcome"))
+            .Link("RegistrationDialogs")
+            .Hidden(),
+        Recovery(forms).Link("Recovery").Hidden(),
+        BusyOverlay("LOGIN_PLEASE_WAIT").Link("Busy"));
 
     private static SceneObject Registration(AccountForms forms) => Dialog(forms.Register_Cancel,
         Panel(14,
             Caption("REGISTRATION_INTRO"),
-            Field("LOGIN_USERNAME", "REGISTRATION_USERNAME_HINT", "NewUsername", out forms._registrationUsername),
-            Field("LOGIN_EMAIL", "REGISTRATION_EMAIL_HINT", "NewEmail", out forms._registrationEmail),
-            Field("LOGIN_PASSWORD", "REGISTRATION_PASSWORD_HINT", "NewPassword", out forms._registrationPassword, password: true),
-            Field("REGISTRATION_CONFIRM", "REGISTRATION_CONFIRM_HINT", "ConfirmPassword",
-                out forms._registrationConfirmPassword, password: true),
-            ErrorText().Verbatim().Hidden().As(out forms._errorMessage),
+            Field("LOGIN_USERNAME", "REGISTRATION_USERNAME_HINT", "NewUsername"),
+            Field("LOGIN_EMAIL", "REGISTRATION_EMAIL_HINT", "NewEmail"),
+            Field("LOGIN_PASSWORD", "REGISTRATION_PASSWORD_HINT", "NewPassword", password: true),
+            Field("REGISTRATION_CONFIRM", "REGISTRATION_CONFIRM_HINT", "ConfirmPassword", password: true),
+            ErrorText().Verbatim().Link("RegistrationError").Hidden(),
             Gap(0),
             Choices(forms.Register_Cancel, Button("LOGIN_CREATE_ACCOUNT", forms.Register_Create).Named("Register")))
             .Titled("REGISTRATION_TITLE")
@@ -61,16 +60,16 @@ internal static class AccountFormsLayout
     private static SceneObject Recovery(AccountForms forms) => Dialog(forms.HideForgotPasswordDialog,
         Panel(20,
             Body("FORGOT_PASSWORD_BODY"),
-            Input("LOGIN_EMAIL", LongestEntry).Named("RecoveryEmail").As(out forms._forgotPasswordEmail),
+            Input("LOGIN_EMAIL", LongestEntry).Link("RecoveryEmail"),
             Choices(forms.HideForgotPasswordDialog, Button("FORGOT_PASSWORD_SEND", forms.SendForgotPasswordReset).Named("Send")))
             .Titled("FORGOT_PASSWORD_CONFIRMATION_TITLE")
             .Width(620)
             .Form());
 
-    private static SceneObject Field(string label, string hint, string name, out InputField field, bool password = false) =>
+    private static SceneObject Field(string label, string hint, string linkTag, bool password = false) =>
         Row(Theme.Gap,
             Heading(label).FontSize(22).Width(190).AlignText(Anchor.Right),
-            Input(hint, LongestEntry, password).FlexibleWidth().Named(name).As(out field));
+            Input(hint, LongestEntry, password).FlexibleWidth().Link(linkTag));
 
     private static SceneObject Choices(Action cancel, SceneObject submit) =>
         Row(Theme.WideGap, Button("CANCEL", cancel).Named("Cancel"), submit.Primary());

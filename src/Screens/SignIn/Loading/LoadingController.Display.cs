@@ -3,9 +3,16 @@ namespace VarnelApp.Screens;
 // What the player sees of it: the tip, the progress and the error popup.
 public sealed partial class LoadingController
 {
+    [QzLink("Tip")]
     public QzLocText _loadingTips = null!;
+
+    [QzLink("Spinner")]
     public SceneObject _loadingIcon = null!;
+
+    [QzLink("Percentage")]
     public QzLocText _loadingPercentage = null!;
+
+    [QzLink("ProgressBar")]
     public ProgressBar _loadingBar = null!;
 
     private bool _isErrorShown;

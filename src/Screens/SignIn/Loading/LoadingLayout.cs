@@ -11,10 +11,10 @@ public static class LoadingLayout
         var loading = new LoadingController();
         scene.Add(GameScreen(
             Wordmark().At(Anchor.Top, 0, -120),
-            Spinner(64).At(Anchor.Top, 0, -490).As(out loading._loadingIcon),
-            Caption().FontSize(26).Named("Tip").Size(900, 36).At(Anchor.Top, 0, -568).As(out loading._loadingTips),
-            ProgressBar().Width(460).At(Anchor.Top, 0, -622).As(out loading._loadingBar),
-            Heading().FontSize(22).Named("Percentage").Size(200, 30).At(Anchor.Top, 0, -650).As(out loading._loadingPercentage),
+            Spinner(64).Link("Spinner").At(Anchor.Top, 0, -490),
+            Caption().FontSize(26).Link("Tip").Size(900, 36).At(Anchor.Top, 0, -568),
+            ProgressBar().Link("ProgressBar").Width(460).At(Anchor.Top, 0, -622),
+            Heading().FontSize(22).Link("Percentage").Size(200, 30).At(Anchor.Top, 0, -650),
             new SceneObject("LoadingController", loading)));
     }
 }

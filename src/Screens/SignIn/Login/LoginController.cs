@@ -8,9 +8,16 @@ public sealed class LoginController : AccountForms
     private const int ShortestName = 3;
     private const int LongestName = 20;
 
+    [QzLink("SignIn")]
     public Button _loginButton = null!;
+
+    [QzLink("LogoPanel")]
     public SceneObject _logoPanel = null!;
+
+    [QzLink("Logo")]
     public SetSpritesFromPath _logoImage = null!;
+
+    [QzLink("Ad")]
     public SceneObject _ad = null!;
 
     private static bool IsLocked => AdminSettings.LoginLockedToPreviewAccount;

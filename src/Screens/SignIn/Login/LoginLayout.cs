@@ -10,23 +10,24 @@ public static class LoginLayout
     {
         var login = new LoginController();
         var panel = AccountFormsLayout.LoginPanel(login, () => login.LoginButtonClicked(0), login.CreateAccountButtonClicked);
-        login._loginButton = panel.Find("SignIn")!.Require<Button>();
+        panel.Find("SignIn")!.Link("SignIn");
+        var (username, password) = (panel.Find("Username")!.Require<InputField>(), panel.Find("Password")!.Require<InputField>());
         var preview = new PreviewModeController
         {
-            inputFieldUserName = login._loginUsername,
-            inputFieldPassword = login._loginPassword,
+            inputFieldUserName = username,
+            inputFieldPassword = password,
             previewModeAffectedObjects =
             [
-                new(InteractableOppositePreviewMode, login._loginUsername.Object),
-                new(InteractableOppositePreviewMode, login._loginPassword.Object),
+                new(InteractableOppositePreviewMode, username.Object),
+                new(InteractableOppositePreviewMode, password.Object),
                 new(InteractableOppositePreviewMode, panel.Find("Row/CreateAccount")),
                 new(InteractableOppositePreviewMode, panel.Find("Row/ForgotPassword")),
             ],
         };
         scene.Add(GameScreen(
-                PackLogo().As(out login._logoPanel).As(out login._logoImage),
-                PackBanner().As(out login._ad),
-                panel.Named("Login").At(Anchor.TopLeft, 130, -350).As(out login._loginPanel),
+                PackLogo().Link("LogoPanel").Configure<SetSpritesFromPath>(logo => logo.Object.Link("Logo")),
+                PackBanner().Link("Ad"),
+                panel.Link("Login").At(Anchor.TopLeft, 130, -350),
                 MenuBarWithoutBack(),
                 AccountFormsLayout.Dialogs(login, "REGISTRATION_COMPLETE_MESSAGE"))
             .With(preview, login));

@@ -1,9 +1,12 @@
 namespace VarnelApp.Screens;
 
 /// <summary>The scenery behind all screens. The old picture dissolves into the new one.</summary>
-public sealed class Backdrop(SetSpritesFromPath mainBackgroundImage) : Component
+public sealed class Backdrop : Component
 {
     private const float DissolveTime = 0.45f;
+
+    [QzLink(WidgetManagers.BackgroundImageLink)]
+    internal SetSpritesFromPath _mainBackgroundImage = null!;
 
     private SceneObject? _outgoing;
     private string? _path;
@@ -11,7 +14,7 @@ public sealed class Backdrop(SetSpritesFromPath mainBackgroundImage) : Component
     public void Show(string path)
     {
         Object.SetActive(true);
-        if (path == _path && mainBackgroundImage.HasImage)
+        if (path == _path && _mainBackgroundImage.HasImage)
         {
             return;
         }
@@ -21,6 +24,6 @@ public sealed class Backdrop(SetSpritesFromPath mainBackgroundImage) : Component
         outgoing.SetParent(Object);
         outgoing.Require<SetSpritesFromPath>().SelectedImagePath = _path;
         outgoing.FadeTo(0, DissolveTime).OnComplete(outgoing.Destroy);
-        mainBackgroundImage.SelectedImagePath = _path = path;
+        _mainBackgroundImage.SelectedImagePath = _path = path;
     }
 }

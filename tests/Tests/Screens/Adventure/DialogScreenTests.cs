@@ -65,7 +65,7 @@ public sealed class DialogScreenTests
         _story.Dialog("Yard", Story.Response("Talk"), Story.Response("Offer", Do.GoTo("Gate", DataType.Value_CardScan)));
         using var table = Start();
 
-        var page = table.Host.Find("Parchment").Transform.ScreenRect;
+        var page = table.Host.Find("Page").Transform.ScreenRect;
         Assert.False(table.Host.Shows("TextResponses"));
         Assert.InRange(table.Host.Find("Way 1").Transform.ScreenRect.X, page.X - 1, page.Center.X);
         Assert.InRange(table.Host.Find("Way 4").Transform.ScreenRect.Max.X, page.Center.X, page.Max.X + 1);
@@ -88,7 +88,7 @@ public sealed class DialogScreenTests
         target.SetPortraitImage(Pictures.Portraits.Wardens[0]);
 
         var portrait = table.Host.FindAll("RightPortrait").Single().Transform.ScreenRect;
-        Assert.True(portrait.Intersect(table.Host.Find("Parchment").Transform.ScreenRect).IsEmpty);
+        Assert.True(portrait.Intersect(table.Host.Find("Page").Transform.ScreenRect).IsEmpty);
     }
 
     [Fact]

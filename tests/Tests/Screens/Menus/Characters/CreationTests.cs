@@ -212,15 +212,15 @@ public sealed class CreationTests
         var player = table.Host;
         Answer(player, "Option Brave");
 
-        player.Click("CREATE_NEW_CHARACTER_NAV_CUSTOMIZE");
+        player.Click("CustomizeStep");
         player.Click("OK");
         Answer(player, "Option Sly");
         Assert.Equal(["Rank", "Sly"], Draft.ValueTags.Select(tag => tag.ID));
         Assert.Equal(("Warden", player.Name), (Draft.BaseID, Draft.UserId));
 
-        player.Click("CREATE_NEW_CHARACTER_NAV_CLASS");
+        player.Click("ClassStep");
         player.Click("OK");
-        Assert.False(player.CanClick("CREATE_NEW_CHARACTER_NAV_CUSTOMIZE"));
+        Assert.False(player.CanClick("CustomizeStep"));
         Answer(player, "Class Rogue");
         Assert.Equal(["Rank=2"], Draft.ValueTags.Select(tag => $"{tag.ID}={tag.Value}"));
     }
