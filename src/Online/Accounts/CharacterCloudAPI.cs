@@ -8,13 +8,15 @@ public sealed class CharacterCloudAPI
     private const string NotSignedIn = "The character's owner is not signed in on this device.";
 
     /// <summary>
-    /// Hands over each character as it arrives. When any could not be read, the error comes instead of the completion.
+    /// Hands over each character as it arrives, and each record that arrived but cannot be read. When the server could not
+    /// be asked about every character, the error comes instead of the completion.
     /// </summary>
     public void GetCharacterData(
         UserAccountInfo characterOwner,
         Action<CharacterModel>? onCharacterDownloadSuccess,
         Action? onCompletion,
-        Action<string>? onError)
+        Action<string>? onError,
+        Action<UnreadableCharacter>? onUnreadable = null)
     {
         BackendClient.Current.ListCharacters(characterOwner.Session, ReadAll, error => onError?.Invoke(error.Message));
 
@@ -23,36 +25,42 @@ public sealed class CharacterCloudAPI
         void Read(CharacterEntry entry, Action done, Action<string> failed) => BackendClient.Current.ReadCharacter(
             characterOwner.Session,
             entry.CharacterId,
-            record => Parse(entry, record, done, failed),
+            record =>
+            {
+                Parse(entry, record);
+                done();
+            },
             error => failed(error.Message));
 
-        void Parse(CharacterEntry entry, StoredValues record, Action done, Action<string> failed)
+        // Asking again would give the same record, so one that cannot be read must not hold up the others.
+        void Parse(CharacterEntry entry, StoredValues record)
         {
             if (!record.Data.TryGetValue(CharacterFunctions.DataKey, out var json))
             {
-                failed($"Key '{CharacterFunctions.DataKey}' not found!");
+                var reason = $"Key '{CharacterFunctions.DataKey}' not found!";
+                onUnreadable?.Invoke(new UnreadableCharacter(null, entry.CharacterId, reason));
                 return;
             }
 
+            CharacterModel character;
             try
             {
-                var character = CharacterRecord.FromJson(json);
-
-                // A record that was created but never uploaded does not know its own ID.
-                character.DatabaseID = entry.CharacterId;
-                onCharacterDownloadSuccess?.Invoke(character);
+                character = CharacterRecord.FromJson(json);
             }
             catch (JsonException) when (IsForeign(json))
             {
-                // It would not be listed anyway, so it must not keep its owner from signing in.
+                // It would not be listed anyway.
+                return;
             }
             catch (JsonException exception)
             {
-                failed($"The character {entry.CharacterName} cannot be read: {exception.Message}");
+                onUnreadable?.Invoke(new UnreadableCharacter(IdOf(json), entry.CharacterId, exception.Message));
                 return;
             }
 
-            done();
+            // A record that was created but never uploaded does not know its own ID.
+            character.DatabaseID = entry.CharacterId;
+            onCharacterDownloadSuccess?.Invoke(character);
         }
     }
 
@@ -139,6 +147,19 @@ public sealed class CharacterCloudAPI
 
     private static Dictionary<string, string> DataOf(CharacterModel character) =>
         new() { [CharacterFunctions.DataKey] = CharacterRecord.ToJson(character) };
+
+    /// <summary>The ID that a record gives itself, if it is an object with one.</summary>
+    private static string? IdOf(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<PropertyTable>(json)?.Get<string?>(nameof(CharacterModel.ID), null);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Whether a record says that it is of another pack or version.</summary>
     private static bool IsForeign(string json)

@@ -16,18 +16,30 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
     public CharacterModel? GetCharacterById(string? id) => HostCharacters.Find(character => character.ID == id);
 
     /// <summary>
-    /// Rebuilds the account's list from the server. Unless every character could be read, the list stays as it is.
+    /// Rebuilds the account's list from the server, leaving out the records that cannot be read. Unless the server answered
+    /// for every character, the list stays as it is.
     /// </summary>
     public void RefreshCharacters(UserAccountInfo user, Action? onCompletion, Action<string>? onError = null)
     {
         var refresh = ++user.RefreshCount;
         List<CharacterModel> before = [.. user.Characters];
         List<CharacterModel> stored = [];
-        _cloudApi.GetCharacterData(user, stored.Add, Replace, message =>
-        {
-            Log.Error($"***** FAILED TO DOWNLOAD Character Data: {message}");
-            onError?.Invoke(message);
-        });
+        List<UnreadableCharacter> unreadable = [];
+        _cloudApi.GetCharacterData(
+            user,
+            stored.Add,
+            Replace,
+            message =>
+            {
+                Log.Error($"***** FAILED TO DOWNLOAD Character Data: {message}");
+                onError?.Invoke(message);
+            },
+            record =>
+            {
+                Log.Error($"The stored character {record.ID ?? "without an ID"} (record {record.DatabaseID}) cannot be read, "
+                    + $"so it is left out and kept on the server as it is: {record.Reason}");
+                unreadable.Add(record);
+            });
 
         void Replace()
         {
@@ -38,6 +50,7 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
                 var gone = before.Except(user.Characters).Select(character => character.ID).ToHashSet();
                 stored.RemoveAll(character => gone.Contains(character.ID));
                 user.Characters.Clear();
+                user.Unreadable = unreadable;
                 foreach (var character in stored.Concat(saved))
                 {
                     AddOrUpdateCharacter(character, user);
@@ -101,11 +114,13 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
             onSuccess?.Invoke();
         }, onError);
 
+    /// <summary>Adds none in place of a stored copy that cannot be read, since uploading it would overwrite that copy.</summary>
     public void AddPreMadeCharactersToUser(UserAccountInfo user)
     {
         foreach (var template in Pack.PreMadeCharacterInfo.PreMadeCharacters)
         {
-            if (!user.Characters.Exists(character => character.ID == template.ID))
+            var isUnreadable = user.Unreadable.Any(record => record.ID == template.ID);
+            if (!isUnreadable && !user.Characters.Exists(character => character.ID == template.ID))
             {
                 user.Characters.Add(CreatePremadeCharacter(user, template));
                 Log.Info($"Added Pre-Made character {template.CharacterName}");

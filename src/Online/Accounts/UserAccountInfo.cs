@@ -10,6 +10,9 @@ public sealed class UserAccountInfo(Session session, string username)
 
     public List<CharacterModel> Characters { get; } = [];
 
+    /// <summary>The stored characters that the last refresh could not read, and left out of <see cref="Characters"/>.</summary>
+    public IReadOnlyList<UnreadableCharacter> Unreadable { get; internal set; } = [];
+
     /// <summary>The account's own sign-in, which opens its characters and nobody else's.</summary>
     internal Session Session => session;
 

@@ -80,11 +80,11 @@ public sealed class RosterTests
     }
 
     [Theory]
-    [InlineData("""{"ID":"knight","Name":"Stored","IPID":"Pack","_version":7}""", "Stored")]
-    [InlineData("""{"ID":"knight","Name":"Stored","IPID":"other","_version":7}""", "Knight")]
-    [InlineData("""{"ID":"knight","Statistics":"of old","IPID":"Pack","_version":6}""", "Knight")]
-    [InlineData("""{"ID":"knight","Statistics":"broken","IPID":"Pack","_version":7}""", null)]
-    public async Task AStoredRecordIsListedIgnoredOrFailsTheSignIn(string record, string? firstName)
+    [InlineData("""{"ID":"knight","Name":"Stored","IPID":"Pack","_version":7}""", "Stored,Thief")]
+    [InlineData("""{"ID":"knight","Name":"Stored","IPID":"other","_version":7}""", "Knight,Thief")]
+    [InlineData("""{"ID":"knight","Statistics":"of old","IPID":"Pack","_version":6}""", "Knight,Thief")]
+    [InlineData("""{"ID":"knight","Statistics":"broken","IPID":"Pack","_version":7}""", "Thief")]
+    public async Task AStoredRecordIsListedIgnoredOrLeftOutWithoutFailingTheSignIn(string record, string names)
     {
         using var club = new Club();
         using var client = new RawClient(club.Server.Address);
@@ -94,13 +94,13 @@ public sealed class RosterTests
         await client.Post("api/functions/CreatePlayerCharacter", JsonSerializer.Serialize(arguments), ida.Token);
         var device = club.Sit();
 
-        var error = device.SignIn(0, "Ida");
+        Assert.Null(device.SignIn(0, "Ida"));
 
-        Assert.Equal(firstName, Names(device).FirstOrDefault());
-        Assert.Equal(firstName is null, error is not null);
-        if (error is not null)
+        // A ready-made hero in place of an unreadable copy of it would overwrite that copy when it is saved.
+        Assert.Equal(names, string.Join(",", Names(device)));
+        if (names == "Thief")
         {
-            club.ExpectError("The character Stored cannot be read");
+            club.ExpectError("The stored character knight (record ");
         }
     }
 

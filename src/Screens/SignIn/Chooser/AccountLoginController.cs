@@ -33,6 +33,8 @@ public sealed class AccountLoginController : AccountForms
             {
                 OpenCharactersOf(index);
             }
+
+            TellOfUnreadableHeroes(index);
         }
 
         void Refused(string error)

@@ -62,6 +62,20 @@ public abstract class AccountForms : Component
         errorText.Object.SetActive(true);
     }
 
+    /// <summary>Tells the player, after a sign-in, of the heroes that were left out because they cannot be read.</summary>
+    public static void TellOfUnreadableHeroes(int index)
+    {
+        if (LoginManager.Required.Users[index]?.Unreadable.Count is not (> 0 and var count))
+        {
+            return;
+        }
+
+        var message = count == 1
+            ? QzLocalizationManager.GetStringByTag("LOGIN_HERO_UNREADABLE")
+            : string.Format(QzLocalizationManager.GetStringByTag("LOGIN_HEROES_UNREADABLE"), count);
+        GenericMessagePopup.Builder().SetTitle("LOGIN_HEROES_UNREADABLE_TITLE").SetMessage(message).SetConfirmButton().Show();
+    }
+
     public virtual void ShowLoginScreen() => _loginPanel.SetActive(true);
 
     public virtual void HideLoginPanel() => _loginPanel.SetActive(false);

@@ -70,10 +70,11 @@ public sealed class LoginController : AccountForms
         _logoPanel.SetActive(false);
     }
 
-    public void Login(int index, string id, string sceneToSwitchTo) =>
-        SignIn((done, failed) => LoginManager.Required.Login(index, id, saveCredentials: true, done, failed), sceneToSwitchTo);
+    public void Login(int index, string id, string sceneToSwitchTo) => SignIn(
+        index, (done, failed) => LoginManager.Required.Login(index, id, saveCredentials: true, done, failed), sceneToSwitchTo);
 
     public void Login(int index, string username, string password, string sceneToSwitchTo) => SignIn(
+        index,
         (done, failed) => LoginManager.Required.Login(index, username, password, saveCredentials: true, done, failed),
         sceneToSwitchTo);
 
@@ -117,7 +118,7 @@ public sealed class LoginController : AccountForms
         Preferences.Current.SetString(LoginManager.PREFERENCE_PREVIOUS_USERNAME_KEY, name);
     }
 
-    private void SignIn(Action<Action, Action<string>> request, string nextScene)
+    private void SignIn(int index, Action<Action, Action<string>> request, string nextScene)
     {
         Request(request, SignedIn, Refused);
 
@@ -125,6 +126,7 @@ public sealed class LoginController : AccountForms
         {
             LocalizationManager.Instance?.LoadLanguages(bLoadAdventureText: false);
             QzSSceneManager.Required.SwitchScene(nextScene);
+            TellOfUnreadableHeroes(index);
             if (!IsLocked)
             {
                 _loginUsername.Text = _loginPassword.Text = "";

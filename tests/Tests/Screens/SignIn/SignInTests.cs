@@ -1,7 +1,11 @@
+using System.Text.Json;
 using VarnelAdv;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
+using VarnelApp.Protocol;
+using VarnelApp.Simulation;
+using VarnelApp.Tests.Server;
 using VarnelApp.Toolkit;
 
 namespace VarnelApp.Tests.Screens;
@@ -88,6 +92,44 @@ public class SignInTests
         Assert.Equal(("Player1", ""), (player.EntryIn("Username"), player.EntryIn("Password")));
         player.Submit(Password);
         player.WaitFor(SceneNames.Title);
+    }
+
+    [Fact]
+    public void A_hero_that_cannot_be_read_is_left_out_and_kept_and_the_player_is_told_once()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        var pack = IPManager.Required.CurrentID;
+        var broken = $$"""{"ID":"x","IPID":"{{pack}}","_version":7,"Tags":[{}]}""";
+        var wren = table.Server.Register("Wren");
+        using var client = new RawClient(table.Server.Address);
+        string[] stored = [.. new[] { Hero("Ash"), broken, Hero("Birch") }.Select(Store)];
+
+        player.Submit("Wren", Password);
+        player.WaitFor(SceneNames.Title);
+        player.Find(Locator.TextContaining("One of your heroes could not be read"));
+        player.Click("GenericPopup/OK");
+        player.Run(2);
+
+        Assert.Empty(player.FindAll("GenericPopup"));
+        var heroes = player.Ask(() => LoginManager.Required.HostCharacters);
+        Assert.Equal(["Ash", "Birch"], heroes.Where(hero => hero.DatabaseID is { Length: > 0 }).Select(hero => hero.Name).Order());
+        Assert.DoesNotContain(heroes, hero => hero.ID == "x");
+        var kept = Block(client.Get($"{Routes.Characters}/{stored[1]}", wren.Token)).Json["Data"]!["characterModelData"];
+        Assert.Equal(broken, (string?)kept);
+        table.ExpectError($"The stored character x (record {stored[1]}) cannot be read");
+
+        string Hero(string name) => player.Ask(() => CharacterRecord.ToJson(new CharacterModel { Name = name }));
+
+        string Store(string record)
+        {
+            var data = new Dictionary<string, string> { ["characterModelData"] = record };
+            var arguments = JsonSerializer.Serialize(new CreateCharacterArguments("Stored", wren.AccountId, data));
+            var reply = Block(client.Post($"{Routes.Functions}/{CharacterFunctions.Create}", arguments, wren.Token));
+            return (string)reply.Json["Result"]![CharacterFunctions.CreatedIdKey]!;
+        }
+
+        static Reply Block(Task<Reply> reply) => reply.GetAwaiter().GetResult();
     }
 
     [Fact]
