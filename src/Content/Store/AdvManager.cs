@@ -65,9 +65,23 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
             yield return Wait.Until(() => mirrored || failure is not null);
         }
 
+        List<string> unreadable = [];
         foreach (var id in ids.TakeWhile(_ => failure is null))
         {
-            GetAdvDataByID(id, null, error => failure = error);
+            GetAdvDataByID(id, null, error => failure = error, () => unreadable.Add(id));
+        }
+
+        if (failure is null && unreadable.Count > 0)
+        {
+            var fetched = false;
+            files.FetchAgain(AdvContentManifest, AssetType.AdvDataFiles, unreadable, () => fetched = true, error => failure = error);
+            yield return Wait.Until(() => fetched || failure is not null);
+            foreach (var id in unreadable.TakeWhile(_ => failure is null))
+            {
+                GetAdvDataByID(id, null, error => failure = error);
+            }
+
+            adventures.Sort((first, second) => ids.IndexOf(first.BaseInfo.ID).CompareTo(ids.IndexOf(second.BaseInfo.ID)));
         }
 
         if (failure is null)
@@ -82,6 +96,10 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
 
     /// <summary>Reads a stored adventure and appends it to <see cref="adventures"/>, before it returns.</summary>
     public void GetAdvDataByID(string adventureID, Action? success, Action<ContentError>? errorCallback) =>
+        GetAdvDataByID(adventureID, success, errorCallback, onUnreadable: null);
+
+    /// <param name="onUnreadable">Is called in place of the error when the file cannot be read.</param>
+    private void GetAdvDataByID(string adventureID, Action? success, Action<ContentError>? errorCallback, Action? onUnreadable) =>
         VarnelFileManager.Required.LoadLocalJsonFile(AdvContentManifest, AssetType.AdvDataFiles, adventureID, text =>
         {
             var file = PathWithIPPathAndAdventureIDFor(adventureID, AdvContentManifest);
@@ -89,7 +107,7 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
             {
                 errorCallback?.Invoke(new ContentError(ContentError.ErrorCode.NOT_FOUND, "Missing local adventure file"));
             }
-            else if (ContentJson.ReadOrReport<AdvModel>(text, file, errorCallback) is not { } adventure)
+            else if (ContentJson.ReadStored<AdvModel>(text, file, errorCallback, onUnreadable) is not { } adventure)
             {
                 return;
             }

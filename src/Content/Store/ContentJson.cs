@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -31,6 +32,48 @@ internal static class ContentJson
             ReportUnusable($"{file} cannot be read: {exception.Message}", onError);
             return null;
         }
+    }
+
+    /// <summary>
+    /// A stored record file. One that cannot be read goes to <paramref name="onUnreadable"/> when there is one, to be fetched
+    /// again; otherwise it is reported.
+    /// </summary>
+    public static T? ReadStored<T>(string text, string file, Action<ContentError>? onError, Action? onUnreadable) where T : class
+    {
+        try
+        {
+            return Read<T>(text);
+        }
+        catch (JsonException exception) when (onUnreadable is not null)
+        {
+            FetchingAgain(file, exception);
+            onUnreadable();
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"{file} cannot be read: {exception.Message}");
+            onError?.Invoke(Unreadable(file, exception));
+        }
+
+        return null;
+    }
+
+    public static void FetchingAgain(string file, JsonException exception) =>
+        Log.Warning($"{file} cannot be read, so it is fetched again: {exception.Message}");
+
+    /// <summary>For a file that could not be read even as the server sent it: which file, and why, in plain words.</summary>
+    public static ContentError Unreadable(string file, JsonException exception)
+    {
+        var reason = (exception.LineNumber, exception.Path) switch
+        {
+            ({ } line, _) => Format("LOADING_ERROR_FILE_DAMAGED_AT", line + 1),
+            (_, { } place) => Format("LOADING_ERROR_FILE_UNFIT_AT", place),
+            _ => QzLocalizationManager.GetStringByTag("LOADING_ERROR_FILE_DAMAGED"),
+        };
+        return new ContentError(ContentError.ErrorCode.SERIALIZATION_ERROR, Format("LOADING_ERROR_FILE_UNREADABLE", file, reason));
+
+        static string Format(string tag, params object[] values) =>
+            string.Format(CultureInfo.CurrentCulture, QzLocalizationManager.GetStringByTag(tag), values);
     }
 
     /// <summary>The details go to the log, for the author; the player gets the general message.</summary>

@@ -104,13 +104,24 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
             }
             else
             {
-                GetIPData(success, errorCallback);
+                GetIPData(success, errorCallback, FetchAgain);
             }
         }
+
+        void FetchAgain() => files.FetchAgain(
+            IpContentManifest, AssetType.IPDataFiles, [id], () => GetIPData(success, errorCallback), errorCallback,
+            progressCallback);
     }
 
     /// <summary>Reads the stored pack file; warnings make it fail.</summary>
     public void GetIPData(Action? success, Action<ContentError>? errorCallback) =>
+        GetIPData(success, errorCallback, onUnreadable: null);
+
+    public void ProcessIPModel(string serializedData, Action? success, Action<ContentError>? errorCallback, bool ignoreWarnings) =>
+        ProcessIPModel(serializedData, success, errorCallback, ignoreWarnings, onUnreadable: null);
+
+    /// <param name="onUnreadable">Is called in place of the error when the file cannot be read.</param>
+    private void GetIPData(Action? success, Action<ContentError>? errorCallback, Action? onUnreadable) =>
         VarnelFileManager.Required.LoadLocalJsonFile(IpContentManifest, AssetType.IPDataFiles, CurrentID, text =>
         {
             if (text is null)
@@ -119,11 +130,12 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
             }
             else
             {
-                ProcessIPModel(text, success, errorCallback, ignoreWarnings: false);
+                ProcessIPModel(text, success, errorCallback, ignoreWarnings: false, onUnreadable);
             }
         });
 
-    public void ProcessIPModel(string serializedData, Action? success, Action<ContentError>? errorCallback, bool ignoreWarnings)
+    private void ProcessIPModel(
+        string serializedData, Action? success, Action<ContentError>? errorCallback, bool ignoreWarnings, Action? onUnreadable)
     {
         const string heading = "IP Deserialization Error:\n";
         var (file, expected) = (CurrentIPManifestURL, CurrentID);
@@ -139,11 +151,19 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
                 () => ProcessIPModel(serializedData, success, errorCallback, ignoreWarnings: true), "Ignore", "Abort"));
             return;
         }
+        catch (JsonException exception) when (onUnreadable is not null)
+        {
+            ContentJson.FetchingAgain(file, exception);
+            onUnreadable();
+            return;
+        }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
             var message = $"{heading}{file}: {exception.Message}";
             Log.Error(message);
-            errorCallback?.Invoke(new ContentError(ErrorCode.SERIALIZATION_ERROR, message));
+            errorCallback?.Invoke(exception is JsonException unreadable
+                ? ContentJson.Unreadable(file, unreadable)
+                : new ContentError(ErrorCode.SERIALIZATION_ERROR, message));
             return;
         }
 

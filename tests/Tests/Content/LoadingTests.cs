@@ -1,5 +1,7 @@
 using VarnelAdv;
 using VarnelAdv.AuthModels;
+using VarnelApp.Foundation;
+using VarnelApp.Screens;
 using static VarnelAdv.ContentError;
 using static VarnelApp.Tests.Content.PublishedPack;
 
@@ -106,6 +108,25 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(ErrorCode.SERIALIZATION_ERROR, _app.Load()?.code);
 
         Assert.Contains(_app.Test.LogLines, line => line.Contains(key) && line.Contains(place + ":"));
+        _app.Test.ExpectError(key);
+    }
+
+    [Theory]
+    [InlineData(PackFile, """{"MaxPlayers":{}}""", "entry $.MaxPlayers")]
+    [InlineData(Root + "A/AdvManifest.json", """{"BaseInfo":""", "line 1")]
+    public void AStoredFileThatComesDamagedIsFetchedOnceMoreThenNamedWithTheReason(string key, string text, string reason)
+    {
+        _pack.Files[key] = text;
+        _app.Test.Device.Resources.Register(QzLocalizationManager.ClientResource, WidgetManagers.ClientTexts);
+        QzLocalizationManager.LoadBaseClientLanguages();
+
+        var error = _app.Load()!;
+
+        Assert.Equal(2, _app.Requested.Count(requested => requested == key));
+        Assert.Equal(ErrorCode.SERIALIZATION_ERROR, error.code);
+        Assert.Contains($"{key} could not be read, even after downloading it again. It", error.message);
+        Assert.Contains(reason, error.message);
+        Assert.DoesNotContain("connection", error.message);
         _app.Test.ExpectError(key);
     }
 

@@ -89,6 +89,24 @@ public sealed partial class AssetFileHandler
         return json;
     }
 
+    /// <summary>
+    /// Fetches a stored file again that could not be read, with whatever else is due. The player has agreed to this content
+    /// already, so nothing is asked.
+    /// </summary>
+    internal void FetchAgain(string filePath, Action? onSuccess, Action<ContentError>? onError, Action<float>? onProgress)
+    {
+        // Its time stamp says that it is up to date, so only an unlisted file is fetched.
+        var path = GetLocalPath(filePath);
+        foreach (var (key, _) in _assetManifest.entries.Where(entry => StorePaths.Inside(_folder, entry.Value.FileName) == path).ToList())
+        {
+            _assetManifest.entries.Remove(key);
+        }
+
+        TryWrite(path, () => File.Delete(path));
+        CheckIfNewerAssetsAvailable(
+            (keys, manifest) => _startCoroutineCallback(DownloadFiles(keys, manifest, onSuccess, onError, onProgress)), onError);
+    }
+
     /// <summary>Deletes the folder with all it holds, and forgets what had been fetched.</summary>
     public void ClearLocalAssets()
     {

@@ -77,44 +77,24 @@ public sealed class VarnelFileManager : SingletonBehavior<VarnelFileManager>
         Action<float>? progressCallback = null)
     {
         LogVerbose("Started");
-        var handlers = contentIds is null or []
-            ? [.. _assetFileHandlers.Values]
-            : contentIds.Distinct().Select(GetAssetFileHandlerForId).OfType<AssetFileHandler>().ToList();
-        var running = handlers.Count;
-        ContentError? failure = null;
-        if (running == 0)
-        {
-            successCallback?.Invoke();
-        }
+        var handlers = contentIds is null or [] ? [.. _assetFileHandlers.Values] : HandlersOf(contentIds);
+        Synchronise(
+            handlers, (handler, done, failed) => handler.DownloadNewAssetsIfAvailable(done, failed, progressCallback),
+            successCallback, errorCallback);
+    }
 
-        handlers.ForEach(handler => handler.DownloadNewAssetsIfAvailable(() => Ended(null), Ended, progressCallback));
-
-        void Ended(ContentError? error)
-        {
-            LogVerbose("Finished");
-            if (error is { code: ContentError.ErrorCode.NOT_FOUND })
-            {
-                Log.Error(error.message);
-            }
-            else
-            {
-                failure = error ?? failure;
-            }
-
-            if (--running > 0)
-            {
-                return;
-            }
-
-            if (failure is null)
-            {
-                successCallback?.Invoke();
-            }
-            else
-            {
-                errorCallback?.Invoke(failure);
-            }
-        }
+    /// <summary>
+    /// Fetches a stored file of each content ID again, which could not be read, and answers as
+    /// <see cref="DownloadAssetsIfNewer(IReadOnlyList{string}, Action, Action{ContentError}, Action{float})"/> does.
+    /// </summary>
+    public void FetchAgain(
+        string fileName, AssetType assetType, IReadOnlyList<string> contentIds, Action? successCallback,
+        Action<ContentError>? errorCallback, Action<float>? progressCallback = null)
+    {
+        var file = Utility.PathCombiner(AssetPathForCategory(assetType), fileName);
+        Synchronise(
+            HandlersOf(contentIds), (handler, done, failed) => handler.FetchAgain(file, done, failed, progressCallback),
+            successCallback, errorCallback);
     }
 
     public void DownloadAssetsIfNewer(
@@ -167,6 +147,51 @@ public sealed class VarnelFileManager : SingletonBehavior<VarnelFileManager>
     }
 
     public void StartCoroutineWrapper(IEnumerator<Wait> routine) => StartRoutine(routine);
+
+    /// <summary>Runs a synchronisation of every handler at once, and answers once all have ended.</summary>
+    private void Synchronise(
+        List<AssetFileHandler> handlers, Action<AssetFileHandler, Action, Action<ContentError>> synchronise,
+        Action? successCallback, Action<ContentError>? errorCallback)
+    {
+        var running = handlers.Count;
+        ContentError? failure = null;
+        if (running == 0)
+        {
+            successCallback?.Invoke();
+        }
+
+        handlers.ForEach(handler => synchronise(handler, () => Ended(null), Ended));
+
+        void Ended(ContentError? error)
+        {
+            LogVerbose("Finished");
+            if (error is { code: ContentError.ErrorCode.NOT_FOUND })
+            {
+                Log.Error(error.message);
+            }
+            else
+            {
+                failure = error ?? failure;
+            }
+
+            if (--running > 0)
+            {
+                return;
+            }
+
+            if (failure is null)
+            {
+                successCallback?.Invoke();
+            }
+            else
+            {
+                errorCallback?.Invoke(failure);
+            }
+        }
+    }
+
+    private List<AssetFileHandler> HandlersOf(IReadOnlyList<string> contentIds) =>
+        [.. contentIds.Distinct().Select(GetAssetFileHandlerForId).OfType<AssetFileHandler>()];
 
     private AssetFileHandler LoadHandler(string ipId, string? advId, string branch)
     {

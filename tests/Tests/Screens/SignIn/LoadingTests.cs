@@ -80,6 +80,43 @@ public class LoadingTests
     }
 
     [Fact]
+    public void Stored_files_that_cannot_be_read_are_fetched_again_and_the_adventure_plays()
+    {
+        using var table = new Table();
+        var player = table.Host;
+        player.FinishLoading();
+        var adventure = AdvManager.Required.adventures[0].BaseInfo.ID;
+        var pack = VarnelFileManager.LocalPathFor(IPManager.IpContentManifest, injectAdvDirectory: false);
+        var story = VarnelFileManager.LocalPathFor(AdvManager.AdvContentManifest, injectAdvDirectory: true, adventure);
+        var (packText, storyText) = (File.ReadAllText(pack), File.ReadAllText(story));
+        table.Close(player);
+        File.WriteAllText(pack, packText[..(packText.Length / 2)]);
+        var noise = new byte[4000];
+        new Random(15).NextBytes(noise);
+        File.WriteAllBytes(story, noise);
+
+        // The download that mends the pack file fails once, as on a bad link, and the player tries again.
+        player = table.Restart(player);
+        var gate = Gate.Install();
+        gate.Refused = IPManager.IpContentManifest;
+        player.Find(Locator.TextContaining("Check your connection"));
+        gate.Refused = null;
+        player.Click("Try Again");
+        player.WaitFor(SceneNames.Login);
+        table.ExpectError("Error downloading asset");
+
+        Assert.Equal((packText, storyText), (File.ReadAllText(pack), File.ReadAllText(story)));
+        table.Server.Register(player.Name);
+        player.Submit(player.Name, TestServer.Password);
+        player.WaitFor(SceneNames.Title);
+        player.OpenLobby();
+        player.AddCharacter();
+        player.SetForth(adventure);
+        player.WaitFor(SceneNames.ConversationDialog);
+        Assert.Equal(adventure, AdvManager.Required.CurrentID);
+    }
+
+    [Fact]
     public void The_percentage_shows_only_between_the_ends()
     {
         using var table = new Table();
