@@ -6,7 +6,8 @@ using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 namespace VarnelApp.Desktop;
 
 /// <summary>
-/// The game's own server, on a port that only this machine can reach. It starts while the first frames are drawn.
+/// The game's own server, on a port that only this machine can reach and that it keeps while that port is free. It starts
+/// while the first frames are drawn.
 /// </summary>
 internal sealed class EmbeddedServer : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class EmbeddedServer : IDisposable
             DataFolder = Path.Combine(settings.Data, "server"),
             ContentFolder = settings.Content ?? SampleContent.Folder,
         };
-        _starting = Task.Run(() => GameServer.StartAsync(options, logging => logging.AddProvider(new LogBridge(mainLoop))));
+        _starting = Task.Run(() => Start(options, mainLoop));
         Address = AddressWhenListening();
     }
 
@@ -29,6 +30,33 @@ internal sealed class EmbeddedServer : IDisposable
     {
         // Bounded: the database survives being cut off, and a player who has quit should not have to wait.
         Task.WaitAny([Task.Run(async () => await (await _starting).DisposeAsync())], TimeSpan.FromSeconds(3));
+    }
+
+    private static async Task<GameServer> Start(ServerOptions options, BackgroundWork mainLoop)
+    {
+        void Logging(ILoggingBuilder logging) => logging.AddProvider(new LogBridge(mainLoop));
+
+        if (ServerPort.Saved(options.DataFolder) is { } port)
+        {
+            try
+            {
+                return await GameServer.StartAsync(options with { Urls = $"http://127.0.0.1:{port}" }, Logging);
+            }
+            catch (IOException exception)
+            {
+                mainLoop.Post(() => Log.Warning(
+                    $"The server's port {port} is taken, so it listens on another, and links that it wrote before lead nowhere: "
+                    + exception.Message));
+            }
+        }
+
+        var server = await GameServer.StartAsync(options, Logging);
+        if (ServerPort.Keep(options.DataFolder, server.Address.Port) is { } problem)
+        {
+            mainLoop.Post(() => Log.Warning($"The server's port cannot be kept for the next start: {problem}"));
+        }
+
+        return server;
     }
 
     private async Task<Uri> AddressWhenListening() => (await _starting.ConfigureAwait(false)).Address;
