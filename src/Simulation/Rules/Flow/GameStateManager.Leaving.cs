@@ -1,6 +1,6 @@
 namespace VarnelApp.Simulation;
 
-// The three ways out of an adventure: its end, quitting, and losing the room.
+// The ways out of an adventure: its end, quitting, losing the room, and missing the end that the others reached.
 public sealed partial class GameStateManager
 {
     private CharacterUpload? _upload;
