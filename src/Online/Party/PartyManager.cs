@@ -84,7 +84,13 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
     public void DisconnectAdventure()
     {
         partyRoomId = null;
-        GameStateManager.Required.DisconnectAdventure();
+
+        // Once another member has reached the end, this device may well hold all it needs to get there too, room or not.
+        // Only a choice that never comes breaks it off then.
+        if (_lastProgress is null)
+        {
+            GameStateManager.Required.DisconnectAdventure();
+        }
     }
 
     /// <summary>A party that is still forming ends with its host.</summary>
@@ -145,7 +151,8 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         }
         else if (Clock.Current.RealTime - since > LongestWaitAfterAnEnding)
         {
-            DisconnectAdventure();
+            partyRoomId = null;
+            GameStateManager.Required.MissedTheEnd();
         }
     }
 }

@@ -10,6 +10,9 @@ namespace VarnelApp.Online;
 /// </summary>
 public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
 {
+    /// <summary>How long the server may go unheard before the connection counts as lost. It pings every two seconds.</summary>
+    public static readonly TimeSpan ServerTimeout = TimeSpan.FromSeconds(12);
+
     private readonly HubConnection _hub;
     private readonly Lock _lock = new();
     private readonly ConcurrentDictionary<int, TaskCompletionSource> _echoes = [];
@@ -29,7 +32,7 @@ public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
                 options.WebSocketConfiguration = socket => socket.Proxy = server.IsLoopback ? null : socket.Proxy;
             })
             .WithKeepAliveInterval(TimeSpan.FromSeconds(2))
-            .WithServerTimeout(TimeSpan.FromSeconds(12))
+            .WithServerTimeout(ServerTimeout)
             .AddJsonProtocol(json => json.PayloadSerializerOptions = Wire.Json)
             .Build();
         _hub.On<RoomEntry>(nameof(IRoomNotices.Entered), onNotice);

@@ -20,6 +20,8 @@ public sealed class RoomLink : IRoomLink
 
     public int? RandomSeed => _client.Room?.Properties.Get<int?>(PartyManager.RandomSeedKey, null);
 
+    public TimeSpan Timeout => RoomConnection.ServerTimeout;
+
     public IReadOnlyList<RoomPeer> OtherMembers
     {
         get

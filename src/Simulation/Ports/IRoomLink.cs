@@ -14,6 +14,12 @@ public interface IRoomLink
     /// <summary>The seed that the room's creator published; null outside a room.</summary>
     int? RandomSeed { get; }
 
+    /// <summary>
+    /// How long the link may carry nothing before it counts as lost. A member whose link is alive answers a reliable event
+    /// well within it, however many unreliable ones are lost.
+    /// </summary>
+    TimeSpan Timeout { get; }
+
     /// <summary>The members present now, this device left out.</summary>
     IReadOnlyList<RoomPeer> OtherMembers { get; }
 
@@ -42,6 +48,8 @@ internal sealed class NoRoom : IRoomLink
     public bool IsPrimaryController => true;
 
     public int? RandomSeed => null;
+
+    public TimeSpan Timeout => TimeSpan.Zero;
 
     public IReadOnlyList<RoomPeer> OtherMembers => [];
 

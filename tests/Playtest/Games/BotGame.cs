@@ -138,7 +138,9 @@ public sealed class BotGame
 
             if (_referee.Desync is not null || Now - lastChoice > LongestLull || Now > LongestGame)
             {
-                var problem = Now > LongestGame ? "The adventure goes on and on." : "The game cannot go on.";
+                var problem = Now > LongestGame ? "The adventure goes on and on."
+                    : _referee.LeftBehind is [_, ..] left ? $"The others reached the end without {string.Join(", ", left)}."
+                    : "The game cannot go on.";
                 throw new DriverException(string.Join('\n', [problem, .. _table.Seats.Select(Describe)]));
             }
         }

@@ -7,11 +7,12 @@ public sealed class Referee
 {
     // What the first device to get there saw.
     private readonly List<(string Witness, string State)> _checkpoints = [];
-    private int _stillPlaying;
+    private readonly List<string> _stillPlaying;
+    private readonly int _seats;
 
     public Referee(IReadOnlyList<Seat> seats)
     {
-        _stillPlaying = seats.Count;
+        (_stillPlaying, _seats) = ([.. seats.Select(seat => seat.Name)], seats.Count);
         foreach (var seat in seats)
         {
             seat.Do(() => Watch(seat.Name));
@@ -20,7 +21,10 @@ public sealed class Referee
 
     public int Intentions { get; private set; }
 
-    public bool HaveAllEnded => _stillPlaying == 0;
+    public bool HaveAllEnded => _stillPlaying.Count == 0;
+
+    /// <summary>The devices that have not reached the end, once another one has.</summary>
+    public IReadOnlyList<string> LeftBehind => _stillPlaying.Count < _seats ? _stillPlaying : [];
 
     /// <summary>The first difference, or null.</summary>
     public string? Desync { get; private set; }
@@ -47,7 +51,7 @@ public sealed class Referee
         game.OnAdventureEnding += () =>
         {
             Compare(reached++, witness, $"The end\n{Describe(game)}");
-            _stillPlaying--;
+            _stillPlaying.Remove(witness);
         };
     }
 

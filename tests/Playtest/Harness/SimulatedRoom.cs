@@ -1,3 +1,4 @@
+using VarnelApp.Online;
 using VarnelApp.Simulation;
 
 namespace VarnelApp.Playtest;
@@ -41,6 +42,8 @@ public sealed class SimulatedRoom(int seed)
         public bool IsPrimaryController => !IsInRoom || room._members.Find(member => member.IsInRoom) == this;
 
         public int? RandomSeed => IsInRoom ? seed : null;
+
+        public TimeSpan Timeout => RoomConnection.ServerTimeout;
 
         public IReadOnlyList<RoomPeer> OtherMembers => [.. Others.Select(member => member.Peer)];
 

@@ -134,6 +134,8 @@ public sealed class Player : Component, IStage
 
     public int Disconnects { get; private set; }
 
+    public List<StagePopup> Popups { get; } = [];
+
     public string Screen { get; private set; } = "";
 
     public bool IsTransitioning => false;
@@ -188,9 +190,7 @@ public sealed class Player : Component, IStage
     {
     }
 
-    public void ShowPopup(StagePopup popup)
-    {
-    }
+    public void ShowPopup(StagePopup popup) => Popups.Add(popup);
 
     public void ShowDisconnectDialog() => Disconnects++;
 

@@ -97,15 +97,24 @@ public sealed class DepartureTests
     }
 
     [Fact]
-    public void ADeviceThatNeverHearsOfTheEndingHoldsNobodyUpAndIsTold()
+    public void ADeviceThatNeverHearsOfTheEndingHoldsNobodyUpAndIsToldItWasLeftBehind()
     {
         using var club = new Club();
         var players = Embark(club, "Ida", "Bob");
-        players[1].Do(() => RoomClient.Current.Interceptor = (_, _) => { });
+        var (host, guest) = (players[0], players[1]);
+        guest.Do(() => RoomClient.Current.Interceptor = (_, _) => { });
+        guest.Device.Preferences.SetString(PartyAdventureData.PreferenceKey, "an old game");
 
-        players[0].Do(() => GameStateManager.Required.currentDialog!.Choose("Farewell"));
-        club.RunUntil(() => players[0].Screen == SceneNames.Title);
-        club.RunUntil(() => players[1].Disconnects == 1);
+        host.Do(() => GameStateManager.Required.currentDialog!.Choose("Farewell"));
+        club.RunUntil(() => host.Screen == SceneNames.Title);
+        club.RunUntil(() => guest.Popups.Count > 0);
+
+        var told = Assert.Single(guest.Popups);
+        Assert.Equal(("PLAYER_LEFT_BEHIND_TITLE", 0, false), (told.Title, guest.Disconnects, guest.IsInRoom));
+        guest.Do(told.OnConfirm!);
+        Assert.Equal(SceneNames.Title, guest.Screen);
+        Assert.True(guest.Device.Preferences.HasKey(PartyAdventureData.PreferenceKey));
+        Assert.Contains(club.Warnings, warning => warning.Contains("left behind"));
     }
 
     [Fact]

@@ -1,11 +1,8 @@
 namespace VarnelApp.Simulation;
 
-// The three ways out of an adventure: its end, quitting, and losing the room.
+// The ways out of an adventure: its end, quitting, losing the room, and missing the end that the others reached.
 public sealed partial class GameStateManager
 {
-    // Real seconds. Long enough for several resends, short enough that a silent peer does not keep the others waiting.
-    private const double DeliveryTimeout = 15;
-
     private CharacterUpload? _upload;
 
     /// <summary>Stores this device's characters, then returns to the title and deletes the save.</summary>
@@ -18,6 +15,9 @@ public sealed partial class GameStateManager
 
         _phase = Phase.Ending;
         currentAdventure!.adventureEnding = false;
+
+        // Whatever the others still lack of this device's choices, they can now only get from this device.
+        NetworkDataSync.Required.ResendsReliably = true;
         OnAdventureEnding?.Invoke();
         var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
@@ -46,7 +46,22 @@ public sealed partial class GameStateManager
         }
     }
 
-    // Nobody else resends this device's last choices, and the others need them to reach the end.
+    /// <summary>
+    /// The others have reached the end, but this device never heard the last choices, so its characters could not be given
+    /// what they earned. Its save, if it has one, is all that is left of the adventure, so leaving keeps it.
+    /// </summary>
+    public void MissedTheEnd()
+    {
+        if (_phase == Phase.Running)
+        {
+            Ports.Party.LeaveRoom();
+            Ports.Stage?.ShowPopup(
+                new StagePopup("PLAYER_LEFT_BEHIND_TITLE", "PLAYER_LEFT_BEHIND_BODY") { Confirm = "OK", OnConfirm = ReturnToTitle });
+        }
+    }
+
+    // Nobody else resends this device's last choices, and the others need them to reach the end. Sent reliably, they reach
+    // every member whose link is alive well within the link's time-out, and one whose link is dead leaves the room by then.
     private IEnumerator<Wait> LeaveOnceDelivered(bool deleteSave)
     {
         if (deleteSave)
@@ -54,10 +69,15 @@ public sealed partial class GameStateManager
             PartyAdventureData.DeleteSave();
         }
 
-        var deadline = Clock.Current.RealTime + DeliveryTimeout;
+        var deadline = Clock.Current.RealTime + Ports.Room.Timeout.TotalSeconds;
         while (!NetworkDataSync.Required.IsFullyAcknowledged && Clock.Current.RealTime < deadline)
         {
             yield return Wait.NextFrame;
+        }
+
+        if (!NetworkDataSync.Required.IsFullyAcknowledged)
+        {
+            Log.Warning("A member never acknowledged the end of the adventure, and is left behind.");
         }
 
         ReturnToTitle();

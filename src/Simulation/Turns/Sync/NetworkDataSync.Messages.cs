@@ -29,14 +29,16 @@ public sealed partial class NetworkDataSync
             return;
         }
 
-        if (!_profile.TryGetValue(key, out var known) || known.version < version)
+        var isRepeat = _profile.TryGetValue(key, out var known) && known.version >= version;
+        if (!isRepeat)
         {
             Log.Info($"Got Data Sync {key} : {value}");
             _profile[key] = _unspent[key] = new NetworkProfileEntry(value, syncKey, version, writtenHere: false);
         }
 
-        // A repeat is answered too: it usually means that the first answer was lost.
-        SendAcknowledgementToNetwork(key, syncKey, version);
+        // A repeat is answered too, and reliably: it usually means that the first answer was lost, and a writer who is leaving
+        // waits for this one.
+        SendAcknowledgementToNetwork(key, syncKey, version, reliable: isRepeat);
     }
 
     public void ReceiveAcknowledgementFromNetwork(string userId, string payload)
@@ -75,15 +77,17 @@ public sealed partial class NetworkDataSync
         }
     }
 
-    private static void SendToNetwork(string key, int syncKey, int version, string value)
+    private static void SendToNetwork(string key, int syncKey, int version, string value, bool reliable)
     {
         Trace($"DataSync: SendToNetwork {key} to {value} [{Utility.ComputeDJB2Hash(value)}] at {Clock.Current.RealTime:F3}");
-        EventsManager.SendToOthersUnreliable(NetworkEvents.SendProfileValue, Join(key, syncKey, version, value));
+        EventsManager.RaiseEvent(
+            NetworkEvents.SendProfileValue, Join(key, syncKey, version, value), reliable, default, runLocally: false);
     }
 
-    private static void SendAcknowledgementToNetwork(string key, int syncKey, int version)
+    private static void SendAcknowledgementToNetwork(string key, int syncKey, int version, bool reliable)
     {
         Trace($"DataSync: SendAcknowledgementToNetwork {key} to {version} at {Clock.Current.RealTime:F3}");
-        EventsManager.SendToOthersUnreliable(NetworkEvents.AcknowledgeProfileValue, Join(key, syncKey, version));
+        EventsManager.RaiseEvent(
+            NetworkEvents.AcknowledgeProfileValue, Join(key, syncKey, version), reliable, default, runLocally: false);
     }
 }

@@ -25,11 +25,18 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
                 _profile.Clear();
                 _unspent.Clear();
                 _syncKey = value;
+                ResendsReliably = false;
             }
         }
     }
 
     public bool SendEnabled { get; set; }
+
+    /// <summary>
+    /// Resends go as reliable events: for a device that is about to leave, and so to take with it the only copy of what the
+    /// others still lack. A new generation sends as before.
+    /// </summary>
+    public bool ResendsReliably { get; set; }
 
     /// <summary>Nothing written here is still on its way to a member, so leaving would strand nobody.</summary>
     public bool IsFullyAcknowledged
@@ -104,7 +111,7 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
             }
             else if (now > entry.lastSendTime + _resendTime)
             {
-                SendToNetwork(key, _syncKey, entry.version, entry.value!);
+                SendToNetwork(key, _syncKey, entry.version, entry.value!, ResendsReliably);
                 entry.lastSendTime = now;
             }
         }

@@ -55,6 +55,20 @@ public sealed class StartAndEndTests
         Assert.False(PartyAdventureData.HasValidContinue(false));
     }
 
+    [Fact]
+    public void TheLastChoiceReachesEveryDeviceBeforeItsWriterLeavesHoweverLossyTheLink()
+    {
+        using var table = RulesTable.Start(Short(), devices: 3);
+
+        // From here on only reliable events arrive, which a link that is alive still carries.
+        table.Room.Loss = 1;
+        table.Game.currentDialog!.Choose("Finish");
+        table.RunUntil(() => table.Seats.All(seat => !seat.Game.inAdventure));
+
+        Assert.Equal(["Ada", "Bram", "Cora"], table.Seats.Select(seat => string.Join(' ', seat.Account.Uploaded.Select(hero => hero.ID))));
+        Assert.All(table.Seats, seat => Assert.Equal(SceneNames.Title, seat.Stage.Screens[^1]));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

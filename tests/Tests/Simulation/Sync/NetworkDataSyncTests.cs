@@ -31,11 +31,13 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
 
     public int? RandomSeed => null;
 
+    public TimeSpan Timeout => TimeSpan.FromSeconds(12);
+
     public IReadOnlyList<RoomPeer> OtherMembers => _members;
 
     private static NetworkDataSync Store => NetworkDataSync.Required;
 
-    void IRoomLink.Send(byte code, string content, bool reliable, RoomEventOptions options) => _sent.Add($"{code}:{content}");
+    void IRoomLink.Send(byte code, string content, bool reliable, RoomEventOptions options) => _sent.Add($"{code}:{content}{(reliable ? " reliably" : "")}");
 
     public void Dispose() => _device.Dispose();
 
@@ -88,7 +90,21 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Receive("k---6---3---another generation");
 
         Assert.Null(Store.Get("k"));
-        Assert.Equal(["3:k---5---2", "3:k---5---2", "3:k---5---1"], SentWithin(3));
+        Assert.Equal(["3:k---5---2", "3:k---5---2 reliably", "3:k---5---1 reliably"], SentWithin(3));
+    }
+
+    [Fact]
+    public void WhatALeavingDeviceStillResendsGoesReliablyUntilTheNextGeneration()
+    {
+        Store.Set("k", "v");
+        Assert.Equal(["2:k---5---1---v"], SentWithin(1));
+
+        Store.ResendsReliably = true;
+        Assert.Equal(["2:k---5---1---v reliably"], SentWithin(2));
+
+        Store.Clear();
+        Store.Set("k", "w");
+        Assert.Equal(["2:k---6---1---w", "2:k---6---1---w"], SentWithin(3));
     }
 
     [Theory]
