@@ -144,5 +144,6 @@ public static partial class NetworkGameState
         public List<JoiningSlot> _joiningSlots = PartySlots.AllFree();
         public string? _cachedHostId;
         public List<CharacterModel>? _continuePlayers;
+        public List<CharacterModel> _ownHeroes = [];
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class GameStateManager
         _phase = Phase.Ending;
         currentAdventure!.adventureEnding = false;
         OnAdventureEnding?.Invoke();
-        var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
+        var own = characters.FindAll(OwnCopies.IsStoredHere);
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
         _upload.SaveCharacterDataToServer();
     }

@@ -63,7 +63,7 @@ public sealed partial class GameStateManager
             PartyAdventureData.DeleteSave();
         }
 
-        RunAdventure(adventure, party);
+        RunAdventure(adventure, party, restored: OwnCopies.Restore(party));
         return true;
     }
 
@@ -85,13 +85,19 @@ public sealed partial class GameStateManager
         OnAdventureStarted?.Invoke();
     }
 
-    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party)
+    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party, List<CharacterModel> restored)
     {
         using var rules = SetOverrideAside();
         Device.Current.Platform.KeepScreenAwake = true;
         Ports.Party.Characters = party;
         currentAdventure = adventure;
         AdvManager.Required.CurrentAdv = adventure.Data!;
+        if (restored.Count > 0)
+        {
+            restored.ForEach(character => character.EquipPassiveItems());
+            LogicEngineManager.Required.RunQueuedActionsNow();
+        }
+
         waitingForAdventureEnd = adventure.adventureEnding;
         _phase = Phase.Running;
         if (Ports.Party.IsHost)
