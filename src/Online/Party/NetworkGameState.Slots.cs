@@ -35,9 +35,22 @@ public static partial class NetworkGameState
     public static void RequestSlotRemoval(int slot) =>
         Change(() => Slots.TryRemoveSlot(PrimaryUserId, slot), () => PartyRequests.Ask(RequestRemoveSlotKey, slot));
 
-    public static void RequestCharacterAdd(CharacterModel character) => Change(
-        () => Slots.TryAddCharacter(PrimaryUserId, Utility.Duplicate(character)),
-        () => PartyRequests.Ask(RequestCharacterKey, Serialization.Serialize(character)));
+    /// <summary>The heroes that this device has offered the party, as it offered them. Only these it plays and stores.</summary>
+    public static IReadOnlyList<CharacterModel> OwnHeroes => Local.Value._ownHeroes;
+
+    public static void RequestCharacterAdd(CharacterModel character)
+    {
+        // Ready-made characters of different accounts share their IDs, so a character is known by its owner too.
+        var own = Local.Value._ownHeroes;
+        own.RemoveAll(offered => offered.ID == character.ID && offered.IsOwnedBy(character.UserId));
+        own.Add(Utility.Duplicate(character)!);
+        Change(
+            () => Slots.TryAddCharacter(PrimaryUserId, Utility.Duplicate(character)),
+            () => PartyRequests.Ask(RequestCharacterKey, Serialization.Serialize(character)));
+    }
+
+    /// <summary>Whether the slots hold a character that the user's device brought, whoever owns it.</summary>
+    public static bool HasSeated(string userId) => Slots.Exists(slot => slot.Player == userId && slot.Character is not null);
 
     public static void RemovePlayer(string userId)
     {

@@ -15,6 +15,9 @@ public static partial class NetworkGameState
     public const string RequestRemoveSlotKey = "RemoveSlot";
     public const string PartyKey = "Party";
 
+    // What the party sets out with, and who set out: every device takes these from the host alone.
+    private static readonly string[] HostKeys = [StateKey, PartyKey, GameStateManager.PlayingKey];
+
     private static readonly DeviceLocal<Cache> Local = new(() => new Cache());
 
     public enum GameState
@@ -41,6 +44,8 @@ public static partial class NetworkGameState
     }
 
     public static bool IsHost => HostUserId == PrimaryUserId;
+
+    public static bool IsHostKey(string? key) => HostKeys.Contains(key);
 
     private static NetworkDataSync Store => NetworkDataSync.Required;
 
@@ -139,5 +144,6 @@ public static partial class NetworkGameState
         public List<JoiningSlot> _joiningSlots = PartySlots.AllFree();
         public string? _cachedHostId;
         public List<CharacterModel>? _continuePlayers;
+        public List<CharacterModel> _ownHeroes = [];
     }
 }

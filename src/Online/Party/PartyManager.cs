@@ -130,10 +130,13 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         WatchForMissedEnding();
     }
 
-    // A latecomer may own a character, but the host has been playing it and can go on doing so.
+    // A latecomer may own a character, but the host has been playing it and can go on doing so. A member who brought the
+    // character of another account on its device has been playing that one, and nobody else can.
     private bool IsPlayer(RoomMember member) =>
         !member.IsLatecomer
-        && (member.UserId == NetworkGameState.HostUserId || charactersInParty.Exists(hero => hero.IsOwnedBy(member.UserId)));
+        && (member.UserId == NetworkGameState.HostUserId
+            || charactersInParty.Exists(hero => hero.IsOwnedBy(member.UserId))
+            || NetworkGameState.HasSeated(member.UserId));
 
     /// <summary>
     /// Whoever reached the end had seen every choice. To go on waiting for one means that this device has lost the way.

@@ -17,6 +17,9 @@ public sealed class PartyPorts : IParty, ICharacterStore, ISignInState
 
     public bool IsHostLoggedIn => LoginManager.Instance is { IsHostLoggedIn: true };
 
+    public IReadOnlyList<CharacterModel>? OwnHeroes =>
+        PartyManager.Required.isContinue ? null : NetworkGameState.OwnHeroes;
+
     public bool IsLocalUser(string? userName) => LoginManager.Required.IsLocalUser(userName);
 
     public void SetAdventureToRun(PartyAdventureData data) => NetworkGameState.SetAdventureToRun(data);

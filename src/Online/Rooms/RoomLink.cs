@@ -42,15 +42,30 @@ public sealed class RoomLink : IRoomLink
 
     private void Receive(RoomEvent roomEvent)
     {
-        // The store does not record who wrote an entry, so this is the last place where a forged request can be told.
-        if (roomEvent.Code == (byte)NetworkEvents.SendProfileValue
-            && PartyRequests.AuthorOf(roomEvent.Content) is { } author
-            && author != _client.Room?.Find(roomEvent.Sender)?.UserId)
+        if (roomEvent.Code == (byte)NetworkEvents.SendProfileValue && Objection(roomEvent) is { } objection)
         {
-            Log.Warning($"Dropped a party request for {author} that came from member {roomEvent.Sender}.");
+            Log.Warning($"Dropped {objection} that came from member {roomEvent.Sender}.");
             return;
         }
 
         EventReceived?.Invoke(roomEvent.Code, roomEvent.Content, roomEvent.Sender);
+    }
+
+    /// <summary>
+    /// The store does not record who wrote an entry, so this is the last place where a forged one can be told: by the sender
+    /// that the server has stamped on it. Unacknowledged, a forgery is sent again and again, and dropped each time.
+    /// </summary>
+    private string? Objection(RoomEvent roomEvent)
+    {
+        var sender = _client.Room?.Find(roomEvent.Sender)?.UserId;
+        if (PartyRequests.AuthorOf(roomEvent.Content) is { } author && author != sender)
+        {
+            return $"a party request for {author}";
+        }
+
+        var key = NetworkDataSync.KeyOf(roomEvent.Content);
+        return NetworkGameState.IsHostKey(key) && !string.Equals(sender, NetworkGameState.HostUserId, StringComparison.OrdinalIgnoreCase)
+            ? $"the host's {key}"
+            : null;
     }
 }

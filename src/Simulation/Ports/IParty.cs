@@ -15,6 +15,12 @@ public interface IParty
     /// <summary>The name of this device's own account; empty when nobody is signed in.</summary>
     string DeviceUserName { get; }
 
+    /// <summary>
+    /// The heroes that this device offered the party, as it offered them. Null when the party goes on with a saved adventure,
+    /// whose heroes all come from the save of the host.
+    /// </summary>
+    IReadOnlyList<CharacterModel>? OwnHeroes { get; }
+
     /// <summary>Whether an account of this name, in any letter case, is signed in on this device.</summary>
     bool IsLocalUser(string? userName);
 

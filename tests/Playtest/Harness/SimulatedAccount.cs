@@ -30,6 +30,9 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
     /// <summary>The IDs of the characters whose uploads fail.</summary>
     public HashSet<string> FailingUploads { get; } = [];
 
+    /// <summary>None: the host seats the whole party itself, as it does a saved one.</summary>
+    public IReadOnlyList<CharacterModel>? OwnHeroes => null;
+
     public bool IsLocalUser(string? name) =>
         string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase) || OtherAccounts.Contains(name ?? "");
 

@@ -80,7 +80,8 @@ public sealed partial class Table
 
     /// <summary>Seats the party of devices that are signed in, and starts the adventure.</summary>
     /// <param name="character">Makes the character of that number, with its owner's device current.</param>
-    public void Launch(string adventureID, Func<int, CharacterModel> character)
+    /// <param name="beforeStart">Runs on the host once the party is seated, just before the host writes the start payload.</param>
+    public void Launch(string adventureID, Func<int, CharacterModel> character, Action? beforeStart = null)
     {
         // The host sits down first, since a guest reserves the first free slot on joining.
         Host.Do(() => NetworkGameState.RequestCharacterAdd(character(0)));
@@ -101,6 +102,7 @@ public sealed partial class Table
 
         Host.Do(NetworkGameState.UpdatePartyData);
         Host.Do(() => NetworkGameState.SwitchToAdventureSelect(adventureID));
+        Host.Do(() => beforeStart?.Invoke());
         Host.Do(() => Host.Game.StartAdventure(adventureID));
         RunUntil(_ => NetworkGameState.SetupScreen == NetworkGameState.GameState.InAdventure);
         _seats.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(NetworkGameState.AdventureData)));

@@ -80,6 +80,24 @@ public sealed class DepartureTests
     }
 
     [Fact]
+    public void AGuestWhoBroughtOnlyTheCharacterOfAnotherAccountIsAPlayerWhoseLeavingEndsTheAdventure()
+    {
+        using var club = new Club();
+        var host = club.Sit("Ida");
+        host.Offer("a");
+        var code = host.Host();
+        var guest = club.Sit("Bob", "Cyd");
+        Assert.Equal(SceneNames.ManageCharacter, guest.Join(code));
+        guest.Do(() => NetworkGameState.RequestCharacterAdd(new CharacterModel { ID = "c", Name = "c", UserId = "Cyd" }));
+        club.RunUntil(() => host.Get(() => PartyManager.Required.charactersInParty.Count) == 2);
+        Begin(club, [host, guest]);
+
+        guest.Do(() => GameStateManager.Required.QuitAdventure());
+        club.Run(1);
+        Assert.Equal(1, host.Disconnects);
+    }
+
+    [Fact]
     public void AnEndingWaitsForTheSlowestDeviceAndShowsNobodyADisconnect()
     {
         using var club = new Club();

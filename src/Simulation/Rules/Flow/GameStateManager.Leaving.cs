@@ -19,7 +19,7 @@ public sealed partial class GameStateManager
         // Whatever the others still lack of this device's choices, they can now only get from this device.
         NetworkDataSync.Required.ResendsReliably = true;
         OnAdventureEnding?.Invoke();
-        var own = characters.FindAll(character => Ports.Party.IsLocalUser(character.UserId));
+        var own = characters.FindAll(OwnCopies.IsStoredHere);
         _upload = new CharacterUpload(own, allStored => StartRoutine(LeaveOnceDelivered(deleteSave: allStored)));
         _upload.SaveCharacterDataToServer();
     }

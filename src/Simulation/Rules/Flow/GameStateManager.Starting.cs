@@ -3,7 +3,8 @@ namespace VarnelApp.Simulation;
 // One device writes the start payload; every device, that one included, then runs the copy it reads back.
 public sealed partial class GameStateManager
 {
-    private const string PlayingKey = "Playing";
+    /// <summary>The store key that names the accounts of a running adventure, for a latecomer to see that it is not in it.</summary>
+    public const string PlayingKey = "Playing";
 
     /// <summary>Prepares the party and publishes a new adventure. On failure it tells the players and gives false.</summary>
     public bool StartAdventure(string adventureId)
@@ -62,7 +63,7 @@ public sealed partial class GameStateManager
             PartyAdventureData.DeleteSave();
         }
 
-        RunAdventure(adventure, party);
+        RunAdventure(adventure, party, restored: OwnCopies.Restore(party));
         return true;
     }
 
@@ -84,16 +85,25 @@ public sealed partial class GameStateManager
         OnAdventureStarted?.Invoke();
     }
 
-    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party)
+    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party, List<CharacterModel> restored)
     {
         using var rules = SetOverrideAside();
         Device.Current.Platform.KeepScreenAwake = true;
         Ports.Party.Characters = party;
         currentAdventure = adventure;
         AdvManager.Required.CurrentAdv = adventure.Data!;
+        if (restored.Count > 0)
+        {
+            restored.ForEach(character => character.EquipPassiveItems());
+            LogicEngineManager.Required.RunQueuedActionsNow();
+        }
+
         waitingForAdventureEnd = adventure.adventureEnding;
         _phase = Phase.Running;
-        NetworkDataSync.Required.Set(PlayingKey, string.Join('@', party.Select(character => character.UserId).Distinct()));
+        if (Ports.Party.IsHost)
+        {
+            NetworkDataSync.Required.Set(PlayingKey, string.Join('@', party.Select(character => character.UserId).Distinct()));
+        }
 
         // The launcher has drawn numbers and ranked scenes while it built the payload. All devices now start level.
         ForgetEarlierRules();

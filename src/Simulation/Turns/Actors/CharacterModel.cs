@@ -87,8 +87,9 @@ public sealed partial class CharacterModel : ActorModel
     public bool IsCorrectVersion() => _version == currentCharacterVersion;
 
     /// <summary>
-    /// Whether this device makes the character's choices. In a room exactly one does, however many have the owner signed in:
-    /// the member who is the owner, or else the host.
+    /// Whether this device makes the character's choices: the one where its owner is signed in. In a room exactly one does,
+    /// however many have the owner signed in: the member who is the owner, or else the device that brought the character
+    /// into the party. A saved party was seated by its host, so there the host plays the characters of its other accounts.
     /// </summary>
     public bool IsLocal()
     {
@@ -98,7 +99,12 @@ public sealed partial class CharacterModel : ActorModel
             return party.IsLocalUser(UserId);
         }
 
-        return IsOwner(party.DeviceUserName) || (party.IsHost && !room.OtherMembers.Any(member => IsOwner(member.UserId)));
+        if (IsOwner(party.DeviceUserName) || room.OtherMembers.Any(member => IsOwner(member.UserId)))
+        {
+            return IsOwner(party.DeviceUserName);
+        }
+
+        return party.OwnHeroes is null ? party.IsHost : OwnCopies.Of(this) is not null && party.IsLocalUser(UserId);
     }
 
     public override void OnSubTurnStart(CombatModel combat) => CombatManager.Required.OnPlayerSubTurnStart(combat);

@@ -1,6 +1,7 @@
 using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Foundation;
+using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Screens;
 using VarnelApp.Simulation;
@@ -93,6 +94,27 @@ public sealed class SkillCheckScreenTests
         Assert.DoesNotContain(PogState.Active, States(host));
 
         guest.Click("Done");
+        table.RunUntil(seat => seat.Shows("Across"));
+        table.AssertInStep();
+    }
+
+    [Fact]
+    public void The_hero_of_a_second_account_on_a_guests_device_is_played_there()
+    {
+        using var table = Table.SignedIn(null, new TableSetup { Devices = 2 }, _story);
+        var (host, guest) = (table.Host, table.Seats[1]);
+        table.Server.Register("Extra");
+        guest.Await((done, failed) => LoginManager.Required.Login(1, "Extra", TestServer.Password, false, done, failed));
+        table.Launch(
+            Story.AdventureID,
+            index => _story.Hero(RulesTable.Heroes[index], index == 1 ? "Extra" : NetworkGameState.PrimaryUserId));
+        table.WaitFor(SceneNames.SkillCheck);
+        Assert.True(guest.Shows("Hero Bram/Plus") && !host.Shows("Hero Bram/Plus"));
+
+        // The guest's count is the one that every device goes by.
+        guest.Click("Hero Bram/Plus");
+        host.Find("Hero Bram/1");
+        table.Seats.ToList().ForEach(seat => seat.Click("Done"));
         table.RunUntil(seat => seat.Shows("Across"));
         table.AssertInStep();
     }
