@@ -33,7 +33,7 @@ public sealed partial class LogicEngineManager
         {
             if (_queueRun <= MaxQueueRun + 1)
             {
-                RecursionGuard.Report("action", item.Name);
+                RecursionGuard.Refuse("action", item.Name);
             }
 
             return;

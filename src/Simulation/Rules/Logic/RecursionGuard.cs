@@ -47,6 +47,17 @@ public static class RecursionGuard
         return new Call(chain);
     }
 
+    /// <summary>Stops a chain that went too far by another measure, and writes the line that <see cref="Enter"/> would.</summary>
+    internal static void Refuse(string kind, string? name)
+    {
+        var chain = _chain.Value;
+        if (!chain.RanAway)
+        {
+            chain.RanAway = true;
+            Report(kind, name);
+        }
+    }
+
     internal static void Report(string kind, string? name) =>
         Log.Error($"Stopped content that keeps calling itself: {kind} {name}".TrimEnd());
 

@@ -29,6 +29,7 @@ public sealed class ChainTests
 
     [Theory]
     [InlineData("action", 1001, Stopped)]
+    [InlineData("action twice", 1001, Stopped)]
     [InlineData("tag reaction", 501, Stopped)]
     [InlineData("weight logic", 1001, Stopped)]
     [InlineData("link", 1001, "Broke Process because of safeguard!")]
@@ -55,6 +56,10 @@ public sealed class ChainTests
         {
             case "action":
                 story.Action("Count", Clause.On(Immediate, "Adventure.Tag(Gold) + 1; CustomAction(Count)", when: counts));
+                break;
+            case "action twice":
+                var twice = "Adventure.Tag(Gold) + 1; CustomAction(Count); CustomAction(Count)";
+                story.Action("Count", Clause.On(Immediate, twice, when: counts));
                 break;
             case "tag reaction":
                 story.Logic(Clause.On(OnTagAdded, "Self Remove Tag(Wet); Adventure.Tag(Gold) + 1; Self Add Tag(Wet)", counts));
@@ -110,7 +115,7 @@ public sealed class ChainTests
     {
         switch (kind)
         {
-            case "action":
+            case "action" or "action twice":
                 arena.Run("CustomAction(Count)");
                 break;
             case "tag reaction":
