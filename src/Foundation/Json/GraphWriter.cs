@@ -64,7 +64,7 @@ internal sealed class GraphWriter
         {
             WriteRecord(record, value, needsType: shape != slot);
         }
-        else if (shape.IsCollection && !shape.Type.IsValueType)
+        else if (shape.IsCollection && !value.GetType().IsValueType)
         {
             WriteCollection(shape, value);
         }

@@ -30,10 +30,9 @@ public static class RecursionGuard
         }
 
         var depth = chain.Depths.GetValueOrDefault(kind);
-        if (depth > MaxDepth && !chain.RanAway)
+        if (depth > MaxDepth)
         {
-            chain.RanAway = true;
-            Report(kind, name);
+            Refuse(kind, name);
         }
 
         // Something that calls itself twice would go down again from every level, so after a runaway nothing may re-enter.
@@ -47,7 +46,7 @@ public static class RecursionGuard
         return new Call(chain);
     }
 
-    /// <summary>Stops a chain that went too far by another measure, and writes the line that <see cref="Enter"/> would.</summary>
+    /// <summary>Stops the whole chain of calls, with one line for all of it, also when it went too far by another measure.</summary>
     internal static void Refuse(string kind, string? name)
     {
         var chain = _chain.Value;

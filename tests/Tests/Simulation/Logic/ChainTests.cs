@@ -6,7 +6,10 @@ using static VarnelAdv.AuthModels.TriggerEvent;
 
 namespace VarnelApp.Tests.Simulation.Logic;
 
-/// <summary>Content that calls itself, one call inside the other, and ends by itself once Gold has been counted up.</summary>
+/// <summary>
+/// Content that calls itself, one call inside the other, and ends by itself: once Gold has been counted up, or at a statistic
+/// that is not derived.
+/// </summary>
 public sealed class ChainTests
 {
     private const string Stopped = "Stopped content that keeps calling itself";
@@ -33,6 +36,7 @@ public sealed class ChainTests
     [InlineData("tag reaction", 501, Stopped)]
     [InlineData("weight logic", 1001, Stopped)]
     [InlineData("link", 1001, "Broke Process because of safeguard!")]
+    // The other chains end with a call that finds nothing left to do; a chain of formulas has none, so it may be one longer.
     [InlineData("formula", 1002, Stopped)]
     public void OneStepPastTheBoundIsStoppedWithOneLine(string kind, int steps, string line)
     {
