@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Playtest;
@@ -102,15 +103,24 @@ public sealed class ChainTests
     private static int OnSmallStack(Arena arena, Func<int> run)
     {
         var result = 0;
+        ExceptionDispatchInfo? failure = null;
         var thread = new Thread(
             () =>
             {
                 using var scope = arena.Table.Host.Device.Enter();
-                result = run();
+                try
+                {
+                    result = run();
+                }
+                catch (Exception exception)
+                {
+                    failure = ExceptionDispatchInfo.Capture(exception);
+                }
             },
             256 * 1024);
         thread.Start();
         thread.Join();
+        failure?.Throw();
         return result;
     }
 
