@@ -29,6 +29,8 @@ public static class SidebarLayout
 
     public static void Build(Scene scene)
     {
+        // It sits beside whatever screen is on show and is no part of the scene stack.
+        scene.IsOverlay = true;
         var camera = new Camera { Depth = 1 };
         var sizer = new CameraViewportSizer(CameraViewportManager.ViewportType.DebugSidebar);
         scene.Add(new SceneObject("Sidebar Camera", camera, sizer));

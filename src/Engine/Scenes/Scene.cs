@@ -12,6 +12,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Shown beside or over the screens, such as a developer's tool, but never itself the scene on show.</summary>
+    public bool IsOverlay { get; set; }
+
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     internal List<SceneObject> RootList { get; } = [];

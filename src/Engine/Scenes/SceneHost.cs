@@ -20,10 +20,13 @@ public sealed class SceneHost
     /// <summary>The loaded scenes in order of loading; the first is the base scene.</summary>
     public IReadOnlyList<Scene> Loaded => _loaded;
 
-    /// <summary>The scene on show. When it is unloaded, the last loaded one takes its place.</summary>
+    /// <summary>
+    /// The scene on show. When it is unloaded, as a screen is while it is being changed, the last loaded one that is not an
+    /// overlay takes its place.
+    /// </summary>
     public Scene Active
     {
-        get => field is { IsLoaded: true } ? field : _loaded[^1];
+        get => field is { IsLoaded: true } ? field : _loaded.FindLast(scene => !scene.IsOverlay) ?? _loaded[^1];
         set;
     }
 

@@ -6,7 +6,7 @@ using System.Text.Json;
 
 namespace VarnelApp.Foundation;
 
-/// <summary>The state of one write: which records have been met, and which of them more than once.</summary>
+/// <summary>The state of one write: which records and collections have been met, and which of them more than once.</summary>
 internal sealed class GraphWriter
 {
     private static readonly JsonWriterOptions Options = new()
@@ -41,8 +41,9 @@ internal sealed class GraphWriter
                 writer.WriteValue(shape, value);
             }
         }
-        catch (InvalidOperationException exception)
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
         {
+            // Such as a number that JSON cannot hold, an infinity or NaN.
             throw new JsonException($"A {shape.Type.Name} could not be written: {exception.Message}", exception);
         }
 
@@ -63,10 +64,45 @@ internal sealed class GraphWriter
         {
             WriteRecord(record, value, needsType: shape != slot);
         }
+        else if (shape.IsCollection && !value.GetType().IsValueType)
+        {
+            WriteCollection(shape, value);
+        }
         else
         {
             shape.Write(this, value);
         }
+    }
+
+    /// <summary>A collection has no members for annotations, so one that is shared is wrapped around its content.</summary>
+    private void WriteCollection(Shape shape, object collection)
+    {
+        var isFirst = _written.Add(collection);
+        if (isFirst && !_sharedIds.ContainsKey(collection))
+        {
+            shape.Write(this, collection);
+            return;
+        }
+
+        Json.WriteStartObject();
+        if (isFirst)
+        {
+            Json.WriteString(Annotations.IdKey, _sharedIds[collection]);
+            Json.WritePropertyName(Annotations.ContentKey);
+            shape.Write(this, collection);
+        }
+        else
+        {
+            WriteReference(collection);
+        }
+
+        Json.WriteEndObject();
+    }
+
+    private void WriteReference(object shared)
+    {
+        _sharedIds.TryAdd(shared, _sharedIds.Count.ToString(CultureInfo.InvariantCulture));
+        Json.WriteString(Annotations.RefKey, _sharedIds[shared]);
     }
 
     private void WriteRecord(RecordShape shape, object record, bool needsType)
@@ -74,8 +110,7 @@ internal sealed class GraphWriter
         Json.WriteStartObject();
         if (!shape.Type.IsValueType && !_written.Add(record))
         {
-            _sharedIds.TryAdd(record, _sharedIds.Count.ToString(CultureInfo.InvariantCulture));
-            Json.WriteString(Annotations.RefKey, _sharedIds[record]);
+            WriteReference(record);
         }
         else
         {

@@ -31,7 +31,7 @@ public sealed class QzSSceneManager : SingletonBehavior<QzSSceneManager>
 
     private static SceneHost Scenes => SceneHost.Current;
 
-    private static List<Scene> Stack => [.. Scenes.Loaded.Where(scene => scene.Name != SceneNames.DebugPanel)];
+    private static List<Scene> Stack => [.. Scenes.Loaded.Where(scene => !scene.IsOverlay)];
 
     private bool IsRoutineRunning => m_sceneTransitionRoutine is { IsRunning: true };
 

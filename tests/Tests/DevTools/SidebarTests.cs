@@ -71,6 +71,23 @@ public sealed class SidebarTests
     }
 
     [Fact]
+    public void While_a_jump_changes_the_screen_the_sidebar_is_never_the_screen_on_show()
+    {
+        using var table = Tester.Start();
+        var host = table.Host;
+        host.OpenSidebar("Adventure", "Bridge");
+        List<string> shown = [];
+        host.Device.LayoutPhase += () => shown.Add(host.Device.Scenes.Active.Name);
+
+        host.Click("Haggle/Jump");
+        host.Click("Jump!");
+        host.WaitForElement("Haggle");
+
+        Assert.DoesNotContain(SceneNames.DebugPanel, shown);
+        Assert.Equal(SceneNames.ConversationDialog, shown[^1]);
+    }
+
+    [Fact]
     public void A_weight_takes_whole_numbers_only()
     {
         var story = Tester.TollBridge();

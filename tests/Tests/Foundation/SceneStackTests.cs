@@ -11,10 +11,12 @@ public sealed class SceneStackTests : IDisposable
 
     public SceneStackTests()
     {
-        foreach (var name in (string[])["A", "B", SceneNames.Title, SceneNames.Login, SceneNames.DebugPanel])
+        foreach (var name in (string[])["A", "B", SceneNames.Title, SceneNames.Login])
         {
             _test.Device.Scenes.Register(name, _ => { });
         }
+
+        _test.Device.Scenes.Register(SceneNames.DebugPanel, scene => scene.IsOverlay = true);
 
         Stack.onSceneTransitionOut += (_, name) => _events.Add("out " + name);
         Stack.onSceneTransitionIn += (_, name) => _events.Add("in " + name);

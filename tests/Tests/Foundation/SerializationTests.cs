@@ -107,6 +107,50 @@ public sealed class SerializationTests
     }
 
     [Fact]
+    public void A_list_met_twice_is_written_once_and_comes_back_as_one()
+    {
+        var wolves = new List<Animal> { new Wolf() };
+        var herd = new Herd { Awake = wolves, Hungry = wolves, Dens = [new Den(), new Den()] };
+        herd.Dens[0].Bones = herd.Dens[1].Bones;
+
+        Assert.Equal(
+            """
+            {"Awake":{"$id":"0","$content":[{"$type":"Zoo.Wolf","Name":"nobody","Mood":"Calm","Teeth":0,"_scars":2}]},
+            "Hungry":{"$ref":"0"},"Dens":[{"$version":"3","Animals":[],"Leader":null,"At":{"x":0,"y":0},
+            "Fur":{"r":0,"g":0,"b":0,"a":0},"Bones":{"$id":"1","$content":{}},"Howls":[]},{"$version":"3","Animals":[],
+            "Leader":null,"At":{"x":0,"y":0},"Fur":{"r":0,"g":0,"b":0,"a":0},"Bones":{"$ref":"1"},"Howls":[]}]}
+            """.ReplaceLineEndings(""),
+            Serialization.Serialize(herd));
+        var copy = Utility.Duplicate(herd);
+        Assert.Same(copy.Awake, copy.Hungry);
+        Assert.Same(copy.Dens[0].Bones, copy.Dens[1].Bones);
+        Assert.IsType<Wolf>(Assert.Single(copy.Awake));
+
+        var early = Serialization.Deserialize<Herd>("""{"Hungry":{"$ref":"4"},"Awake":{"$content":[{}],"$id":"4"},"Dens":[]}""")!;
+        Assert.Same(early.Awake, early.Hungry);
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData(true)]
+    public void A_member_declared_as_any_object_keeps_a_text_or_a_truth_value(object value)
+    {
+        var text = Serialization.Serialize(new Box { Anything = value });
+
+        Assert.Equal(value, Serialization.Deserialize<Box>(text, ignoreWarnings: false)!.Anything);
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void A_number_that_JSON_cannot_hold_is_refused_as_the_wrapper_promises(double number)
+    {
+        Assert.Throws<JsonException>(() => Serialization.Serialize(number));
+        Assert.Throws<JsonException>(() => Serialization.Serialize(new Den { At = new((float)number, 0) }));
+    }
+
+    [Fact]
     public void A_guess_fails_the_read_unless_warnings_are_ignored()
     {
         Assert.Throws<Serialization.WarningException>(() => Serialization.Deserialize<Animal>("""{"Mood":1}""", ignoreWarnings: false));
@@ -133,6 +177,18 @@ public sealed class SerializationTests
         private readonly int _scars = 2;
 
         public int Scars => _scars;
+    }
+
+    public sealed class Herd
+    {
+        public List<Animal> Awake = [];
+        public List<Animal> Hungry = [];
+        public Den[] Dens = [];
+    }
+
+    public sealed class Box
+    {
+        public object? Anything;
     }
 
     public sealed class Chain

@@ -10,11 +10,14 @@ internal sealed class DictionaryShape<TKey, TValue>(Type type) : Shape(type) whe
 
     private Shape Pairs => field ??= Of(typeof(List<Pair>));
 
+    public override bool IsCollection => true;
+
     public override object Read(GraphReader reader, JsonElement json, in Annotations notes)
     {
         var result = Type.IsInterface
             ? new Dictionary<TKey, TValue>()
             : (IDictionary<TKey, TValue>)Activator.CreateInstance(Type)!;
+        reader.Define(notes.Id, result);
         var pairs = json.ValueKind == JsonValueKind.Object
             ? json.EnumerateObject().Where(entry => !Annotations.IsKey(entry.Name)).Select(entry => ReadEntry(reader, entry))
             : (List<Pair>)Pairs.Read(reader, json, default);

@@ -9,6 +9,8 @@ internal sealed class ListShape<T>(Type type) : Shape(type)
 
     private Shape Item => field ??= Of(typeof(T));
 
+    public override bool IsCollection => true;
+
     public override object Read(GraphReader reader, JsonElement json, in Annotations notes)
     {
         if (json.ValueKind != JsonValueKind.Array)
@@ -17,6 +19,12 @@ internal sealed class ListShape<T>(Type type) : Shape(type)
         }
 
         var items = new List<T>(json.GetArrayLength());
+        if (_takesList)
+        {
+            // Defined before its items, which may refer to it.
+            reader.Define(notes.Id, items);
+        }
+
         foreach (var item in json.EnumerateArray())
         {
             items.Add((T)reader.ReadItem(Item, item, items.Count)!);

@@ -16,6 +16,12 @@ internal sealed class RecordShape(Type type) : Shape(type)
 
     public override object Read(GraphReader reader, JsonElement json, in Annotations notes)
     {
+        // A member declared as any object is written as whatever it holds, and a text or a truth value stands bare.
+        if (Type == typeof(object) && json.ValueKind is JsonValueKind.String or JsonValueKind.True or JsonValueKind.False)
+        {
+            return Of(json.ValueKind == JsonValueKind.String ? typeof(string) : typeof(bool)).Read(reader, json, notes);
+        }
+
         if (json.ValueKind != JsonValueKind.Object)
         {
             throw WrongKind(reader, json, $"a {Type.Name} object");

@@ -14,6 +14,9 @@ internal abstract class Shape(Type type)
 
     public bool AcceptsNull { get; } = !type.IsValueType || Nullable.GetUnderlyingType(type) is not null;
 
+    /// <summary>A list or a dictionary: written as JSON that has no room for annotations of its own.</summary>
+    public virtual bool IsCollection => false;
+
     public static Shape Of(Type type) => Known.GetOrAdd(type, Describe);
 
     public abstract object Read(GraphReader reader, JsonElement json, in Annotations notes);

@@ -10,6 +10,13 @@ public sealed partial class LogicEngineManager
 
     public void ExecuteAction(ActionQueueItem item, bool log)
     {
+        // Every chain of content that calls itself passes through here, but for formulas.
+        if (FreshStack.IsRunningShort)
+        {
+            FreshStack.Run(() => ExecuteAction(item, log));
+            return;
+        }
+
         using var call = RecursionGuard.Enter("action", item.Name);
         if (call.IsRefused)
         {

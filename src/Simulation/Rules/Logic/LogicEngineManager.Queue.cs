@@ -29,11 +29,11 @@ public sealed partial class LogicEngineManager
         }
 
         _queueRun = _generation == 0 && _actionQueue.Count == 0 ? 1 : _queueRun + 1;
-        if (_generation >= RecursionGuard.MaxDepth || _queueRun > MaxQueueRun)
+        if (_generation > RecursionGuard.MaxDepth || _queueRun > MaxQueueRun)
         {
             if (_queueRun <= MaxQueueRun + 1)
             {
-                RecursionGuard.Report("action", item.Name);
+                RecursionGuard.Refuse("action", item.Name);
             }
 
             return;

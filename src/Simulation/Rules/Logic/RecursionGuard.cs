@@ -1,12 +1,17 @@
 namespace VarnelApp.Simulation;
 
 /// <summary>
-/// Stops content that calls itself: actions, triggers, weight logic, formulas and links all share one depth.
+/// Stops content that calls itself: actions, triggers, weight logic, formulas and links. Each kind may go
+/// <see cref="MaxDepth"/> levels below its outermost call; the stack they need is <see cref="FreshStack"/>'s concern.
 /// <code>using var call = RecursionGuard.Enter("link", id); if (call.IsRefused) { return; }</code>
 /// </summary>
 public static class RecursionGuard
 {
-    public const int MaxDepth = 128;
+    /// <summary>
+    /// As deep as content that ends by itself may go. Each kind counts on its own, so that a thousand reactions, each an
+    /// action inside a trigger, are as deep as a thousand actions that call themselves.
+    /// </summary>
+    public const int MaxDepth = 1000;
 
     private static readonly DeviceLocal<Chain> _chain = new(() => new Chain());
 
@@ -24,20 +29,32 @@ public static class RecursionGuard
             (chain.RanAway, chain.Triggers) = (false, 0);
         }
 
-        if (chain.Calls.Count >= MaxDepth && !chain.RanAway)
+        var depth = chain.Depths.GetValueOrDefault(kind);
+        if (depth > MaxDepth)
         {
-            chain.RanAway = true;
-            Report(kind, name);
+            Refuse(kind, name);
         }
 
         // Something that calls itself twice would go down again from every level, so after a runaway nothing may re-enter.
-        if (chain.RanAway && (chain.Calls.Count >= MaxDepth || chain.Calls.Contains((kind, name))))
+        if (chain.RanAway && (depth > MaxDepth || chain.Calls.Contains((kind, name))))
         {
             return default;
         }
 
+        chain.Depths[kind] = depth + 1;
         chain.Calls.Add((kind, name));
         return new Call(chain);
+    }
+
+    /// <summary>Stops the whole chain of calls, with one line for all of it, also when it went too far by another measure.</summary>
+    internal static void Refuse(string kind, string? name)
+    {
+        var chain = _chain.Value;
+        if (!chain.RanAway)
+        {
+            chain.RanAway = true;
+            Report(kind, name);
+        }
     }
 
     internal static void Report(string kind, string? name) =>
@@ -60,13 +77,21 @@ public static class RecursionGuard
 
         public bool IsRefused => _owner is null;
 
-        public void Dispose() => _owner?.Calls.RemoveAt(_owner.Calls.Count - 1);
+        public void Dispose() => _owner?.Leave();
     }
 
     internal sealed class Chain
     {
         public readonly List<(string Kind, string? Name)> Calls = [];
+        public readonly Dictionary<string, int> Depths = [];
         public bool RanAway;
         public int Triggers;
+
+        public void Leave()
+        {
+            var kind = Calls[^1].Kind;
+            Calls.RemoveAt(Calls.Count - 1);
+            Depths[kind]--;
+        }
     }
 }

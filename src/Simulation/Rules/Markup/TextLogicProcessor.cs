@@ -79,7 +79,12 @@ public static class TextLogicProcessor
                 // Links met by a link's own logic count too, or a link that names itself twice would never end.
                 if (state.LinksReplaced++ >= MaxLinks)
                 {
-                    Log.Error("Broke Process because of safeguard!");
+                    // Every link around this one meets the links left unexpanded, and the cut is worth one line.
+                    if (state.LinksReplaced == MaxLinks + 1)
+                    {
+                        Log.Error("Broke Process because of safeguard!");
+                    }
+
                     break;
                 }
 

@@ -69,9 +69,9 @@ public sealed partial class Statistic
 
     private bool IsDerived => Data?.valueType == StatisticData.StatValue.Derived;
 
-    private int DerivedCurrent => Derive(ref _currentEquation, StatisticPartType.Current);
+    private int DerivedCurrent => Derive(StatisticPartType.Current);
 
-    private int DerivedMax => Derive(ref _maxEquation, StatisticPartType.Max);
+    private int DerivedMax => Derive(StatisticPartType.Max);
 
     public int Get(StatisticPartType part) => part switch
     {
@@ -139,14 +139,21 @@ public sealed partial class Statistic
         }
     }
 
-    private int Derive(ref Equation? equation, StatisticPartType part)
+    private int Derive(StatisticPartType part)
     {
         if (Actor is not { } actor)
         {
             return 0;
         }
 
+        // A formula that reads another formula nests, and so may go deeper than the present stack allows.
+        if (FreshStack.IsRunningShort)
+        {
+            return FreshStack.Run(() => Derive(part));
+        }
+
         using var call = RecursionGuard.Enter("formula", _statisticId);
+        ref var equation = ref part == StatisticPartType.Max ? ref _maxEquation : ref _currentEquation;
         return call.IsRefused ? 0 : (equation ??= new Equation(Data?.statDerived ?? [], actor, part)).Eval();
     }
 }
