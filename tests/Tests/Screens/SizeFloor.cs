@@ -8,7 +8,8 @@ using VarnelApp.Toolkit;
 namespace VarnelApp.Tests.Screens;
 
 /// <summary>
-/// Notes every text on show that is drawn smaller than the look allows, at the authored size of 1366 x 768.
+/// Notes every text on show that is drawn smaller than the look allows, at the authored size of 1366 x 768, or that is cut
+/// short rather than given the room it needs.
 /// <para>
 /// Nothing may be under 16 px. Body text may not be under 22 px: that is prose in the body face, which here means four words
 /// or more, as a player reads them. The combat message is one sentence split into pieces, so each of its pieces is body text
@@ -61,23 +62,22 @@ internal sealed class SizeFloor
             return;
         }
 
-        Dictionary<string, float> small = [];
+        Dictionary<string, float> faults = [];
         var screen = ScreenName();
         foreach (var label in Shown())
         {
-            if (Offence(label) is var (text, size, floor))
+            if (Fault(label) is var (fault, measure))
             {
-                var kind = floor == Smallest ? "any text" : "body text";
-                var key = $"{screen}: \"{text}\" drawn at {size:0.#} px, under the {floor} px of {kind} ({label.Object.Path})";
-                small[key] = size;
-                if (_lastLook.TryGetValue(key, out var before) && before == size)
+                var key = $"{screen}: {fault} ({label.Object.Path})";
+                faults[key] = measure;
+                if (_lastLook.TryGetValue(key, out var before) && before == measure)
                 {
                     _offences.Add(key);
                 }
             }
         }
 
-        _lastLook = small;
+        _lastLook = faults;
     });
 
     private static IEnumerable<Label> Shown()
@@ -90,7 +90,8 @@ internal sealed class SizeFloor
             .Where(label => label is { Enabled: true, Opacity: > 0 } && label.PlainText.Trim() != "" && label.Transform.Size.X > 0);
     }
 
-    private static (string Text, float Size, float Floor)? Offence(Label label)
+    /// <summary>What is wrong with the text, and the figure that has to hold still for it to count.</summary>
+    private static (string Fault, float Measure)? Fault(Label label)
     {
         var block = label.Block;
         var text = block.Layout.Shaped.Text;
@@ -100,11 +101,17 @@ internal sealed class SizeFloor
             return null;
         }
 
+        var whole = label.PlainText.Trim();
+        var quoted = whole.Length > 70 ? $"\"{whole[..70]}…\"" : $"\"{whole}\"";
+        if (text[..block.VisibleCharacters].Trim() != whole)
+        {
+            return ($"{quoted} is cut to \"{text[..block.VisibleCharacters]}\"", block.VisibleCharacters);
+        }
+
         var scale = label.Transform.LocalToScreen;
         var drawn = letters.Min(block.Layout.SizeOf) * MathF.Sqrt((scale.M21 * scale.M21) + (scale.M22 * scale.M22));
-        var floor = IsBody(label) ? SmallestBody : Smallest;
-        var shown = label.PlainText.Trim();
-        return drawn < floor - 0.05f ? (shown.Length > 70 ? shown[..70] + "…" : shown, drawn, floor) : null;
+        var (floor, kind) = IsBody(label) ? (SmallestBody, "body text") : (Smallest, "any text");
+        return drawn < floor - 0.05f ? ($"{quoted} drawn at {drawn:0.#} px, under the {floor} px of {kind}", drawn) : null;
     }
 
     private static bool IsBody(Label label) =>
