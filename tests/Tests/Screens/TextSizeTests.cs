@@ -3,9 +3,9 @@ using VarnelAdv.AuthModels;
 using VarnelApp.Content;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
+using VarnelApp.Playtest;
 using VarnelApp.Screens;
 using VarnelApp.Simulation;
-using VarnelApp.Playtest;
 using VarnelApp.Toolkit;
 
 namespace VarnelApp.Tests.Screens;
@@ -105,11 +105,18 @@ public sealed class TextSizeTests
         var (player, floor) = (table.Host, new SizeFloor());
         player.Do(() => player.Game.characters.ForEach(GiveEveryListedTrait));
         floor.Watch(table, player);
-        var (bot, sheetSeen) = (new Bot(player, seed: 1), false);
+        var (bot, fought, sheetSeen, profileSeen) = (new Bot(player, seed: 1), false, false, false);
         for (var end = player.Device.Clock.RealTime + LongestGame; player.Scene != SceneNames.Title; player.Tick())
         {
             Assert.True(player.Device.Clock.RealTime < end, string.Join(" | ", player.Texts));
-            if (!sheetSeen && player.Scene == SceneNames.Combat && player.FindAll(HeroToken).FirstOrDefault() is { } token)
+            if (!profileSeen && player.Scene == SceneNames.ConversationDialog)
+            {
+                profileSeen = true;
+                ReadTheFirstHerosSheet(player, floor);
+            }
+
+            fought |= player.Scene == SceneNames.Combat;
+            if (!sheetSeen && fought && player.FindAll(HeroToken).FirstOrDefault() is { } token)
             {
                 // The first hero carries the longest traits of the pack: its sheet in the fight is looked at once for sure.
                 sheetSeen = player.TryClick(token, PointerButton.Right);
@@ -120,9 +127,30 @@ public sealed class TextSizeTests
             bot.Play();
         }
 
-        Assert.True(sheetSeen || adventure == "The First Lamp", "No fight showed an actor sheet.");
-
+        Assert.True(profileSeen && sheetSeen == fought, "A sheet was not looked at.");
         Assert.True(floor.Offences.Count == 0, string.Join('\n', floor.Offences));
+    }
+
+    /// <summary>From the menu of an adventure to the party, the first hero's sheet, its first ability and all its figures.</summary>
+    private static void ReadTheFirstHerosSheet(Seat player, SizeFloor floor)
+    {
+        player.Click("MenuButton");
+        player.Click("Options/PartyProfile");
+        player.WaitFor(SceneNames.PartyProfile);
+        floor.Check(player);
+        player.Click("Member1/Portrait");
+        player.WaitFor(SceneNames.ManageCharacter);
+        floor.Check(player);
+        player.Click("ActionMod1/ActionContainer");
+        floor.Check(player);
+        player.Press(Key.Escape);
+        player.Click("AllStats");
+        floor.Check(player);
+        player.Press(Key.Escape);
+        player.Click("BackButton");
+        player.WaitFor(SceneNames.PartyProfile);
+        player.Click("BackButton");
+        player.WaitFor(SceneNames.ConversationDialog);
     }
 
     /// <summary>Gives the hero every trait that sheets list, so that the longest names of the pack are on show.</summary>
