@@ -57,6 +57,13 @@ public sealed class TextSizeTests
             player.Press(Key.Enter);
         }
 
+        foreach (var slot in (string[])["ActionMod1/ModContainer", "ArmorSlot"])
+        {
+            player.Click(slot);
+            floor.Check(player);
+            player.Click("Leave Empty");
+        }
+
         floor.Check(player);
         player.Do(() => LoginManager.Required.HostCharacters.ForEach(GiveEveryListedTrait));
         player.Click("AllStats");
