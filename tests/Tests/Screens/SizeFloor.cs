@@ -12,9 +12,9 @@ namespace VarnelApp.Tests.Screens;
 /// short rather than given the room it needs.
 /// <para>
 /// Nothing may be under 16 px. Body text may not be under 22 px: that is prose in the body face, which here means four words
-/// or more, as a player reads them. The combat message is one sentence split into pieces, so each of its pieces is body text
-/// too. Everything else is a label or a caption (names, numbers, headings and buttons in the display face, and short remarks
-/// such as "starts at") and may be 16 to 21 px.
+/// or more, as a player reads them. The combat message is one sentence split into pieces, so a piece of it in the body face,
+/// an aside, is body text however short. Everything else is a label or a caption (names, numbers, headings and buttons in the
+/// display face, and short remarks such as "starts at") and may be 16 to 21 px.
 /// </para>
 /// The size is the one drawn: the label's own size, after any shrinking to fit and any markup size, times the scale of
 /// everything above it. A text counts only once it has kept that size for two looks, so that a popup growing into place or a
