@@ -87,7 +87,8 @@ internal sealed class SizeFloor
             .Where(node => CanvasGroup.AllAbove(node, static group => group.Alpha > 0))
             .Select(node => node.Get<Label>())
             .OfType<Label>()
-            .Where(label => label is { Enabled: true, Opacity: > 0 } && label.PlainText.Trim() != "" && label.Transform.Size.X > 0);
+            .Where(label => label is { Enabled: true, Opacity: > 0 } && label.PlainText.Trim() != "")
+            .Where(label => label.Transform.Size.X > 0);
     }
 
     /// <summary>What is wrong with the text, and the figure that has to hold still for it to count.</summary>

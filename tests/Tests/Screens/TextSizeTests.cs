@@ -10,7 +10,7 @@ using VarnelApp.Toolkit;
 
 namespace VarnelApp.Tests.Screens;
 
-/// <summary>Every text of the sample world is drawn at a readable size; see <see cref="SizeFloor"/> for what that means.</summary>
+/// <summary>Every text of the sample world is drawn whole and at a readable size, as <see cref="SizeFloor"/> says.</summary>
 public sealed class TextSizeTests
 {
     private const float LongestGame = 3600;
@@ -138,7 +138,7 @@ public sealed class TextSizeTests
         Assert.True(floor.Offences.Count == 0, string.Join('\n', floor.Offences));
     }
 
-    /// <summary>From the menu of an adventure to the party, the first hero's sheet, its first ability and all its figures.</summary>
+    /// <summary>From an adventure's menu to the party, the first hero's sheet, its first ability and all its figures.</summary>
     private static void ReadTheFirstHerosSheet(Seat player, SizeFloor floor)
     {
         player.Click("MenuButton");

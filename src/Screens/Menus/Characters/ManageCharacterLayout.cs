@@ -112,7 +112,7 @@ public static class ManageCharacterLayout
         // Three lines of description fit beside the tile; the detail below shows any longer one whole.
         var entries = Grid(478, 112, 10, columns: 2).Link("Entries").Padding(Theme.SmallGap);
         var detail = SelectedAbilityScript.Build().Link("Detail").As(out SelectedAbilityScript ability);
-        ability._descriptionText.Object.Fitted().Height(88).AlignText(Anchor.TopLeft);
+        ability._descriptionText.Object.Fitted(Theme.CaptionSize).Height(88).AlignText(Anchor.TopLeft);
         var page = Parchment(
             Theme.SmallGap,
             Scroll(entries).With(new HeightMatcher { toMatch = entries.Transform, maxHeight = 346 }),

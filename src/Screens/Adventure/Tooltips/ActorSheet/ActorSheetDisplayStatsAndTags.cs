@@ -74,7 +74,8 @@ public sealed class ActorSheetDisplayStatsAndTags(SceneObject featured, SceneObj
             var line = list.AddChild(Row(Theme.SmallGap).Named("Pair"));
             foreach (var fact in pair)
             {
-                line.AddChild(StatTagDisplay.Build().FlexibleWidth().OnParchment()).Require<StatTagDisplay>().Show(fact.Name, fact.Value);
+                var row = line.AddChild(StatTagDisplay.Build().FlexibleWidth().OnParchment());
+                row.Require<StatTagDisplay>().Show(fact.Name, fact.Value);
             }
 
             line.Containing(pair.Length == 1 ? Spacer() : null);
