@@ -53,11 +53,11 @@ public static class ManageCharacterLayout
     // A row is as high as its longest description needs, and the rows scroll once the page cannot hold them all.
     private static SceneObject Slots() => Column(Column(
                 4,
-            Row(
-                JoinerWidth,
-                ColumnHeading("CHARACTER_SCREEN_ACTIONS_HEADER_TEXT").FlexibleWidth(),
-                ColumnHeading().FlexibleWidth().LinkText("ModsHeading")).Height(32),
-            Scroll(Column(
+                Row(
+                    JoinerWidth,
+                    ColumnHeading("CHARACTER_SCREEN_ACTIONS_HEADER_TEXT").FlexibleWidth(),
+                    ColumnHeading().FlexibleWidth().LinkText("ModsHeading")).Height(32),
+                Scroll(Column(
                     4,
                     SlotRow(0),
                     SlotRow(1),
