@@ -50,20 +50,25 @@ public static class ManageCharacterLayout
         .Padding(4, 0)
         .Height(72);
 
+    // A row is as high as its longest description needs, and the rows scroll once the page cannot hold them all.
     private static SceneObject Slots() => Column(Column(
                 4,
                 Row(
                     JoinerWidth,
                     ColumnHeading("CHARACTER_SCREEN_ACTIONS_HEADER_TEXT").FlexibleWidth(),
                     ColumnHeading().FlexibleWidth().LinkText("ModsHeading")).Height(32),
-                SlotRow(0),
-                SlotRow(1),
-                SlotRow(2),
-                Gap(2),
-                Row(
-                    ColumnHeading("CHARACTER_SCREEN_ARMOR_HEADER_TEXT").Width(148).LinkText("ArmorHeading"),
-                    CharacterAbilityController.Build("ArmorSlot", AbilityType.PassiveItem, 0)).Height(SlotHeight))
+                Scroll(Column(
+                    4,
+                    SlotRow(0),
+                    SlotRow(1),
+                    SlotRow(2),
+                    Gap(2),
+                    Row(
+                        ColumnHeading("CHARACTER_SCREEN_ARMOR_HEADER_TEXT").Width(148).LinkText("ArmorHeading"),
+                        CharacterAbilityController.Build("ArmorSlot", AbilityType.PassiveItem, 0)).MinHeight(SlotHeight))))
+            .FlexibleHeight()
             .Link("SlotRows"))
+        .FlexibleHeight()
         .Link("Slots");
 
     private static SceneObject SlotRow(int position) => Stripe(
@@ -72,7 +77,7 @@ public static class ManageCharacterLayout
             CharacterAbilityController.Build("ModContainer", AbilityType.Item, position))
         .Configure<LinearLayout>(row => (row.Spacing, row.Padding) = (JoinerWidth, 0))
         .Link($"ActionMod{position + 1}")
-        .Height(SlotHeight);
+        .MinHeight(SlotHeight);
 
     private static SceneObject ColumnHeading(string? tag = null) =>
         Row(Heading(tag).FontSize(25).AlignText(Anchor.Left).FlexibleWidth()).Padding(8, 0);
@@ -104,9 +109,10 @@ public static class ManageCharacterLayout
 
     private static SceneObject AbilityList()
     {
-        var entries = Grid(478, 92, 10, columns: 2).Link("Entries").Padding(Theme.SmallGap);
+        // Three lines of description fit beside the tile; the detail below shows any longer one whole.
+        var entries = Grid(478, 112, 10, columns: 2).Link("Entries").Padding(Theme.SmallGap);
         var detail = SelectedAbilityScript.Build().Link("Detail").As(out SelectedAbilityScript ability);
-        ability._descriptionText.Object.Fitted().Height(88).AlignText(Anchor.TopLeft);
+        ability._descriptionText.Object.Fitted(Theme.CaptionSize).Height(88).AlignText(Anchor.TopLeft);
         var page = Parchment(
             Theme.SmallGap,
             Scroll(entries).With(new HeightMatcher { toMatch = entries.Transform, maxHeight = 346 }),

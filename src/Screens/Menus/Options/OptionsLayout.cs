@@ -13,7 +13,7 @@ internal static class OptionsLayout
                 .Named("PartyProfile")
                 .As(out dialog._partyInfoOption),
             Button(null, dialog.QuitToMainMenu).Destructive().Named("Quit").As(out dialog.saveAndQuitButtonLabel),
-            Caption().FontSize(20).As(out dialog._quitHint));
+            Caption().As(out dialog._quitHint));
     }
 
     public static SceneObject OutsideOfAdventure()

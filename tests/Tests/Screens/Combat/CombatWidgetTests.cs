@@ -83,7 +83,7 @@ public sealed class CombatWidgetTests : IDisposable
         var pieces = bar.Object.Children.Where(piece => piece.ActiveSelf).Select(piece => piece.Get<Label>() switch
         {
             null => "*",
-            { FontSize: < 22 } small => $"({small.Text})",
+            { FontStyle: FontStyle.Italic } aside => $"({aside.Text})",
             var large => large.Text,
         });
         Assert.Equal(expected, string.Join('|', pieces));

@@ -45,10 +45,10 @@ public sealed class CombatMessageBarUI : Component
 
     private void AddText(string words, bool isAside)
     {
-        var text = isAside ? Body().FontSize(18).Bold().Styled(Theme.HeadingText) : Heading().Styled(Theme.BodyText);
+        var text = isAside ? Caption().Styled(Theme.HeadingText) : Heading().Styled(Theme.BodyText);
         Object.AddChild(text.OneLine().Verbatim().Literal(words).Hidden(words.Length == 0));
 
-        // When the line is too long, it is the large text that gives way: an aside is as small as it can be.
+        // When the line is too long, it is the large text that gives way: an aside is already at the smallest size of body text.
         if (isAside)
         {
             text.MinWidth(text.Require<Label>().PreferredWidth);

@@ -48,8 +48,8 @@ public sealed class ActorSheetDisplayStatsAndTags(SceneObject featured, SceneObj
         Object.SetActive(false);
     }
 
-    private static SceneObject List(string name) =>
-        Grid(314, 42, Theme.SmallGap, columns: 2).Named(name).AlignChildren(Anchor.TopLeft);
+    // Two rows to a line, and a line as high as the taller of its two needs.
+    private static SceneObject List(string name) => Column(Theme.SmallGap).Named(name);
 
     private static SceneObject Feature(Fact fact) => Column(
             Heading().Named("TextValue").FontSize(Theme.TitleSize).Literal(fact.Value),
@@ -69,9 +69,16 @@ public sealed class ActorSheetDisplayStatsAndTags(SceneObject featured, SceneObj
             }
         }
 
-        foreach (var fact in facts.Where(fact => fact.Place == CharSheetLoc.Listed))
+        foreach (var pair in facts.Where(fact => fact.Place == CharSheetLoc.Listed).Chunk(2))
         {
-            list.AddChild(StatTagDisplay.Build().OnParchment()).Require<StatTagDisplay>().Show(fact.Name, fact.Value);
+            var line = list.AddChild(Row(Theme.SmallGap).Named("Pair"));
+            foreach (var fact in pair)
+            {
+                var row = line.AddChild(StatTagDisplay.Build().FlexibleWidth().OnParchment());
+                row.Require<StatTagDisplay>().Show(fact.Name, fact.Value);
+            }
+
+            line.Containing(pair.Length == 1 ? Spacer() : null);
         }
     }
 

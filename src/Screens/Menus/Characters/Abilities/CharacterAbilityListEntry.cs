@@ -22,7 +22,7 @@ public sealed class CharacterAbilityListEntry : Component
     public static SceneObject Build()
     {
         var entry = new CharacterAbilityListEntry();
-        return Row(
+        var row = Row(
                 Theme.Gap,
                 Ground(entry._border).Named("IconBackground").As(out entry._iconBackground),
                 Tile(SheetArt.SlotTile).Named("Icon").As(out entry._icon),
@@ -31,6 +31,10 @@ public sealed class CharacterAbilityListEntry : Component
             .Choosable(out _)
             .OnClick(entry.SelectAbility)
             .With(entry);
+
+        // The cell has a fixed height; what does not fit in it is read whole in the detail below.
+        entry._description.Overflow = TextOverflow.Ellipsis;
+        return row;
     }
 
     public void SetSelectedABilityScript(SelectedAbilityScript widget) => _selectedAbilityScript = widget;

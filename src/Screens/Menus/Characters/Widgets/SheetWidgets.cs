@@ -55,11 +55,14 @@ internal static class SheetWidgets
         return group.OnParchment();
     }
 
-    /// <summary>A name over a description that shrinks to the height of the tile beside it.</summary>
+    /// <summary>
+    /// A name over a description. The description keeps the size of body text and takes the lines it needs, so the blurb is
+    /// at least as high as the tile beside it and grows with a longer text.
+    /// </summary>
     public static SceneObject Blurb(out QzLocText name, out QzLocText description) => Column(
             Body().Named("Name").Bold().FontSize(23).OneLine().Height(28).As(out name),
-            Body().Named("Description").FontSize(19).Fitted(14).Styled(Theme.CaptionText).As(out description))
-        .Height(SheetArt.SlotTile + 2)
+            Body().Named("Description").FontSize(Theme.CaptionSize).Styled(Theme.CaptionText).As(out description))
+        .MinHeight(SheetArt.SlotTile + 2)
         .AlignChildren(Anchor.Left)
         .AlignText(Anchor.Left)
         .FlexibleWidth();

@@ -47,7 +47,7 @@ public sealed class AllocateStatOptionData : AllocateOptionData
         static SceneObject Figure() => Body().Bold().FontSize(32).OneLine();
 
         static SceneObject Cell(SceneObject value, SceneObject caption) =>
-            Column(2, value.Height(48), caption.FontSize(18).OneLine().Height(24)).AlignChildren(Anchor.Center);
+            Column(2, value.Height(48), caption.OneLine().Height(28)).AlignChildren(Anchor.Center);
     }
 
     public void Init(StatisticData stat, int startingValue, SceneObject parent)
