@@ -69,7 +69,7 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
         connections.CloseSessions(hashes);
     }
 
-    /// <summary>Within a transaction the connections are ended before it commits, which is as good as after.</summary>
+    /// <summary>Ends every sign-in and link of the account, and all its room connections.</summary>
     public async Task RevokeAll(string accountId)
     {
         await db.Tokens.Where(known => known.AccountId == accountId).ExecuteDeleteAsync();
