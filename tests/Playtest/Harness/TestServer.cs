@@ -37,7 +37,7 @@ public sealed class TestServer : IDisposable
         };
         configure?.Invoke(Options);
         Server = Block(() => GameServer.StartAsync(Options, logging, time));
-        _http = new BackendHttp(Task.FromResult(Address));
+        _http = new BackendHttp(Task.FromResult(Address), Options.TitleId ?? "");
     }
 
     public ServerOptions Options { get; }
