@@ -57,12 +57,33 @@ internal sealed class OpenConnections(ServerOptions options)
 
     private sealed class Connection(OpenConnections owner, string accountId, string sessionHash, Action close) : IDisposable
     {
+        private readonly Lock _lock = new();
+        private bool _isOver;
+
         public string AccountId => accountId;
 
         public string SessionHash => sessionHash;
 
-        public void Close() => close();
+        // The server reuses a finished request's context for the next one, which must not be closed in its place.
+        public void Close()
+        {
+            lock (_lock)
+            {
+                if (!_isOver)
+                {
+                    close();
+                }
+            }
+        }
 
-        public void Dispose() => owner.Remove(this);
+        public void Dispose()
+        {
+            lock (_lock)
+            {
+                _isOver = true;
+            }
+
+            owner.Remove(this);
+        }
     }
 }
