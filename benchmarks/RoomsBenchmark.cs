@@ -46,6 +46,9 @@ internal sealed class RoomsBenchmark
         var folder = Directory.CreateTempSubdirectory("tolvaren-rooms-");
         try
         {
+            // Its four players stand for a thousand devices each.
+            await File.WriteAllTextAsync(
+                Path.Join(folder.FullName, "server.json"), $$"""{"MaxRoomConnectionsPerAccount":{{Rooms}}}""");
             await using var server = await ServerProcess.Start(folder.FullName);
             using var http = new BackendHttp(Task.FromResult(server.Address));
             var sessions = await Task.WhenAll(Enumerable.Range(0, MembersPerRoom).Select(number => SignUp(http, number)));

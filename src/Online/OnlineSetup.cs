@@ -9,7 +9,7 @@ public static class OnlineSetup
     public static void SupplyServices(ServiceRegistry services, Task<Uri> server)
     {
         var backend = new BackendClient(server, AdminSettings.TitleId);
-        var rooms = new RoomClient(server);
+        var rooms = new RoomClient(server, AdminSettings.TitleId);
         var ports = new PartyPorts();
         services.Set(backend);
         services.Set(rooms);

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Hosting;
 
@@ -50,7 +51,8 @@ public sealed class GameServer : IAsyncDisposable
         app.MapAccounts();
         app.MapResetPage();
         app.MapCharacters();
-        app.MapHub<RoomHub>(Routes.Rooms).WithMetadata(Access.SignedIn);
+        // The game speaks over a WebSocket only. A connection made of many short requests could not be counted or closed.
+        app.MapHub<RoomHub>(Routes.Rooms, hub => hub.Transports = HttpTransportType.WebSockets).WithMetadata(Access.SignedIn);
         try
         {
             await app.StartAsync();
@@ -85,9 +87,11 @@ public sealed class GameServer : IAsyncDisposable
         services.Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = options.PasswordHashIterations);
         services.AddIdentityCore<Account>(identity => AccountRules.Configure(identity, options))
             .AddEntityFrameworkStores<ServerDb>();
-        services.AddSingleton<AccountLocks>().AddScoped<TokenStore>().AddScoped<AccountService>().AddScoped<CharacterStore>();
+        services.AddSingleton<AccountLocks>().AddSingleton<OpenConnections>().AddSingleton<Throttles>();
+        services.AddScoped<TokenStore>().AddScoped<AccountService>().AddScoped<CharacterStore>();
         services.AddSingleton<Mailer>().AddSingleton<RecoveryDesk>();
         services.AddHostedService(provider => provider.GetRequiredService<RecoveryDesk>());
+        services.AddHostedService<TokenPruner>();
 
         services.AddSingleton<ContentLibrary>().AddSingleton<RoomDirectory>();
         services.AddSignalR(hubs =>

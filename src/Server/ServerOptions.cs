@@ -32,10 +32,37 @@ public sealed record ServerOptions
 
     public TimeSpan SessionLifetime { get; set; } = TimeSpan.FromDays(30);
 
+    /// <summary>A saved sign-in that goes unused this long stops working, and is cleared away.</summary>
+    public TimeSpan SavedSignInLifetime { get; set; } = TimeSpan.FromDays(90);
+
     public TimeSpan ResetLinkLifetime { get; set; } = TimeSpan.FromHours(1);
 
     /// <summary>A room connection that stays silent this long is dead. Clients speak every two seconds.</summary>
     public TimeSpan ConnectionTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Accounts that one client address may register in <see cref="RegistrationWindow"/>.</summary>
+    public int MaxRegistrations { get; set; } = 20;
+
+    public TimeSpan RegistrationWindow { get; set; } = TimeSpan.FromHours(1);
+
+    /// <summary>Recovery mails that one address may be sent in <see cref="RecoveryMailWindow"/>, whatever its accounts.</summary>
+    public int MaxRecoveryMails { get; set; } = 3;
+
+    public TimeSpan RecoveryMailWindow { get; set; } = TimeSpan.FromHours(1);
+
+    /// <summary>Without a mail server, only this many of the newest mails are kept in the data folder.</summary>
+    public int MaxKeptMails { get; set; } = 200;
+
+    public int MaxCharactersPerAccount { get; set; } = 100;
+
+    /// <summary>Characters that one account may keep of one content pack.</summary>
+    public int MaxCharactersPerPack { get; set; } = 30;
+
+    /// <summary>The largest character record, in characters. The game's are a few thousand.</summary>
+    public int MaxCharacterSize { get; set; } = 256 * 1024;
+
+    /// <summary>Room connections that one account may hold open at once, on all its devices together.</summary>
+    public int MaxRoomConnectionsPerAccount { get; set; } = 8;
 
     public SmtpOptions Smtp { get; set; } = new();
 }

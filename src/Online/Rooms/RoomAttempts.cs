@@ -37,6 +37,6 @@ internal static class RoomAttempts
         }
 
         Log.Error("Failed To Join Room");
-        onFailed(ConnectFailed);
+        onFailed(client.ConnectFailure);
     }
 }

@@ -2,8 +2,11 @@ namespace VarnelApp.Online;
 
 /// <summary>A device's client of the room service. It is used on the main loop, and raises its events there.</summary>
 /// <param name="server">The server's address, which an embedded server only knows once it has started.</param>
-public sealed partial class RoomClient(Task<Uri> server) : IDisposable
+/// <param name="titleId">The game's title id, which a server of one game asks of every connection.</param>
+public sealed partial class RoomClient(Task<Uri> server, string titleId = "") : IDisposable
 {
+    private const string TooManyConnections = "LOADING_ERROR_MULTIPLAYER_TOO_MANY_CONNECTIONS";
+
     private RoomConnection? _connection;
     private string _sessionToken = "";
     private IReadOnlyList<string> _otherSessions = [];
@@ -23,6 +26,9 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     public event Action? EventQueued;
 
     public static RoomClient Current => Device.Current.Services.Get<RoomClient>();
+
+    /// <summary>The tag of the words that say why the last connection failed.</summary>
+    public string ConnectFailure { get; private set; } = RoomAttempts.ConnectFailed;
 
     /// <summary>Connected, or on the way there.</summary>
     public bool IsConnected { get; private set; }
@@ -62,13 +68,14 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
         }
 
         IsConnected = true;
+        ConnectFailure = RoomAttempts.ConnectFailed;
         var (work, token, generation) = (Device.Current.Work, _sessionToken, ++_generation);
         work.Run(Open, OnOpened, exception => IfCurrent(() => OnConnectFailed(exception)));
 
         async Task<RoomConnection> Open(CancellationToken cancel)
         {
             var connection = new RoomConnection(
-                await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(() => OnClosed())));
+                await server, token, appVersion, Queue, () => work.Post(() => IfCurrent(() => OnClosed())), titleId);
             try
             {
                 await connection.Open(cancel);
@@ -242,6 +249,11 @@ public sealed partial class RoomClient(Task<Uri> server) : IDisposable
     private void OnConnectFailed(Exception exception)
     {
         Log.Warning($"The room service could not be reached: {exception.Message}");
+        for (var cause = exception; cause is not null; cause = cause.InnerException)
+        {
+            ConnectFailure = cause is TooManyConnectionsException ? TooManyConnections : ConnectFailure;
+        }
+
         Forget();
         ConnectFailed?.Invoke();
     }

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
@@ -21,15 +23,38 @@ public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
 
     /// <param name="onNotice">Receives each notice's message; a member who joined comes as a <see cref="MemberArrival"/>.</param>
     /// <param name="onClosed">Runs when the open connection ends, for whatever reason.</param>
-    public RoomConnection(Uri server, string sessionToken, string appVersion, Action<object> onNotice, Action? onClosed = null)
+    /// <param name="titleId">The game's title id, which a server of one game asks of every request.</param>
+    public RoomConnection(
+        Uri server, string sessionToken, string appVersion, Action<object> onNotice, Action? onClosed = null, string titleId = "")
     {
         var address = new Uri(server, $"{Routes.Rooms}?{IRoomCommands.VersionParameter}={Uri.EscapeDataString(appVersion)}");
         _hub = new HubConnectionBuilder()
             .WithUrl(address, HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
-                options.Headers["Authorization"] = $"Bearer {sessionToken}";
-                options.WebSocketConfiguration = socket => socket.Proxy = server.IsLoopback ? null : socket.Proxy;
+                options.WebSocketFactory = async (context, cancel) =>
+                {
+                    var socket = new ClientWebSocket();
+                    socket.Options.SetRequestHeader("Authorization", $"Bearer {sessionToken}");
+                    socket.Options.SetRequestHeader(Wire.TitleHeader, titleId);
+                    socket.Options.Proxy = server.IsLoopback ? null : socket.Options.Proxy;
+                    socket.Options.CollectHttpResponseDetails = true;
+                    try
+                    {
+                        await socket.ConnectAsync(context.Uri, cancel).ConfigureAwait(false);
+                        return socket;
+                    }
+                    catch (WebSocketException) when (socket.HttpStatusCode == HttpStatusCode.TooManyRequests)
+                    {
+                        socket.Dispose();
+                        throw new TooManyConnectionsException();
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                };
             })
             .WithKeepAliveInterval(TimeSpan.FromSeconds(2))
             .WithServerTimeout(ServerTimeout)
@@ -123,6 +148,9 @@ public sealed class RoomConnection : IRoomCommands, IAsyncDisposable
         }
     }
 }
+
+/// <summary>The server turned the connection away because its account holds as many as it may.</summary>
+public sealed class TooManyConnectionsException() : Exception("This account has too many connections to the room service open.");
 
 /// <summary>The notice that a member joined.</summary>
 public sealed record MemberArrival(MemberInfo Member);

@@ -7,6 +7,7 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
 {
     private const string NameTaken = "User name already exists.";
     private const string WrongPassword = "Wrong user name or password.";
+    public const string TooManyGuesses = "Too many wrong passwords. Try again in a few minutes.";
     private const string StaleSavedId = "The saved sign-in is no longer valid. Please sign in again.";
 
     /// <summary>Makes the whole account in one step, so a refusal leaves nothing behind.</summary>
@@ -40,8 +41,7 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
         var account = await users.FindByNameAsync(request.Username) ?? throw Refusals.Unauthorized(WrongPassword);
         if (await users.IsLockedOutAsync(account))
         {
-            throw new RefusedException(
-                StatusCodes.Status429TooManyRequests, "Too many wrong passwords. Try again in a few minutes.");
+            throw Refusals.TooMany(TooManyGuesses);
         }
 
         if (!await users.CheckPasswordAsync(account, request.Password))
@@ -57,7 +57,10 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
 
     public async Task<Session> SignInSaved(string savedId) =>
         await WithOwner(savedId, TokenKind.SavedSignIn, async owner =>
-            new Session(owner.AccountId, await tokens.Issue(owner.AccountId, TokenKind.Session), savedId))
+        {
+            await tokens.Renew(savedId);
+            return new Session(owner.AccountId, await tokens.Issue(owner.AccountId, TokenKind.Session), savedId);
+        })
         ?? throw Refusals.Unauthorized(StaleSavedId);
 
     /// <summary>Sets the password and ends every session, saved id and link of the account. False for a dead link.</summary>

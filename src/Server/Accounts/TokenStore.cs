@@ -5,7 +5,7 @@ using System.Text;
 namespace VarnelApp.Server;
 
 /// <summary>Issues, checks and revokes sessions, saved ids and reset links.</summary>
-internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvider time)
+internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvider time, OpenConnections connections)
 {
     private DateTime Now => time.GetUtcNow().UtcDateTime;
 
@@ -18,12 +18,31 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
         DateTime? expires = kind switch
         {
             TokenKind.Session => now + options.SessionLifetime,
-            TokenKind.PasswordReset => now + options.ResetLinkLifetime,
-            _ => null,
+            TokenKind.SavedSignIn => now + options.SavedSignInLifetime,
+            _ => now + options.ResetLinkLifetime,
         };
         db.Tokens.Add(new AccountToken { Hash = Hash(token), Kind = kind, AccountId = accountId, ExpiresUtc = expires });
         await db.SaveChangesAsync();
         return token;
+    }
+
+    /// <summary>A saved sign-in lasts for as long as it is used now and then.</summary>
+    public Task Renew(string savedId)
+    {
+        var (hash, expires) = (Hash(savedId), Now + options.SavedSignInLifetime);
+        return db.Tokens.Where(known => known.Hash == hash && known.Kind == TokenKind.SavedSignIn)
+            .ExecuteUpdateAsync(known => known.SetProperty(token => token.ExpiresUtc, expires));
+    }
+
+    /// <summary>Clears away what has expired on every account, which nobody would otherwise ever ask for again.</summary>
+    public async Task Prune()
+    {
+        var (now, expires) = (Now, Now + options.SavedSignInLifetime);
+        await db.Tokens.Where(known => known.ExpiresUtc <= now).ExecuteDeleteAsync();
+
+        // Saved sign-ins from before they could expire get their time from now.
+        await db.Tokens.Where(known => known.ExpiresUtc == null)
+            .ExecuteUpdateAsync(known => known.SetProperty(token => token.ExpiresUtc, expires));
     }
 
     public Task<AccountInfo?> FindOwner(string? token, TokenKind kind)
@@ -42,14 +61,21 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
             known.AccountId == accountId && known.Kind == kind && (known.ExpiresUtc == null || known.ExpiresUtc > now));
     }
 
-    public Task Revoke(IEnumerable<string> tokens)
+    /// <summary>Also ends the room connections that the sessions among them opened.</summary>
+    public async Task Revoke(IEnumerable<string> tokens)
     {
         var hashes = tokens.Select(Hash).ToList();
-        return db.Tokens.Where(known => hashes.Contains(known.Hash)).ExecuteDeleteAsync();
+        await db.Tokens.Where(known => hashes.Contains(known.Hash)).ExecuteDeleteAsync();
+        connections.CloseSessions(hashes);
     }
 
-    public Task RevokeAll(string accountId) => db.Tokens.Where(known => known.AccountId == accountId).ExecuteDeleteAsync();
+    /// <summary>Ends every sign-in and link of the account, and all its room connections.</summary>
+    public async Task RevokeAll(string accountId)
+    {
+        await db.Tokens.Where(known => known.AccountId == accountId).ExecuteDeleteAsync();
+        connections.CloseAccount(accountId);
+    }
 
     // 256 random bits cannot be guessed, so a fast hash without salt is enough.
-    private static string Hash(string? token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token ?? "")));
+    public static string Hash(string? token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token ?? "")));
 }

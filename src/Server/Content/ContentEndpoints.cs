@@ -4,7 +4,8 @@ internal static class ContentEndpoints
 {
     public static void MapContent(this IEndpointRouteBuilder routes)
     {
-        routes.MapPost(Routes.ContentSignIn, (SignInRequest request, ContentLibrary library) => library.SignIn(request));
+        routes.MapPost(Routes.ContentSignIn, (SignInRequest request, HttpContext context, ContentLibrary library) =>
+            library.SignIn(request, Allowance.KeyOf(context.Connection.RemoteIpAddress)));
         routes.MapPost(Routes.ContentAddress, GetAddress);
         routes.MapGet(Routes.ContentFiles + "/{**key}", (string key, string? pass, ContentLibrary library) =>
             Results.File(library.FileOf(key, pass), "application/octet-stream"));

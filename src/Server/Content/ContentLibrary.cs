@@ -5,25 +5,39 @@ using System.Text;
 namespace VarnelApp.Server;
 
 /// <summary>The content folder, and the passes that open it when the download account has a password.</summary>
-internal sealed class ContentLibrary(ServerOptions options, TimeProvider time)
+internal sealed class ContentLibrary(ServerOptions options, TimeProvider time, Throttles throttles)
 {
     private static readonly TimeSpan PassLifetime = TimeSpan.FromDays(1);
 
-    private readonly string _root = Path.GetFullPath(options.ContentFolder);
+    private readonly Lazy<string> _root = new(() => RealPath.Of(options.ContentFolder) ?? options.ContentFolder);
     private readonly Lazy<byte[]> _secret = new(() => RandomNumberGenerator.GetBytes(32));
 
     private bool IsOpen => string.IsNullOrEmpty(options.ContentPassword);
 
-    public ContentSession SignIn(SignInRequest request)
+    /// <summary>Wrong passwords from one client lock it out for a while, as they lock a player's account.</summary>
+    public ContentSession SignIn(SignInRequest request, string client)
     {
         if (IsOpen)
         {
             return new ContentSession("");
         }
 
-        return request.Username == options.ContentUsername && AreEqual(Sign(request.Password), Sign(options.ContentPassword!))
-            ? new ContentSession(IssuePass(subject: ""))
-            : throw Refusals.Unauthorized("Wrong user name or password.");
+        // Each wrong guess is counted at once, so that guesses sent side by side count as well.
+        var guesses = throttles.ContentGuesses;
+        var isRight = request.Username == options.ContentUsername
+            && AreEqual(Sign(request.Password), Sign(options.ContentPassword!));
+        if (!isRight && guesses.TryTake(client))
+        {
+            throw Refusals.Unauthorized("Wrong user name or password.");
+        }
+
+        if (!isRight || guesses.IsSpent(client))
+        {
+            throw Refusals.TooMany(AccountService.TooManyGuesses);
+        }
+
+        guesses.Forget(client);
+        return new ContentSession(IssuePass(subject: ""));
     }
 
     /// <summary>The path and query under which a key is served, whether or not there is such a file.</summary>
@@ -39,8 +53,11 @@ internal sealed class ContentLibrary(ServerOptions options, TimeProvider time)
     {
         var segments = Split(key);
         RequirePass(pass, string.Join('/', segments));
-        var path = Path.Join([_root, .. segments]);
-        return File.Exists(path) ? path : throw Refusals.NotFound("There is no such file.");
+        // What is served is the path as checked, so that no link can lead out of the folder between the two.
+        var path = RealPath.Of(Path.Join([_root.Value, .. segments]));
+        return path is not null && RealPath.IsWithin(path, _root.Value) && File.Exists(path)
+            ? path
+            : throw Refusals.NotFound("There is no such file.");
     }
 
     // Windows drops trailing dots and blanks from a name, so ".. " would climb there as well.

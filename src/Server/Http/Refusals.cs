@@ -22,6 +22,8 @@ internal static class Refusals
 
     public static RefusedException NotFound(string message) => new(StatusCodes.Status404NotFound, message);
 
+    public static RefusedException TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);
+
     public static async Task Answer(HttpContext context, RequestDelegate next)
     {
         try
@@ -41,6 +43,8 @@ internal static class Refusals
         BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } large =>
             new RefusedException(large.StatusCode, "The request is too large."),
         BadHttpRequestException or JsonException or InvalidDataException => Invalid("The request could not be read."),
+        _ when OutOfSpace.Caused(exception) =>
+            new RefusedException(StatusCodes.Status507InsufficientStorage, OutOfSpace.Message),
         _ => null,
     };
 }

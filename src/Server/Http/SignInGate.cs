@@ -14,12 +14,17 @@ internal sealed record Access(bool NeedsSignIn)
 internal static class SignInGate
 {
     private const string Scheme = "Bearer ";
+    private const string NotSignedIn = "You are not signed in. Please sign in again.";
+
+    /// <summary>The game recognises this refusal of a room connection by its status, and shows its own words for it.</summary>
+    private const string TooManyConnections =
+        "This account has too many connections to the room service open. Close the game on another device and try again.";
 
     public static async Task Admit(HttpContext context, RequestDelegate next)
     {
         var services = context.RequestServices;
         if (services.GetRequiredService<ServerOptions>().TitleId is { Length: > 0 } title
-            && context.Request.Path.StartsWithSegments("/api")
+            && IsForTheGame(context.Request.Path)
             && context.Request.Headers[Wire.TitleHeader] != title)
         {
             throw Refusals.Forbidden("This server belongs to another game.");
@@ -31,6 +36,12 @@ internal static class SignInGate
             if (access.NeedsSignIn)
             {
                 context.User = await Identify(context);
+            }
+
+            if (access.NeedsSignIn && context.Request.Path.StartsWithSegments("/" + Routes.Rooms))
+            {
+                await HoldConnection(context, next);
+                return;
             }
         }
 
@@ -46,13 +57,39 @@ internal static class SignInGate
 
     public static string Username(this ClaimsPrincipal caller) => caller.FindFirstValue(ClaimTypes.Name)!;
 
+    // The reset page opens in a browser, which cannot send the header; the health check is for the machine's own tools.
+    private static bool IsForTheGame(PathString path) =>
+        !path.StartsWithSegments("/" + Routes.ResetPage) && !path.StartsWithSegments("/" + Routes.Health);
+
+    /// <summary>
+    /// A room connection is one long request. It is counted for as long as it lasts, and ends as soon as its session does.
+    /// </summary>
+    private static async Task HoldConnection(HttpContext context, RequestDelegate next)
+    {
+        var token = context.Request.BearerToken();
+        using var held = context.RequestServices.GetRequiredService<OpenConnections>()
+            .Add(context.User.AccountId(), TokenStore.Hash(token), context.Abort)
+            ?? throw Refusals.TooMany(TooManyConnections);
+
+        // The session may have ended between the look-up and the count, when nothing could close this connection yet.
+        await using (var scope = context.RequestServices.CreateAsyncScope())
+        {
+            if (await scope.ServiceProvider.GetRequiredService<TokenStore>().FindOwner(token, TokenKind.Session) is null)
+            {
+                throw Refusals.Unauthorized(NotSignedIn);
+            }
+        }
+
+        await next(context);
+    }
+
     private static async Task<ClaimsPrincipal> Identify(HttpContext context)
     {
         // A scope of its own: a room connection is one long request, and must not hold a database context all that time.
         await using var scope = context.RequestServices.CreateAsyncScope();
         var owner = await scope.ServiceProvider.GetRequiredService<TokenStore>()
             .FindOwner(context.Request.BearerToken(), TokenKind.Session)
-            ?? throw Refusals.Unauthorized("You are not signed in. Please sign in again.");
+            ?? throw Refusals.Unauthorized(NotSignedIn);
         Claim[] claims = [new(ClaimTypes.NameIdentifier, owner.AccountId), new(ClaimTypes.Name, owner.Username)];
         return new ClaimsPrincipal(new ClaimsIdentity(claims, Scheme.Trim()));
     }

@@ -8,6 +8,7 @@ namespace VarnelApp.Server;
 internal sealed class Mailer(ServerOptions options, TimeProvider time, ILogger<Mailer> log)
 {
     private const int ImplicitTlsPort = 465;
+    private const string Extension = ".txt";
 
     public Task Send(string to, string subject, string text, CancellationToken cancel) =>
         options.Smtp.Host is { Length: > 0 } host ? Post(host, to, subject, text, cancel) : Keep(to, subject, text, cancel);
@@ -34,11 +35,30 @@ internal sealed class Mailer(ServerOptions options, TimeProvider time, ILogger<M
         await client.DisconnectAsync(quit: true, cancel);
     }
 
+    /// <summary>
+    /// Written under a temporary name and then renamed, so that a full disk leaves no empty or partial mail. Only the newest
+    /// are kept: their links expire within the hour, and the folder must not fill the disk.
+    /// </summary>
     private async Task Keep(string to, string subject, string text, CancellationToken cancel)
     {
-        var path = Path.Combine(options.DataFolder, "mail", $"{time.GetUtcNow():yyyyMMdd-HHmmss}-{Guid.NewGuid():N}.txt");
-        PrivateFile.Ensure(path);
-        await File.WriteAllTextAsync(path, $"To: {to}\nSubject: {subject}\n\n{text}", cancel);
+        var folder = Path.Combine(options.DataFolder, "mail");
+        var path = Path.Combine(folder, $"{time.GetUtcNow():yyyyMMdd-HHmmss-fffffff}-{Guid.NewGuid():N}{Extension}");
+        var partial = path + ".partial";
+        try
+        {
+            PrivateFile.Ensure(partial);
+            await File.WriteAllTextAsync(partial, $"To: {to}\nSubject: {subject}\n\n{text}", cancel);
+            File.Move(partial, path);
+        }
+        catch
+        {
+            File.Delete(partial);
+            throw;
+        }
+
+        // The names begin with the time, so they sort from oldest to newest.
+        var kept = Directory.GetFiles(folder, "*" + Extension).Order(StringComparer.Ordinal).ToList();
+        kept[..Math.Max(0, kept.Count - options.MaxKeptMails)].ForEach(File.Delete);
         log.LogInformation("No mail server is configured, so a message was written to {Path}", path);
     }
 }

@@ -38,43 +38,48 @@ internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions opti
         }
     }
 
+    /// <summary>One mail for all the accounts of the address, so that it gets no more mails than were asked for.</summary>
     private async Task SendLinks(string email, string site, CancellationToken stopping)
     {
         await using var scope = services.CreateAsyncScope();
         var users = scope.ServiceProvider.GetRequiredService<UserManager<Account>>();
         var tokens = scope.ServiceProvider.GetRequiredService<TokenStore>();
         var address = users.NormalizeEmail(email);
-        foreach (var account in await users.Users.Where(user => user.NormalizedEmail == address).ToListAsync(stopping))
+        var links = new List<(Account Account, string Token)>();
+        foreach (var account in await users.Users.Where(user => user.NormalizedEmail == address).OrderBy(user => user.UserName)
+            .ToListAsync(stopping))
         {
             if (await tokens.CountValid(account.Id, TokenKind.PasswordReset) < MaxOpenLinks)
             {
-                await SendLink(account, tokens, site, stopping);
+                links.Add((account, await tokens.Issue(account.Id, TokenKind.PasswordReset)));
             }
         }
-    }
 
-    private async Task SendLink(Account account, TokenStore tokens, string site, CancellationToken stopping)
-    {
-        var token = await tokens.Issue(account.Id, TokenKind.PasswordReset);
+        if (links.Count == 0)
+        {
+            return;
+        }
+
+        var lines = links.Select(link => $"{link.Account.UserName}: {site}/{Routes.ResetPage}?token={link.Token}");
         var text = $"""
-            Hello {account.UserName},
+            Hello,
 
-            Open this link to choose a new password for Tolvaren:
+            Open a link to choose a new password for that account of Tolvaren:
 
-            {site}/{Routes.ResetPage}?token={token}
+            {string.Join("\n", lines)}
 
-            It works once, within {options.ResetLinkLifetime.TotalMinutes:0} minutes.
-            If you did not ask for it, ignore this message: your password stays as it is.
+            Each works once, within {options.ResetLinkLifetime.TotalMinutes:0} minutes.
+            If you did not ask for this, ignore this message: your password stays as it is.
 
             """;
         try
         {
-            await services.GetRequiredService<Mailer>().Send(account.Email!, "Your Tolvaren password", text, stopping);
+            await services.GetRequiredService<Mailer>().Send(links[0].Account.Email!, "Your Tolvaren password", text, stopping);
         }
         catch
         {
             // A link that nobody got must not count towards the limit.
-            await tokens.Revoke([token]);
+            await tokens.Revoke(links.Select(link => link.Token));
             throw;
         }
     }

@@ -52,7 +52,8 @@ public sealed partial class Table : IDisposable
     private Table(TableSetup setup, bool skipLoading)
     {
         Setup = setup;
-        Server = setup.Server ?? new TestServer(setup.Content);
+        // A server of this one game, so that every request of the game must name it.
+        Server = setup.Server ?? new TestServer(setup.Content, options => options.TitleId = AdminSettings.DefaultTitleId);
         for (var index = 0; index < setup.Devices; index++)
         {
             var settings = setup.Settings with { Data = Path.Combine(_folder.FullName, $"{index}"), Server = Server.Address };

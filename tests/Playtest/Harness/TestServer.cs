@@ -29,12 +29,15 @@ public sealed class TestServer : IDisposable
             ContentFolder = contentFolder ?? Path.Combine(_folder, "content"),
             PasswordHashIterations = 1,
 
+            // Every player of a test signs up from this one machine.
+            MaxRegistrations = int.MaxValue,
+
             // A busy test machine can starve a healthy client for longer than any player would put up with.
             ConnectionTimeout = TimeSpan.FromMinutes(2),
         };
         configure?.Invoke(Options);
         Server = Block(() => GameServer.StartAsync(Options, logging, time));
-        _http = new BackendHttp(Task.FromResult(Address));
+        _http = new BackendHttp(Task.FromResult(Address), Options.TitleId ?? "");
     }
 
     public ServerOptions Options { get; }

@@ -1,7 +1,9 @@
 using VarnelAdv;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
+using VarnelApp.Playtest;
 using VarnelApp.Simulation;
+using VarnelApp.Tests.Server;
 
 namespace VarnelApp.Tests.Online;
 
@@ -104,6 +106,27 @@ public sealed class JoiningTests
         club.Run(0.2f);
 
         Assert.Equal("Ida:Ida Cyd: - - - -", players[0].Slots);
+    }
+
+    [Fact]
+    public async Task AnAccountThatHoldsAllTheConnectionsItMayIsToldSoInPlainWords()
+    {
+        using var club = new Club();
+        var ida = club.Sit("Ida");
+        using var client = new RawClient(club.Server.Address);
+        var signIn = await client.SignIn("Ida", TestServer.Password);
+        var elsewhere = new List<Guest>();
+        for (var count = 0; count < club.Server.Options.MaxRoomConnectionsPerAccount; count++)
+        {
+            elsewhere.Add(await Guest.Connect(club.Server.Address, new Protocol.Session(signIn["AccountId"], signIn["Token"])));
+        }
+
+        Assert.Equal("LOADING_ERROR_MULTIPLAYER_TOO_MANY_CONNECTIONS", ida.Host());
+        club.ExpectError("Failed To Join Room");
+        foreach (var guest in elsewhere)
+        {
+            await guest.DisposeAsync();
+        }
     }
 
     [Fact]

@@ -79,6 +79,57 @@ public sealed class ForbiddenCallTests
     }
 
     [Fact]
+    public async Task AServerOfOneGameTurnsAnotherAwayOnEveryRouteButThePageThatMailOpens()
+    {
+        using var content = new TempFolder();
+        File.WriteAllText(content["open.txt"], "content");
+        using var server = new TestServer(content.Path, options => options.TitleId = "tolvaren");
+        using var game = new RawClient(server.Address) { Title = "tolvaren" };
+        using var other = new RawClient(server.Address) { Title = "another" };
+        await game.Post("api/register", """{"Username":"Ida","Password":"secret","Email":"a@example.org"}""");
+        var signIn = await game.SignIn("Ida", "secret");
+        var ida = new Session(signIn["AccountId"], signIn["Token"]);
+
+        (string What, RawClient Client, int Status, string Route)[] requests =
+        [
+            ("content", game, 200, "content/open.txt"),
+            ("content for another", other, 403, "content/open.txt"),
+            ("account for another", other, 403, "api/account"),
+            ("rooms for another", other, 403, "rooms"),
+            ("the reset page, from a browser", other, 410, "reset-password?token=x"),
+        ];
+        foreach (var (what, client, status, route) in requests)
+        {
+            Assert.Equal((what, status), (what, (await client.Get(route, ida.Token)).Status));
+        }
+
+        var wrong = new RoomConnection(server.Address, ida.Token, "1.0", _ => { }, titleId: "another");
+        await Assert.ThrowsAnyAsync<Exception>(() => wrong.Open(TestContext.Current.CancellationToken));
+        var right = new RoomConnection(server.Address, ida.Token, "1.0", _ => { }, titleId: "tolvaren");
+        await right.Open(TestContext.Current.CancellationToken);
+        await right.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task GuessesAtTheContentPasswordAreThrottledLikeSignIns()
+    {
+        var clock = new MovableClock();
+        using var server = new TestServer(configure: options => options.ContentPassword = "download secret", time: clock);
+        using var client = new RawClient(server.Address);
+        Task<Reply> SignIn(string password) =>
+            client.Post("api/content/sign-in", $$"""{"Username":"content","Password":"{{password}}"}""");
+
+        Assert.Equal(200, (await SignIn("download secret")).Status);
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 40).Select(guess => SignIn($"guess{guess}")));
+        Assert.Equal(5, guesses.Count(reply => reply.Status == 401));
+        Assert.All(guesses.Where(reply => reply.Status != 401), reply => Assert.Contains("Too many wrong passwords", reply.Body));
+        Assert.Equal(429, (await SignIn("download secret")).Status);
+
+        clock.Ahead = TimeSpan.FromMinutes(6);
+        Assert.Equal(200, (await SignIn("download secret")).Status);
+    }
+
+    [Fact]
     public async Task ForbiddenRoomCommandsAreRefusedAndReachNobody()
     {
         using var server = new TestServer();

@@ -67,29 +67,64 @@ public sealed class RecoveryTests
     }
 
     [Fact]
-    public async Task AFloodOfRequestsLeavesOnlyAFewMailsAndOtherUsersOfTheMachineCannotReadThem()
+    public async Task TwentyAccountsOnOneAddressGetNoMoreMailsThanItsLimitAndOtherUsersOfTheMachineCannotReadThem()
     {
         var log = new CapturedLog();
         using var server = new TestServer(logging: log.Attach);
         using var client = new RawClient(server.Address);
-        server.Register("Ida");
-        server.Register("Bob");
-
-        foreach (var name in Enumerable.Repeat("Ida", 10).Append("Bob"))
+        for (var number = 0; number < 20; number++)
         {
-            Assert.Equal(200, (await client.Post("api/recovery", $$"""{"Email":"{{name}}@example.org"}""")).Status);
+            var account = $$"""{"Username":"player{{number}}","Password":"secret","Email":"family@example.org"}""";
+            Assert.Equal(200, (await client.Post("api/register", account)).Status);
         }
+
+        server.Register("Bob");
+        var replies = new List<Reply>();
+        foreach (var address in Enumerable.Repeat("family", 10).Append("FAMILY").Append("Bob"))
+        {
+            replies.Add(await client.Post("api/recovery", $$"""{"Email":"{{address}}@example.org"}"""));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(200, 3), .. Enumerable.Repeat(429, 8), 200], replies.Select(reply => reply.Status));
+        Assert.Contains("sent to this address several times", replies[^2].Body);
 
         // Requests are served in order, so Bob's is the last.
         var folder = server.Options.DataFolder;
         IEnumerable<string> Mails() =>
             log.Lines.Where(line => line.Contains(folder)).Select(line => line[line.IndexOf(folder)..]);
-        await Eventually.Holds(() => Mails().Any(mail => File.ReadAllText(mail).Contains("Hello Bob")));
+        await Eventually.Holds(() => Mails().Any(mail => File.ReadAllText(mail).Contains("Bob: http")));
         Assert.Equal(3 + 1, Mails().Count());
+        Assert.All(Mails().SkipLast(1), mail => Assert.Equal(20, Regex.Matches(File.ReadAllText(mail), "token=").Count));
         foreach (var file in Mails().Append(Path.Join(folder, "tolvaren.db")))
         {
             Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead), file);
         }
+    }
+
+    [Fact]
+    public async Task WithoutAMailServerOnlyTheNewestMailsAreKeptAndAFullDiskLeavesNone()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(configure: options => options.MaxKeptMails = 2, logging: log.Attach);
+        using var client = new RawClient(server.Address);
+        string[] names = ["Ida", "Bob", "Cyd", "Dag"];
+        foreach (var name in names)
+        {
+            server.Register(name);
+            await client.Post("api/recovery", $$"""{"Email":"{{name}}@example.org"}""");
+        }
+
+        var folder = Path.Join(server.Options.DataFolder, "mail");
+        await Eventually.Holds(() => log.Lines.Count(line => line.Contains(folder)) == names.Length);
+        Assert.Equal(["Cyd", "Dag"], Directory.GetFiles(folder).Order().Select(mail => File.ReadAllText(mail)[4..7]));
+
+        using var disk = SmallDisk.Mount(megabytes: 1);
+        disk.Fill();
+        Directory.Delete(folder, recursive: true);
+        Directory.CreateSymbolicLink(folder, disk.Path);
+        await client.Post("api/recovery", """{"Email":"Ida@example.org"}""");
+        await Eventually.Holds(() => log.Lines.Any(line => line.Contains("could not be sent: No space left on device")));
+        Assert.Equal(["filler"], Directory.GetFiles(disk.Path).Select(Path.GetFileName));
     }
 
     private static string LinkIn(string text) => Regex.Match(text, @"http\S+").Value;

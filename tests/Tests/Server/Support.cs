@@ -21,6 +21,9 @@ public sealed class RawClient(Uri server) : IDisposable
 {
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
 
+    /// <summary>The title id that every request names, if any.</summary>
+    public string? Title { get; init; }
+
     public Task<Reply> Get(string route, string? token = null) => Send(HttpMethod.Get, route, null, token);
 
     public Task<Reply> Post(string route, string body, string? token = null, string type = "application/json") =>
@@ -31,11 +34,15 @@ public sealed class RawClient(Uri server) : IDisposable
 
     public Task<Reply> SignInSaved(string savedId) => Post("api/sign-in-saved", $$"""{"SavedId":"{{savedId}}"}""");
 
-    public Task<Reply> CreateCharacter(Session owner, string id, string? token = null) => Post(
+    public Task<Reply> CreateCharacter(Session owner, string id, string? token = null) =>
+        CreateRecord(owner, $$"""{\"ID\":\"{{id}}\"}""", token);
+
+    /// <param name="record">The record as it is written inside a JSON string.</param>
+    public Task<Reply> CreateRecord(Session owner, string record, string? token = null) => Post(
         "api/functions/CreatePlayerCharacter",
         $$"""
         { "CharacterName": "Ida", "TolvarenID": "{{owner.AccountId}}",
-          "CharacterData": { "characterModelData": "{\"ID\":\"{{id}}\"}" } }
+          "CharacterData": { "characterModelData": "{{record}}" } }
         """,
         token ?? owner.Token);
 
@@ -49,6 +56,11 @@ public sealed class RawClient(Uri server) : IDisposable
         using var request = new HttpRequestMessage(method, address) { Content = content };
         request.Headers.ExpectContinue = content?.Headers.ContentLength > 100_000;
         request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+        if (Title is not null)
+        {
+            request.Headers.Add(Wire.TitleHeader, Title);
+        }
+
         using var response = await _http.SendAsync(request);
         return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }

@@ -39,7 +39,7 @@ public sealed class ContentManager : SingletonBehavior<ContentManager>
         string address, Action<ContentResponse>? successCallback, Action<ContentError>? errorCallback,
         Action<float>? progressCallback = null, string? contentType = null)
     {
-        var request = new HttpDownload(address, contentType, TimeSpan.FromSeconds(requestTimeout));
+        var request = new HttpDownload(address, contentType, TimeSpan.FromSeconds(requestTimeout), AdminSettings.TitleId);
         ContentResponse? response = null;
         Exception? failure = null;
         Device.Current.Work.Run(request.Get, result => response = result, exception => failure = exception);

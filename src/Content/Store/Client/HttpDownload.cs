@@ -1,3 +1,5 @@
+using VarnelApp.Protocol;
+
 namespace VarnelApp.Content;
 
 /// <summary>The complete answer to a download.</summary>
@@ -9,7 +11,8 @@ public sealed record ContentResponse(int Status, byte[] Body)
 }
 
 /// <summary>One HTTP GET. It runs off the main loop, which may read <see cref="Progress"/> meanwhile.</summary>
-internal sealed class HttpDownload(string address, string? contentType, TimeSpan timeout)
+/// <param name="titleId">The game's title id, which a server of one game asks of every request.</param>
+internal sealed class HttpDownload(string address, string? contentType, TimeSpan timeout, string titleId = "")
 {
     private static readonly HttpClient Remote = CreateClient(useProxy: true);
 
@@ -29,6 +32,7 @@ internal sealed class HttpDownload(string address, string? contentType, TimeSpan
 
         var uri = new Uri(address);
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+        request.Headers.TryAddWithoutValidation(Wire.TitleHeader, titleId);
         if (contentType is not null)
         {
             request.Content = new ByteArrayContent([]);

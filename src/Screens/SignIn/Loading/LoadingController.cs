@@ -181,7 +181,7 @@ public sealed partial class LoadingController : Component
     {
         if (QzSSceneManager.Required.IsSettled)
         {
-            UpdateLoadingState(eLoadingState.TryAgain, "LOADING_ERROR_MULTIPLAYER_SERVER_CONNECT_FAILED");
+            UpdateLoadingState(eLoadingState.TryAgain, RoomClient.Current.ConnectFailure);
         }
     }
 

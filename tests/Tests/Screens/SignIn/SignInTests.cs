@@ -150,7 +150,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void Recovery_sends_a_mail_or_says_why_it_could_not()
+    public void Recovery_sends_a_mail_or_says_why_it_could_not_such_as_too_many_mails_lately()
     {
         using var table = AtSignIn();
         var player = table.Host;
@@ -163,8 +163,13 @@ public class SignInTests
         var mail = Path.Combine(table.Server.Options.DataFolder, "mail");
         Assert.True(SpinWait.SpinUntil(() => Directory.Exists(mail) && Directory.GetFiles(mail).Length == 1, 60_000));
 
+        foreach (var text in new[] { "on its way", "on its way", "several times lately" })
+        {
+            player.Click("ForgotPassword");
+            Answer("Player1@example.org", text);
+        }
+
         table.Server.Stop();
-        player.Click("ForgotPassword");
         Answer("Player1@example.org", "could not be reached");
 
         void Answer(string address, string text)
