@@ -36,7 +36,7 @@ public static class ReportUtil
 
         return GameStateManager.Instance?.GetActorById(id) switch
         {
-            CharacterModel character => character.Name,
+            CharacterModel character => character.NameInText,
             { } actor => $"{actor.Name}({Shorten(actor.ID)})",
             null => "?" + id,
         };

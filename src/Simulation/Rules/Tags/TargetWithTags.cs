@@ -24,6 +24,12 @@ public partial class TargetWithTags : Target
     public string GetTagAsString(string? id) =>
         ComputedValue(id) is { } computed ? DecimalText.Of(computed) : FindTag<Tag>(id)?.Value ?? "";
 
+    /// <summary>
+    /// A tag's value as other texts take it in: the adventure's tags that hold a hero's name give it marked, since a player
+    /// typed it. A hero's own tags of the same kinds only say "true".
+    /// </summary>
+    public string GetTagAsText(string? id) => HoldsTypedText(id) ? TypedText.Mark(GetTagAsString(id)) : GetTagAsString(id);
+
     public string? GetArrayTagValue(string? id, string? element) => FindTag<ArrayTag>(id)?.GetValue(element);
 
     public virtual List<string> GetReportLog() => ["TAGS:", .. ValueTags.Select(ReportUtil.FormatTag)];
@@ -40,6 +46,9 @@ public partial class TargetWithTags : Target
 
         return null;
     }
+
+    private bool HoldsTypedText(string? id) => this is AdventureModel && id is not null
+        && AuthDataCache.GetDefaultTagType(id) is DefaultTagType.SelectedCharacter or DefaultTagType.PreviouslySelectedCharacter;
 
     private static bool IsStored(DefaultTagType type) => type is DefaultTagType.None or DefaultTagType.PriorityTarget
         or DefaultTagType.SelectedCharacter or DefaultTagType.PreviouslySelectedCharacter;

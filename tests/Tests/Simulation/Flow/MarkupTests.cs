@@ -19,6 +19,7 @@ public sealed class MarkupTests
     [InlineData("\u201Cquoted\u201D", null)]
     [InlineData("<CTTS(Gold, PLAYER2)> <CTTS(Gold, Bram)> <CTTS(Gold, SELF)>", "7 7 0")]
     [InlineData("<CTTS(SelectedCharacter, SELECTED_CHAR)>", "true")]
+    [InlineData("<CTTS(Gold, <ATTS(SelectedCharacter)>)> <DCTE(Gold, <ATTS(SelectedCharacter)>, y, n)>", "0 n")]
     [InlineData("<DCTE(Gold, HOST, y, n)><DCTE(Gold, Nobody, y, n)><DCTE(Gold, Bram, y, n)>", "nny")]
     [InlineData("<ETTS(Gold, Town)> <DETE(Gold, Town, y, n)><DETE(Gold, Moon, y, n)><DSTE(Nope, y, n)>", "900 ynn")]
     [InlineData("<ATTS(Gold, Silver)>", "ERROR (ATTS): Incorrect number of parameters. Format: ATTS(Tag)")]
