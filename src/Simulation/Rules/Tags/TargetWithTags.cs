@@ -32,7 +32,11 @@ public partial class TargetWithTags : Target
 
     public string? GetArrayTagValue(string? id, string? element) => FindTag<ArrayTag>(id)?.GetValue(element);
 
-    public virtual List<string> GetReportLog() => ["TAGS:", .. ValueTags.Select(ReportUtil.FormatTag)];
+    public virtual List<string> GetReportLog() =>
+    [
+        "TAGS:",
+        .. ValueTags.Select(tag => ReportUtil.FormatTag(tag, HoldsTypedText(tag.ID) ? TypedText.Mark(tag.Value) : null)),
+    ];
 
     internal T? FindTag<T>(string? id) where T : Tag
     {
