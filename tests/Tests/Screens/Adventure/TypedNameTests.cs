@@ -47,8 +47,8 @@ public sealed class TypedNameTests
         player.Click("Continue");
         var passage = player.Ask(() => player.Find(Locator.TextContaining("goes first")).Require<Label>());
         Assert.Equal($"poor: {name} goes first, boldly. x", passage.PlainText);
-        Assert.Equal(FontStyle.Bold, StyleAt(passage, "boldly").Style);
-        Assert.Equal(StyleAt(passage, "poor"), StyleAt(passage, name));
+        Assert.Equal(FontStyle.Bold, StylesOf(passage, "boldly").First().Style);
+        Assert.All(StylesOf(passage, name), style => Assert.Equal(StylesOf(passage, "poor").First(), style));
 
         player.Click("Leap");
         player.WaitFor(SceneNames.SkillCheck);
@@ -70,6 +70,6 @@ public sealed class TypedNameTests
             line => Assert.Contains(line, texts));
     }
 
-    private static CharacterStyle StyleAt(Label label, string shown) =>
-        label.Block.Layout.Shaped.Source.Styles[label.PlainText.IndexOf(shown, StringComparison.Ordinal)];
+    private static IEnumerable<CharacterStyle> StylesOf(Label label, string shown) => label.Block.Layout.Shaped.Source.Styles
+        .Skip(label.PlainText.IndexOf(shown, StringComparison.Ordinal)).Take(shown.Length);
 }

@@ -61,6 +61,18 @@ public sealed class MarkupTests
     }
 
     [Fact]
+    public void AHerosNameThatACommandPutsIntoAPicturesPathIsPartOfThePath()
+    {
+        var story = new Story();
+        story.Dialog("Gate");
+        using var table = RulesTable.Start(story);
+
+        PropertyUtil.SetImage(table.Game.currentDialog!.LeftDialogImageTarget, "/assets/<ATTS(SelectedCharacter)>.jpg");
+
+        Assert.Equal("/assets/Ada.jpg", table.Game.currentDialog.LeftPortraitOverride);
+    }
+
+    [Fact]
     public void RandomPicksAreSharedInsideTheRulesAndFreeOnScreen()
     {
         var story = new Story().Tags(TagType.String, "Diary");
