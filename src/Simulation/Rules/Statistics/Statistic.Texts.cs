@@ -8,7 +8,7 @@ public sealed partial class Statistic
 
     public string FormatStatValues() => $"{DecimalText.Of(Current)}/{DecimalText.Of(Max)}";
 
-    /// <summary>A whole number of hundredths, rounded down, as a sheet that hides the numbers shows them.</summary>
+    /// <summary>The current value as a whole percent of the max, the fraction dropped, for a sheet that hides the numbers.</summary>
     public string FormatStatValuesPercent() => Max == 0 ? "0%" : $"{DecimalText.Of((int)((long)Current * 100 / Max))}%";
 
     public string GetStatStringWithName() =>
