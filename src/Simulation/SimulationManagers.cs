@@ -26,7 +26,7 @@ public static class SimulationManagers
     private sealed class LogNames : ILogNameSource
     {
         public string? FindName(string id) =>
-            AuthDataCache.FindObjectByID<AuthData>(id)?.GetName() ?? GameStateManager.Instance?.GetActorById(id)?.Name;
+            AuthDataCache.FindObjectByID<AuthData>(id)?.GetName() ?? GameStateManager.Instance?.GetActorById(id)?.NameInText;
     }
 
     private sealed class PathLinks : IPathExpander

@@ -16,7 +16,8 @@ public static class GameLog
 
     public static void Log(string line)
     {
-        Engine.Log.Info(line);
+        // The platform log is plain text: what a player typed is written there as it was typed, without its marks.
+        Engine.Log.Info(TypedText.Unmark(line));
         _listeners.Value?.Invoke(line);
         var lines = _combatLog.Value;
         lines.Add(line);

@@ -17,6 +17,9 @@ public sealed record Font(string Name, FontFace Regular)
     /// <summary>Extra room after every space, in ems.</summary>
     public float WordSpacing { get; init; }
 
+    /// <summary>Whether this family, or one it falls back on, has the character.</summary>
+    public bool CanDraw(int codePoint) => CutFor(codePoint, FontStyle.Normal).Face.Has(codePoint);
+
     internal Cut CutFor(int codePoint, FontStyle style)
     {
         for (var font = this; font is not null; font = font.Fallback)

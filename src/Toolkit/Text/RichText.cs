@@ -9,7 +9,8 @@ public readonly record struct CharacterStyle(FontStyle Style, float? Size = null
 
 /// <summary>
 /// A text with its tags (b, i, u, size, color) turned into a style for each character. Anything else in angle brackets,
-/// a bad value and an end tag that closes nothing stay as written; a tag left open lasts to the end.
+/// a bad value and an end tag that closes nothing stay as written; a tag left open lasts to the end. What a player typed,
+/// marked as <see cref="TypedText"/>, is shown as it is, in the style around it.
 /// </summary>
 public sealed partial class RichText
 {
@@ -22,8 +23,11 @@ public sealed partial class RichText
 
     public IReadOnlyList<CharacterStyle> Styles { get; }
 
-    public static RichText Plain(string text, FontStyle style = FontStyle.Normal) =>
-        new(text, [.. Enumerable.Repeat(new CharacterStyle(style), text.Length)]);
+    public static RichText Plain(string text, FontStyle style = FontStyle.Normal)
+    {
+        text = TypedText.Unmark(text);
+        return new(text, [.. Enumerable.Repeat(new CharacterStyle(style), text.Length)]);
+    }
 
     public static RichText Parse(string source, FontStyle baseStyle = FontStyle.Normal)
     {
@@ -31,9 +35,16 @@ public sealed partial class RichText
         List<CharacterStyle> styles = new(source.Length);
         List<(string Name, CharacterStyle Effect)> open = [];
         var style = new CharacterStyle(baseStyle);
+        var isTyped = false;
         for (var i = 0; i < source.Length; i++)
         {
-            if (source[i] == '<' && Tag().Match(source, i) is { Success: true } tag && Apply(tag, open))
+            if (source[i] is TypedText.Start or TypedText.End)
+            {
+                isTyped = source[i] == TypedText.Start;
+                continue;
+            }
+
+            if (!isTyped && source[i] == '<' && Tag().Match(source, i) is { Success: true } tag && Apply(tag, open))
             {
                 style = open.Aggregate(new CharacterStyle(baseStyle), (outer, inner) => Nest(outer, inner.Effect));
                 i += tag.Length - 1;

@@ -91,7 +91,7 @@ public sealed partial class ConversationDialogController : ElementScreen<DialogM
 
     private static void ShowPortrait(SetSpritesFromPath portrait, string? path)
     {
-        path = TextSubstitutionPostProcessor.Process(path ?? "");
+        path = TypedText.Unmark(TextSubstitutionPostProcessor.Process(path ?? ""));
         portrait.SelectedImagePath = path;
         portrait.Object.SetActive(portrait.HasImage && !string.IsNullOrWhiteSpace(path));
     }

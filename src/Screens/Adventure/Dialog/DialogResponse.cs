@@ -59,7 +59,7 @@ public sealed class DialogResponse : Component
         if (!string.IsNullOrWhiteSpace(record.IconPath))
         {
             var picture = Picture(Theme.Placeholder).Named("Icon");
-            spriteSetter.SelectedImagePath = TextSubstitutionPostProcessor.Process(record.IconPath);
+            spriteSetter.SelectedImagePath = TypedText.Unmark(TextSubstitutionPostProcessor.Process(record.IconPath));
             return picture;
         }
 

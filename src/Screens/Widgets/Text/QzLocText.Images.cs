@@ -33,13 +33,15 @@ public partial class QzLocText
         }
 
         RemoveImages();
-        if (!IsAttached || !ContainsToken(text))
+        if (!IsAttached || !IsRichText || !ContainsToken(text))
         {
             return text;
         }
 
+        // A token in a name that a player typed is no picture.
         var pattern = Regex.Escape(TokenPrefix!) + "([^ ]*)";
-        _illustrated = (text, Regex.Replace(text!, pattern, token => ReplaceImageToken(token.Groups[1].Value)));
+        _illustrated = (text, TypedText.Around(
+            text!, untyped => Regex.Replace(untyped, pattern, token => ReplaceImageToken(token.Groups[1].Value))));
         Inlines = [.. _images.Select(image => (image.Transform, image.Sprite!.Size.X / image.Sprite.Size.Y))];
         return _illustrated.WithPlaces;
     }

@@ -96,6 +96,9 @@ public partial class QzLocText() : Label(Theme.BodyFont)
         return m_decapitalize ? originalText?.ToLower() : originalText;
     }
 
+    private string Unescaped(string text) =>
+        m_stripNewLines ? text.Replace("\\n", " ").ReplaceLineEndings(" ") : text.Replace("\\n", "\n");
+
     public void TruncateText()
     {
         var fitting = Block.Layout.Lines[Block.Layout.LinesWithin(Transform.Height) - 1].End;
@@ -133,7 +136,9 @@ public partial class QzLocText() : Label(Theme.BodyFont)
 
     private void Show(string? text)
     {
-        text = m_stripNewLines ? text?.Replace("\\n", " ").ReplaceLineEndings(" ") : text?.Replace("\\n", "\n");
+        // What a player typed keeps its backslashes and its picture tokens, both where it is marked in a text and where the
+        // whole label is for such words; the rich text shows the rest of it as typed.
+        text = text is null || !IsRichText ? text : TypedText.Around(text, Unescaped);
 
         // Pictures first: a change of letter case would spoil their paths.
         base.Text = StyleAccordingToHeadingData(ReplaceAllImageTokens(text), m_headingType);

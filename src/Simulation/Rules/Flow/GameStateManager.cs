@@ -65,8 +65,9 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
     public void LoadCustomLayoutScreen() => Ports.Stage?.ShowScreen(SceneNames.CustomLayout);
 
     /// <summary>A picture that fails on this device is logged, and does not cut short the rule that asked for it.</summary>
-    public void ChangeBackgroundArt(string? pathToImage) =>
-        Guard.Run(() => Ports.Stage?.ShowBackground(TextSubstitutionPostProcessor.Process(pathToImage ?? "")));
+    /// <remarks>A name that a command puts into the path is a part of it, so it loses its marks as typed text.</remarks>
+    public void ChangeBackgroundArt(string? pathToImage) => Guard.Run(() =>
+        Ports.Stage?.ShowBackground(TypedText.Unmark(TextSubstitutionPostProcessor.Process(pathToImage ?? ""))));
 
     public void LoadPartyProfileCharacter(int profileCharacterIndex)
     {

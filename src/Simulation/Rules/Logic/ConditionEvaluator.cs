@@ -103,5 +103,6 @@ public static class ConditionEvaluator
 
     /// <summary>A value without a text contains nothing and is contained in nothing.</summary>
     private static bool Contains(string? text, string? part) =>
-        text is not null && part is not null && text.Contains(part, StringComparison.Ordinal);
+        text is not null && part is not null
+        && TypedText.Unmark(text).Contains(TypedText.Unmark(part), StringComparison.Ordinal);
 }

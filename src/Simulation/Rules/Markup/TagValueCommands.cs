@@ -12,7 +12,7 @@ public abstract class TagValueCommand : TextReplacementMethod
             null => NoSuchTag(tagName),
             _ when holder is null => Error($"No {holderKind} named {holderName} found."),
             { Type: TagType.Int } tag => holder.GetTagAsInt(tag.ID).ToString(CultureInfo.InvariantCulture),
-            { Type: TagType.String } tag => holder.GetTagAsString(tag.ID),
+            { Type: TagType.String } tag => holder.GetTagAsText(tag.ID),
             var tag => Error($"Unsupported tag type {tag.Type}."),
         };
 }

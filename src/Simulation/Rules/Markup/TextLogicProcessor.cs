@@ -71,11 +71,15 @@ public static class TextLogicProcessor
             state.LinksReplaced = 0;
         }
 
+        // A link that a player typed into a name is no link: it stays set aside while the links are looked for.
+        List<string> typed = [];
+        text = TypedText.Hide(text, typed);
         state.Depth++;
         try
         {
-            while (FindLink(text) is { } link)
+            while (FindLink(text) is { } found)
             {
+                var link = found with { Display = found.Display is { } display ? TypedText.Reveal(display, typed) : null };
                 // Links met by a link's own logic count too, or a link that names itself twice would never end.
                 if (state.LinksReplaced++ >= MaxLinks)
                 {
@@ -90,10 +94,10 @@ public static class TextLogicProcessor
 
                 var replacement = Resolve(link, adventure ?? AdvManager.Required.CurrentAdv, state);
                 settleFor?.SettledLinks[(link.ID, link.Display)] = replacement;
-                text = string.Concat(text.AsSpan(0, link.Start), replacement, text.AsSpan(link.End));
+                text = string.Concat(text.AsSpan(0, link.Start), TypedText.Hide(replacement, typed), text.AsSpan(link.End));
             }
 
-            return text;
+            return TypedText.Reveal(text, typed);
         }
         finally
         {

@@ -34,12 +34,17 @@ public abstract class TextReplacementMethod
 
     public abstract string Evaluate();
 
-    protected static TagData? GetTagData(string nameOfTag) =>
-        AdvManager.Required.CurrentAdv.TagData.Tags.Find(tag => tag.Name == nameOfTag)
-        ?? IPManager.Required.CurrentIP.TagData.Tags.Find(tag => tag.Name == nameOfTag);
+    // A name may be what another command gave, and so come marked as typed; it is looked up as it reads.
+    protected static TagData? GetTagData(string nameOfTag)
+    {
+        nameOfTag = TypedText.Unmark(nameOfTag);
+        return AdvManager.Required.CurrentAdv.TagData.Tags.Find(tag => tag.Name == nameOfTag)
+            ?? IPManager.Required.CurrentIP.TagData.Tags.Find(tag => tag.Name == nameOfTag);
+    }
 
     protected static CharacterModel? GetCharacterByName(string characterName)
     {
+        characterName = TypedText.Unmark(characterName);
         if (Game is not { } game)
         {
             return null;
@@ -59,11 +64,13 @@ public abstract class TextReplacementMethod
         CharacterModel? Named(string? name) => game.characters.Find(character => character?.Name == name && name is not null);
 
         CharacterModel? NamedBy(DefaultTagType type) =>
-            Named(game.currentAdventure?.GetTagAsString(AuthDataCache.GetDefaultTagId(type)));
+            Named(game.currentAdventure?.GetTagAsString(AuthDataCache.GetDefaultTagId(type)) is { } name
+                ? TypedText.Unmark(name)
+                : null);
     }
 
     protected static EntityModel? GetEntityByName(string entityName) =>
-        Game?.currentAdventure?.Entities.Find(entity => entity.Name == entityName);
+        Game?.currentAdventure?.Entities.Find(entity => entity.Name == TypedText.Unmark(entityName));
 
     protected string Error(string message) => $"ERROR ({CommandName}): {message}";
 

@@ -9,11 +9,12 @@ public sealed class TextReplacementMethodInsertImage : TextReplacementMethod
 
     public override string Evaluate()
     {
-        if (Parameters is not [var path])
+        if (Parameters is not [var given])
         {
             return WrongParameters("ImagePath");
         }
 
+        var path = TypedText.Unmark(given);
         var found = Endings.Select(ending => path + ending).FirstOrDefault(candidate => Exists("/" + candidate))
             ?? Endings.Select(ending => ImageFolder + path + ending).FirstOrDefault(Exists);
         return found is null

@@ -33,8 +33,12 @@ public static class TextSubstitutionPostProcessor
             return input;
         }
 
+        // What players typed is set aside, so that neither the scan nor a command's parameters can read it as markup;
+        // a command gets it back in its parameters, and gives it back marked.
+        List<string> typed = [];
+        var text = TypedText.Hide(input.Replace('\u201C', '"').Replace('\u201D', '"'), typed);
+
         // Working from the end evaluates a command before the one whose parameter it is.
-        var text = input.Replace('\u201C', '"').Replace('\u201D', '"');
         var headLength = text.Length;
         for (var step = 0; step < MaxSteps; step++)
         {
@@ -48,7 +52,9 @@ public static class TextSubstitutionPostProcessor
 
             if (ExtractMethodFromString(head.Slice(start + 1, length - 1)) is { } method)
             {
-                text = string.Concat(head[..start], method.Evaluate(), text.AsSpan(start + length + 1));
+                method.Parameters = [.. method.Parameters.Select(parameter => TypedText.Reveal(parameter, typed))];
+                var result = TypedText.Hide(method.Evaluate(), typed);
+                text = string.Concat(head[..start], result, text.AsSpan(start + length + 1));
                 headLength = text.Length;
             }
             else
@@ -57,7 +63,7 @@ public static class TextSubstitutionPostProcessor
             }
         }
 
-        return text;
+        return TypedText.Reveal(text, typed);
     }
 
     /// <summary>Evaluates one command written without its angle brackets, for showing.</summary>

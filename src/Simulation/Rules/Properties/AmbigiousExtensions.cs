@@ -59,7 +59,7 @@ public static class AmbigiousExtensions
     public static bool EvalEquals(this Property ambigiousValue, Property ambigiousValue2) =>
         (ambigiousValue.Type, ambigiousValue2.Type) switch
         {
-            (ExplicitType.String, ExplicitType.String) => ambigiousValue.String == ambigiousValue2.String,
+            (ExplicitType.String, ExplicitType.String) => Unmarked(ambigiousValue.String) == Unmarked(ambigiousValue2.String),
             (ExplicitType.Int, ExplicitType.Int) => ambigiousValue.Int == ambigiousValue2.Int,
             _ => false,
         };
@@ -91,4 +91,7 @@ public static class AmbigiousExtensions
 
         return id;
     }
+
+    /// <summary>A text as it reads, for comparing: a hero's name is the same name whether or not it came marked as typed.</summary>
+    internal static string? Unmarked(string? text) => text is null ? null : TypedText.Unmark(text);
 }

@@ -70,7 +70,7 @@ public readonly partial struct Property(Target? target, AbstractProperty propert
         get => Kind switch
         {
             None => PropertyUtil.GetID(Target),
-            Value_Tag or Value_ReferenceTag => Expand(PropertyUtil.GetTagValueString(Target, AuthID)),
+            Value_Tag or Value_ReferenceTag => Expand((Target as TargetWithTags)?.GetTagAsText(AuthID)),
             Value_ArrayTag => Expand(PropertyUtil.GetArrayTagValue(Target, AuthID, Element)),
             Value_String or (>= Value_Buff and <= Value_POGImage) or (>= Value_AllBuffs and <= Value_SkillCheck) =>
                 Expand(AuthID),

@@ -33,8 +33,9 @@ public static partial class PropertyUtil
     /// <summary>Sets a dialog's portrait, or for any other target the background.</summary>
     public static void SetImage(Target? target, string? imageID)
     {
-        // Expanded here and not by the screen, so that a random picture is the same one for everybody.
-        var path = TextSubstitutionPostProcessor.ProcessInRules(imageID ?? "");
+        // Expanded here and not by the screen, so that a random picture is the same one for everybody. A path is not shown,
+        // so a name in it is left without its marks as typed text.
+        var path = TypedText.Unmark(TextSubstitutionPostProcessor.ProcessInRules(imageID ?? ""));
         if (target is DialogModel.PortraitTarget)
         {
             Changeable<DialogModel.PortraitTarget>(target)?.SetPortraitImage(path);

@@ -36,7 +36,7 @@ public static class ReportUtil
 
         return GameStateManager.Instance?.GetActorById(id) switch
         {
-            CharacterModel character => character.Name,
+            CharacterModel character => character.NameInText,
             { } actor => $"{actor.Name}({Shorten(actor.ID)})",
             null => "?" + id,
         };
@@ -52,7 +52,8 @@ public static class ReportUtil
 
     public static string Shorten(string id) => id.Length <= 10 ? id : $"{id[..3]}...{id[^3..]}";
 
-    public static string FormatTag(Tag tag) => $"{ToName(tag.ID)} : {tag.Value}";
+    /// <param name="value">The tag's value as texts take it in, when it is not the stored one.</param>
+    public static string FormatTag(Tag tag, string? value = null) => $"{ToName(tag.ID)} : {value ?? tag.Value}";
 
     public static List<string> FormatAdventure(AdvModel adventure) => [adventure.AdvInfo.Description];
 

@@ -6,7 +6,8 @@ public class Target : ILogNamed
     string? ILogNamed.LogName => this switch
     {
         AdventureModel => "Adventure",
-        ActorModel or EntityModel or SceneModel or CombatModel or DialogModel or SkillCheckModel => GetName(),
+        ActorModel actor => actor.NameInText,
+        EntityModel or SceneModel or CombatModel or DialogModel or SkillCheckModel => GetName(),
         _ => null,
     };
 

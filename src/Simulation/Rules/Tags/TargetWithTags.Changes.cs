@@ -204,7 +204,8 @@ public partial class TargetWithTags
     {
         if (log && !Inquiry.IsActive)
         {
-            GameLog.LogFormat(format, GameLog.GetName(id), value, GameLog.GetName(this));
+            var shown = HoldsTypedText(id) ? TypedText.Mark(value) : value;
+            GameLog.LogFormat(format, GameLog.GetName(id), shown, GameLog.GetName(this));
         }
     }
 }

@@ -24,9 +24,19 @@ public partial class TargetWithTags : Target
     public string GetTagAsString(string? id) =>
         ComputedValue(id) is { } computed ? DecimalText.Of(computed) : FindTag<Tag>(id)?.Value ?? "";
 
+    /// <summary>
+    /// A tag's value as other texts take it in: the adventure's tags that hold a hero's name give it marked, since a player
+    /// typed it. A hero's own tags of the same kinds only say "true".
+    /// </summary>
+    public string GetTagAsText(string? id) => HoldsTypedText(id) ? TypedText.Mark(GetTagAsString(id)) : GetTagAsString(id);
+
     public string? GetArrayTagValue(string? id, string? element) => FindTag<ArrayTag>(id)?.GetValue(element);
 
-    public virtual List<string> GetReportLog() => ["TAGS:", .. ValueTags.Select(ReportUtil.FormatTag)];
+    public virtual List<string> GetReportLog() =>
+    [
+        "TAGS:",
+        .. ValueTags.Select(tag => ReportUtil.FormatTag(tag, HoldsTypedText(tag.ID) ? TypedText.Mark(tag.Value) : null)),
+    ];
 
     internal T? FindTag<T>(string? id) where T : Tag
     {
@@ -40,6 +50,9 @@ public partial class TargetWithTags : Target
 
         return null;
     }
+
+    private bool HoldsTypedText(string? id) => this is AdventureModel && id is not null
+        && AuthDataCache.GetDefaultTagType(id) is DefaultTagType.SelectedCharacter or DefaultTagType.PreviouslySelectedCharacter;
 
     private static bool IsStored(DefaultTagType type) => type is DefaultTagType.None or DefaultTagType.PriorityTarget
         or DefaultTagType.SelectedCharacter or DefaultTagType.PreviouslySelectedCharacter;

@@ -48,6 +48,9 @@ public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfte
 
     public override string GetName() => Name;
 
+    /// <summary>The name as other texts take it in: a hero's, which its player typed, marked as typed.</summary>
+    public string NameInText => IsCharacter ? TypedText.Mark(Name) : Name;
+
     public override List<string> GetReportLog() =>
     [
         IsCharacter ? "CHARACTER" : "MONSTER",

@@ -17,7 +17,7 @@ public sealed partial class CombatModel
 
     public void StartTurn(ActorModel actor)
     {
-        Announce($"Start Turn #{turnNumber + 1} - {actor.Name}");
+        Announce($"Start Turn #{turnNumber + 1} - {actor.NameInText}");
         currentActor = actor;
         currentSubTurnNumber = 0;
         SetTurnTaken(actor);
@@ -29,14 +29,14 @@ public sealed partial class CombatModel
 
     public void StartSubTurn()
     {
-        Announce($"Start SubTurn #{currentSubTurnNumber + 1} {Acting.Name}");
+        Announce($"Start SubTurn #{currentSubTurnNumber + 1} {Acting.NameInText}");
         Acting.OnSubTurnStart(this);
         _state = State.SubTurn;
     }
 
     public void EndSubTurn()
     {
-        Announce($"End SubTurn #{currentSubTurnNumber + 1} {Acting.Name}");
+        Announce($"End SubTurn #{currentSubTurnNumber + 1} {Acting.NameInText}");
         Acting.OnSubTurnEnd(this);
         _state = State.Turn;
         currentSubTurnNumber++;
@@ -44,7 +44,7 @@ public sealed partial class CombatModel
 
     public void EndTurn()
     {
-        Announce($"End Turn #{turnNumber + 1} - {Acting.Name}");
+        Announce($"End Turn #{turnNumber + 1} - {Acting.NameInText}");
         Fire(TriggerEvent.OnTurnEnd, Acting);
         Acting.OnTurnEnd(this);
         UpdateHistory();

@@ -201,8 +201,9 @@ public sealed class CombatScreenTests
         seat.Press(Key.Escape);
         Assert.True(seat.Shows("ActorSheet") && !seat.Shows("BuffToolTip"));
 
+        seat.Do(() => monster.GetStatistic("Grit")!.SetMax(9));
         seat.Combat.OnActorPogQueried(monster.ID, scouted: false);
-        Assert.Equal(["Grit", "100%"], Texts("Stats"));
+        Assert.Equal(["Grit", "33%"], Texts("Stats"));
         seat.Find("Resources/?");
 
         seat.Click("ActorSheet/Dismiss");

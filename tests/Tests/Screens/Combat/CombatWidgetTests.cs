@@ -83,11 +83,33 @@ public sealed class CombatWidgetTests : IDisposable
         var pieces = bar.Object.Children.Where(piece => piece.ActiveSelf).Select(piece => piece.Get<Label>() switch
         {
             null => "*",
-            { FontStyle: FontStyle.Italic } aside => $"({aside.Text})",
-            var large => large.Text,
+            { FontStyle: FontStyle.Italic } aside => $"({aside.PlainText})",
+            var large => large.PlainText,
         });
         Assert.Equal(expected, string.Join('|', pieces));
         Assert.Equal(1, bar.Object.Require<CanvasGroup>().Alpha);
+    }
+
+    [Theory]
+    [InlineData("COMBAT_MESSAGE_TARGET")]
+    [InlineData("COMBAT_MESSAGE_USE_ABILITY")]
+    [InlineData("NO_SUCH_MESSAGE")]
+    public void Pseudo_translated_a_message_shows_no_tag_and_no_empty_box_and_is_cut_once_at_most(string message)
+    {
+        _bench.Player.Do(() => QzLocalizationManager.m_usePseudoTranslations = true);
+        _bench.Show(CombatMessageBarUI.Build().As(out CombatMessageBarUI bar));
+
+        // Every letter the translation puts in, in a name, which the bar sets in capitals as well; and an ability without a text.
+        var ability = _bench.Player.Ask(() => QzLocalizationManager.GetStringByTag("Cleave"));
+        bar.Show(message, "àáâãäåāăąǻȁȃþьćĉċčďđēĕėęěȅȇƒĝğġģĥħĩīĭįıĺļľŀłńņňŋōŏőơρрŕŗřśŝşšţťŧũūŭůűųŵŷÿȳźżž", ability);
+        _bench.Player.Run(1);
+
+        var labels = bar.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveSelf).ToList();
+        var shown = labels.ConvertAll(label => label.Block.Layout.Shaped.Text[..label.Block.VisibleCharacters]);
+        Assert.DoesNotContain(shown, text => text.Contains('<') || text.Contains('>'));
+        Assert.All(labels, label => Assert.All(label.PlainText.EnumerateRunes(), rune => Assert.True(
+            label.Font.CanDraw(rune.Value), $"{label.Font.Name} has no {rune} in \"{label.PlainText}\"")));
+        Assert.InRange(shown.Count(text => text.Contains('…')), 0, 1);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public class SignInTests
         var pack = IPManager.Required.CurrentID;
         var broken = $$"""{"ID":"x","IPID":"{{pack}}","_version":7,"Tags":[{}]}""";
         var wren = table.Server.Register("Wren");
-        using var client = new RawClient(table.Server.Address);
+        using var client = new RawClient(table.Server.Address) { Title = AdminSettings.DefaultTitleId };
         string[] stored = [.. new[] { Hero("Ash"), broken, Hero("Birch") }.Select(Store)];
 
         player.Submit("Wren", Password);

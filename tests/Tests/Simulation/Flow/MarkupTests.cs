@@ -19,6 +19,7 @@ public sealed class MarkupTests
     [InlineData("\u201Cquoted\u201D", null)]
     [InlineData("<CTTS(Gold, PLAYER2)> <CTTS(Gold, Bram)> <CTTS(Gold, SELF)>", "7 7 0")]
     [InlineData("<CTTS(SelectedCharacter, SELECTED_CHAR)>", "true")]
+    [InlineData("<CTTS(Gold, <ATTS(SelectedCharacter)>)> <DCTE(Gold, <ATTS(SelectedCharacter)>, y, n)>", "0 n")]
     [InlineData("<DCTE(Gold, HOST, y, n)><DCTE(Gold, Nobody, y, n)><DCTE(Gold, Bram, y, n)>", "nny")]
     [InlineData("<ETTS(Gold, Town)> <DETE(Gold, Town, y, n)><DETE(Gold, Moon, y, n)><DSTE(Nope, y, n)>", "900 ynn")]
     [InlineData("<ATTS(Gold, Silver)>", "ERROR (ATTS): Incorrect number of parameters. Format: ATTS(Tag)")]
@@ -57,6 +58,18 @@ public sealed class MarkupTests
         Assert.Equal(
             "ERROR (Image): No file found at path /assets/dialog_images/ghost",
             TextSubstitutionPostProcessor.Process("<Image(ghost)>"));
+    }
+
+    [Fact]
+    public void AHerosNameThatACommandPutsIntoAPicturesPathIsPartOfThePath()
+    {
+        var story = new Story();
+        story.Dialog("Gate");
+        using var table = RulesTable.Start(story);
+
+        PropertyUtil.SetImage(table.Game.currentDialog!.LeftDialogImageTarget, "/assets/<ATTS(SelectedCharacter)>.jpg");
+
+        Assert.Equal("/assets/Ada.jpg", table.Game.currentDialog.LeftPortraitOverride);
     }
 
     [Fact]

@@ -61,10 +61,10 @@ public sealed class QueryTests
         table.Game.monsters[0].ID = "monster-0042";
 
         Assert.Equal(
-            ["#Trace", "[Health]", "[Start]", "Ada", "Rat(mon...042)", "?Pointer", "?Moon", ""],
+            ["#Trace", "[Health]", "[Start]", TypedText.Mark("Ada"), "Rat(mon...042)", "?Pointer", "?Moon", ""],
             ((string[])["Trace", "Health", "Start", "Ada", "monster-0042", "Pointer", "Moon", ""]).Select(
                 id => ReportUtil.ToName(id)));
-        Assert.Contains("#SelectedCharacter : Ada", table.Game.GetAdventureReportLog());
+        Assert.Contains($"#SelectedCharacter : {TypedText.Mark("Ada")}", table.Game.GetAdventureReportLog());
         table.Game.QuitAdventure();
         Assert.Equal(["Error: Not currently in a scene."], table.Game.GetSceneReportLog());
     }

@@ -26,6 +26,7 @@ public sealed class ConditionTests
     [InlineData("Self.Tag(Title) == 'Knight' and Self.Tag(Title) != 'knight' and Self.ToolName == 'Ada'", true)]
     [InlineData("Self.Tag(Title) < 1 or Self.Tag(Title) != 1 or Self.Tag(Gold) == '5' or Self.Tag(Unknown) == 0", false)]
     [InlineData("Self.Tag(Title) Contains 'nig' and Self.Tag(Title) DoesNotContain 'NIG'", true)]
+    [InlineData("Adventure.Tag(SelectedCharacter) == 'Ada' and Adventure.Tag(SelectedCharacter) Contains 'Ada'", true)]
     [InlineData("Self.StatisticCurrent(Health) Contains '1' or Self.Tag(Title) Contains 1", false)]
     [InlineData("Self == HostAccount and Self != Ally2", true)]
     [InlineData("Scene.Tag(CombatRoundCount) == 1 and Self DoesNotHave Tag(CombatRoundCount)", true)]

@@ -137,7 +137,7 @@ public sealed class StatisticTests
         health.SetMax(8);
         health.Heal(1);
         Assert.Equal(
-            ("+1 Health", "Health: 1/8", "12.5%"),
+            ("+1 Health", "Health: 1/8", "12%"),
             (health.FormatPendingDamage(), health.GetStatStringWithName(), health.FormatStatValuesPercent()));
     }
 

@@ -1,5 +1,6 @@
 using VarnelAdv;
 using VarnelAdv.AuthModels;
+using VarnelApp.Engine;
 using VarnelApp.Playtest;
 using VarnelApp.Simulation;
 using static VarnelAdv.AuthModels.TriggerEvent;
@@ -116,7 +117,7 @@ public sealed class CombatTests : IDisposable
                 .TakeLast(6));
         Assert.Equal(
             $"<color=#008000ff>IntentionUseAbility</color>: {use}",
-            NetworkIntentionQueue.Required.IntentionEnumerator.Last()!.ToReportString(""));
+            TypedText.Unmark(NetworkIntentionQueue.Required.IntentionEnumerator.Last()!.ToReportString("")));
         Assert.Equal(
             ["<color=#008000ff>EvaluateTurnFlow</color>: ", "<color=#00ff00ff>ProcessNextIntention</color>: "],
             _skirmish.Combat.Instructions.InstructionEnumerator.Select(step => step.ToReportString("")).TakeLast(2));
