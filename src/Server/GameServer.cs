@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Hosting;
 
 namespace VarnelApp.Server;
@@ -90,8 +91,10 @@ public sealed class GameServer : IAsyncDisposable
         services.AddHostedService(provider => provider.GetRequiredService<RecoveryDesk>());
 
         services.AddSingleton<ContentLibrary>().AddSingleton<RoomDirectory>();
+        services.AddSingleton<JoinLimits>().AddSingleton<SendingLimits>();
         services.AddSignalR(hubs =>
         {
+            hubs.AddFilter<SendingLimits>();
             hubs.MaximumReceiveMessageSize = Wire.MaxRoomMessageBytes;
             hubs.KeepAliveInterval = TimeSpan.FromSeconds(2);
             hubs.ClientTimeoutInterval = options.ConnectionTimeout;
