@@ -1,7 +1,7 @@
 namespace VarnelApp.Server;
 
 /// <summary>A room. Every change and its notices happen under one lock, so all members see the same order.</summary>
-/// <param name="host">The user who created the room. Devices take the host's word on the party, so nobody else may be named.</param>
+/// <param name="host">Who created the room. Devices take the host's word on the party, so nobody else may be named.</param>
 internal sealed class Room(string code, string host, PropertyTable properties, IReadOnlyList<string> expectedUsers)
 {
     // A party has six slots. The rest is for joiners who are about to find that out and leave.

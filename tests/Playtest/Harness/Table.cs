@@ -52,7 +52,7 @@ public sealed partial class Table : IDisposable
     private Table(TableSetup setup, bool skipLoading)
     {
         Setup = setup;
-        Server = setup.Server ?? new TestServer(setup.Content);
+        Server = setup.Server ?? new TestServer(setup.Content, AllowFastClocks);
         for (var index = 0; index < setup.Devices; index++)
         {
             var settings = setup.Settings with { Data = Path.Combine(_folder.FullName, $"{index}"), Server = Server.Address };
@@ -78,6 +78,18 @@ public sealed partial class Table : IDisposable
     public IReadOnlyList<Seat> Seats => _seats;
 
     public Seat Host => _seats[0];
+
+    /// <summary>
+    /// A table's clock runs as fast as the machine allows, up to a hundred times as fast as a player's, and its devices send
+    /// that much more often each real second. The server's limits on sending are per real second: twenty times them stays
+    /// well above what a table sends, and bursts do not depend on the clock.
+    /// </summary>
+    public static void AllowFastClocks(ServerOptions options)
+    {
+        const int Speed = 20;
+        options.RoomCommandsPerSecond *= Speed;
+        options.RoomBytesPerSecond *= Speed;
+    }
 
     /// <summary>Runs one frame on every device, or as many as are due on one with a frame rate of its own.</summary>
     public void Tick()

@@ -67,8 +67,10 @@ public sealed class RoomLimitTests
         static Func<RefusalReason, bool> Is(RefusalReason reason) => answer => answer == reason;
     }
 
-    [Fact]
-    public async Task AFlooderIsRefusedAndDroppedWhileTheHostStaysMasterAndTheGuestStays()
+    [Theory]
+    [InlineData(1 << 16, 16)]
+    [InlineData(4, 2000)]
+    public async Task AFlooderIsRefusedAndDroppedWhileTheHostStaysMasterAndTheGuestStays(int size, int perBatch)
     {
         using var server = new TestServer();
         using var host = await BareSocket.Create(server, server.Register("Ida"));
@@ -81,12 +83,13 @@ public sealed class RoomLimitTests
         await guest.Next<MemberArrival>();
 
         var heard = BareSocket.ReadToEnd(flooder);
-        var spam = Enumerable.Repeat($$"""{"type":1,"target":"Raise","arguments":[2,"{{new string('x', 1 << 16)}}",false,null]}""", 16);
+        var raise = $$"""{"type":1,"target":"Raise","arguments":[2,"{{new string('x', size)}}",false,null]}""";
+        string[] spam = [.. Enumerable.Repeat(raise, perBatch)];
         try
         {
             for (var batch = 0; batch < 200 && !heard.IsCompleted; batch++)
             {
-                await BareSocket.Send(flooder, [.. spam]);
+                await BareSocket.Send(flooder, spam);
             }
         }
         catch (WebSocketException)

@@ -139,7 +139,9 @@ public static class BareSocket
         var (text, buffer) = (new StringBuilder(), new byte[1 << 16]);
         try
         {
-            while (await socket.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: not WebSocketMessageType.Close } part)
+            for (var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                part.MessageType != WebSocketMessageType.Close;
+                part = await socket.ReceiveAsync(buffer, CancellationToken.None))
             {
                 text.Append(Encoding.UTF8.GetString(buffer, 0, part.Count));
             }
