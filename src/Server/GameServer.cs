@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Hosting;
 
 namespace VarnelApp.Server;
@@ -94,8 +95,10 @@ public sealed class GameServer : IAsyncDisposable
         services.AddHostedService<TokenPruner>();
 
         services.AddSingleton<ContentLibrary>().AddSingleton<RoomDirectory>();
+        services.AddSingleton<JoinLimits>().AddSingleton<SendingLimits>();
         services.AddSignalR(hubs =>
         {
+            hubs.AddFilter<SendingLimits>();
             hubs.MaximumReceiveMessageSize = Wire.MaxRoomMessageBytes;
             hubs.KeepAliveInterval = TimeSpan.FromSeconds(2);
             hubs.ClientTimeoutInterval = options.ConnectionTimeout;

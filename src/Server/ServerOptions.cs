@@ -64,6 +64,36 @@ public sealed record ServerOptions
     /// <summary>Room connections that one account may hold open at once, on all its devices together.</summary>
     public int MaxRoomConnectionsPerAccount { get; set; } = 8;
 
+    /// <summary>How many joins by a wrong code an account may make in a row before it must wait between them.</summary>
+    public int FreeJoinFailures { get; set; } = 3;
+
+    /// <summary>The wait after the first wrong code beyond the free ones. It doubles with each further one.</summary>
+    public TimeSpan JoinFailureWait { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The longest wait between tries, however many wrong codes came before.</summary>
+    public TimeSpan MaxJoinWait { get; set; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// One wrong code is forgotten each time this passes. Entering a room forgets none, so that guesses mixed with joins of a
+    /// room of one's own still add up.
+    /// </summary>
+    public TimeSpan JoinFailureDecay { get; set; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// The commands that one room connection may send each second, on average. A game sends a few; whoever sends more than
+    /// this or the burst allows is hung up.
+    /// </summary>
+    public double RoomCommandsPerSecond { get; set; } = 100;
+
+    /// <summary>The commands that one room connection may send at once, after a quiet spell.</summary>
+    public int RoomCommandBurst { get; set; } = 400;
+
+    /// <summary>The bytes of content that one room connection may send each second, on average.</summary>
+    public double RoomBytesPerSecond { get; set; } = 1 << 20;
+
+    /// <summary>The bytes of content that one room connection may send at once. It must hold the largest message.</summary>
+    public int RoomByteBurst { get; set; } = 2 * Wire.MaxRoomMessageBytes;
+
     public SmtpOptions Smtp { get; set; } = new();
 }
 

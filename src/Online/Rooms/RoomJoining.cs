@@ -42,6 +42,7 @@ public static class RoomJoining
     {
         RefusalReason.NotExpected => NotExpected,
         RefusalReason.RoomFull => Full,
+        RefusalReason.TooManyAttempts => "PARTY_JOIN_TOO_MANY_TRIES",
         RefusalReason.ConnectionLost => RoomAttempts.ConnectFailed,
         _ => "PARTY_CREATION_JOIN_ROOM_FAILED",
     };

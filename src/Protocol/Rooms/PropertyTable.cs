@@ -8,6 +8,9 @@ public sealed class PropertyTable : Dictionary<string, JsonElement>
     /// <summary>The member property that the server fills in from the sign-in.</summary>
     public const string UserIdKey = "UserId";
 
+    /// <summary>The room property that the server fills in with the user who created the room.</summary>
+    public const string HostKey = "hostID";
+
     public PropertyTable()
     {
     }

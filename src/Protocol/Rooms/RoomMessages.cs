@@ -43,4 +43,10 @@ public enum RefusalReason
 
     /// <summary>The connection dropped before the answer, so the client comes to this verdict by itself.</summary>
     ConnectionLost,
+
+    /// <summary>Too many joins by a wrong code: the account must wait a while before it tries another.</summary>
+    TooManyAttempts,
+
+    /// <summary>The member sent more than any game needs, and is hung up.</summary>
+    TooFast,
 }

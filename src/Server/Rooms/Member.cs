@@ -28,6 +28,13 @@ internal sealed class Member(string userId, string appVersion, IRoomNotices noti
 
     public void Refuse(RefusalReason reason, int attempt = 0) => Tell(to => to.Refused(new RoomRefusal(reason, attempt)));
 
+    /// <summary>Refuses once more, and hangs up when that has gone out, so that the member learns why.</summary>
+    public void Expel(RefusalReason reason) => Tell(async to =>
+    {
+        await to.Refused(new RoomRefusal(reason)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        hangUp();
+    });
+
     /// <summary>
     /// Notices go out in the order of the calls. They are not awaited, so that one slow member cannot hold up a room. Those not
     /// yet written wait in memory, so a member who falls too far behind is dropped.

@@ -1,7 +1,8 @@
 namespace VarnelApp.Server;
 
 /// <summary>A room. Every change and its notices happen under one lock, so all members see the same order.</summary>
-internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<string> expectedUsers)
+/// <param name="host">Who created the room. Devices take the host's word on the party, so nobody else may be named.</param>
+internal sealed class Room(string code, string host, PropertyTable properties, IReadOnlyList<string> expectedUsers)
 {
     // A party has six slots. The rest is for joiners who are about to find that out and leave.
     private const int MaxMembers = 16;
@@ -61,10 +62,15 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
                 return RefusalReason.NotMaster;
             }
 
-            _properties = changed;
+            if (Stamped(changed, PropertyTable.HostKey, host) is not { } stamped)
+            {
+                return RefusalReason.ForgedUser;
+            }
+
+            _properties = stamped;
             foreach (var member in _members.Where(member => member != sender))
             {
-                member.Tell(to => to.RoomChanged(changed));
+                member.Tell(to => to.RoomChanged(stamped));
             }
 
             return null;
@@ -73,18 +79,25 @@ internal sealed class Room(string code, PropertyTable properties, IReadOnlyList<
 
     public RefusalReason? SetMemberProperties(Member sender, PropertyTable changed)
     {
-        if (changed.ContainsKey(PropertyTable.UserIdKey) && changed.Get(PropertyTable.UserIdKey, "") != sender.UserId)
+        if (Stamped(changed, PropertyTable.UserIdKey, sender.UserId) is not { } stamped)
         {
             return RefusalReason.ForgedUser;
         }
 
         lock (_lock)
         {
-            sender.Properties = changed.Set(PropertyTable.UserIdKey, sender.UserId);
+            sender.Properties = stamped;
             _members.ForEach(member => member.Tell(to => to.MemberChanged(sender.Info)));
             return null;
         }
     }
+
+    /// <summary>
+    /// Fills in the user under the key and returns the properties, or null when they name someone else there. Who a user is
+    /// comes from the sign-in alone.
+    /// </summary>
+    public static PropertyTable? Stamped(PropertyTable properties, string key, string user) =>
+        properties.ContainsKey(key) && properties.Get(key, "") != user ? null : properties.Set(key, user);
 
     public void Relay(RoomEvent roomEvent, int? target)
     {

@@ -19,7 +19,12 @@ internal sealed class RoomDirectory
 
     public RefusalReason? Create(Member creator, CreateRoomRequest request)
     {
-        var room = new Room(request.Code, request.Properties, request.ExpectedUsers);
+        if (Room.Stamped(request.Properties, PropertyTable.HostKey, creator.UserId) is not { } properties)
+        {
+            return RefusalReason.ForgedUser;
+        }
+
+        var room = new Room(request.Code, creator.UserId, properties, request.ExpectedUsers);
         lock (_lock)
         {
             return creator.IsGone ? RefusalReason.ConnectionLost

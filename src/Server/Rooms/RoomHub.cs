@@ -4,7 +4,8 @@ using Microsoft.AspNetCore.SignalR;
 namespace VarnelApp.Server;
 
 /// <summary>Checks the room commands of one connection and carries them out. They arrive one at a time, in order.</summary>
-internal sealed class RoomHub(RoomDirectory rooms, IServiceProvider services) : Hub<IRoomNotices>, IRoomCommands
+internal sealed class RoomHub(RoomDirectory rooms, JoinLimits joins, AccountLocks locks, IServiceProvider services)
+    : Hub<IRoomNotices>, IRoomCommands
 {
     private const int MaxListLength = 16;
     private const int MaxPropertyCharacters = 16_384;
@@ -43,6 +44,14 @@ internal sealed class RoomHub(RoomDirectory rooms, IServiceProvider services) : 
             return;
         }
 
+        // An account's joins are taken in turn, so that tries sent side by side on several connections all count.
+        using var turn = await locks.Take(Caller.UserId);
+        if (joins.MustWait(Caller.UserId))
+        {
+            await Answer(RefusalReason.TooManyAttempts, request.Attempt);
+            return;
+        }
+
         List<string> users = [Caller.UserId];
         foreach (var session in request.OtherSessions)
         {
@@ -52,7 +61,13 @@ internal sealed class RoomHub(RoomDirectory rooms, IServiceProvider services) : 
             }
         }
 
-        await Answer(rooms.Join(Caller, request, users), request.Attempt);
+        var refusal = rooms.Join(Caller, request, users);
+        if (refusal is RefusalReason.NoSuchRoom or RefusalReason.NotExpected)
+        {
+            joins.Missed(Caller.UserId);
+        }
+
+        await Answer(refusal, request.Attempt);
     }
 
     public Task Leave(bool finished)

@@ -23,7 +23,7 @@ public sealed class Venue : IDisposable
         {
             Content = options.Content,
             Settings = settings,
-            Server = new TestServer(options.Content),
+            Server = new TestServer(options.Content, Table.AllowFastClocks),
             Store = _store.FullName,
         };
         try

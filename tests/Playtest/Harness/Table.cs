@@ -53,7 +53,11 @@ public sealed partial class Table : IDisposable
     {
         Setup = setup;
         // A server of this one game, so that every request of the game must name it.
-        Server = setup.Server ?? new TestServer(setup.Content, options => options.TitleId = AdminSettings.DefaultTitleId);
+        Server = setup.Server ?? new TestServer(setup.Content, options =>
+        {
+            options.TitleId = AdminSettings.DefaultTitleId;
+            AllowFastClocks(options);
+        });
         for (var index = 0; index < setup.Devices; index++)
         {
             var settings = setup.Settings with { Data = Path.Combine(_folder.FullName, $"{index}"), Server = Server.Address };
@@ -79,6 +83,18 @@ public sealed partial class Table : IDisposable
     public IReadOnlyList<Seat> Seats => _seats;
 
     public Seat Host => _seats[0];
+
+    /// <summary>
+    /// A table's clock runs as fast as the machine allows, up to a hundred times as fast as a player's, and its devices send
+    /// that much more often each real second. The server's limits on sending are per real second: twenty times them stays
+    /// well above what a table sends, and bursts do not depend on the clock.
+    /// </summary>
+    public static void AllowFastClocks(ServerOptions options)
+    {
+        const int Speed = 20;
+        options.RoomCommandsPerSecond *= Speed;
+        options.RoomBytesPerSecond *= Speed;
+    }
 
     /// <summary>Runs one frame on every device, or as many as are due on one with a frame rate of its own.</summary>
     public void Tick()

@@ -1,5 +1,4 @@
 using System.Net.WebSockets;
-using System.Text;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
@@ -74,7 +73,7 @@ public sealed class RoomServiceTests
         await host.Create("BCDF");
         foreach (var lastWords in new[] { "", "{nonsense\u001e" })
         {
-            using var socket = await JoinByHand(server, eve, lastWords);
+            using var socket = await BareSocket.Join(server, eve, lastWords);
             var arrival = await host.Next<MemberArrival>();
             Assert.Equal(new Departure(arrival.Member.Number, Master: 1, Finished: false), await host.Next<Departure>());
         }
@@ -88,7 +87,7 @@ public sealed class RoomServiceTests
         await host.Create("BCDF");
         string[] values = ["\"\\ud800\"", new string('[', 60) + new string(']', 60), "7"];
 
-        using var socket = await JoinByHand(server, server.Register("Eve"), string.Concat(values.Select(value =>
+        using var socket = await BareSocket.Join(server, server.Register("Eve"), string.Concat(values.Select(value =>
             $$"""{"type":1,"target":"SetMemberProperties","arguments":[{"x":{{value}}}]}""" + '\u001e')));
 
         await host.Next<MemberArrival>();
@@ -98,13 +97,19 @@ public sealed class RoomServiceTests
     [Fact]
     public async Task AMemberWhoReadsTooSlowlyIsDroppedBeforeItsBacklogFillsTheMemory()
     {
-        using var server = new TestServer(configure: options => options.ConnectionTimeout = TimeSpan.FromHours(1));
+        using var server = new TestServer(configure: options =>
+        {
+            options.ConnectionTimeout = TimeSpan.FromHours(1);
+
+            // So that the host can fill the reader's backlog in moments, not minutes.
+            (options.RoomBytesPerSecond, options.RoomByteBurst) = (1 << 30, 1 << 30);
+        });
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
         await host.Create("BCDF");
-        using var socket = await JoinByHand(server, server.Register("Eve"), "");
+        using var socket = await BareSocket.Join(server, server.Register("Eve"), "");
         await host.Next<MemberArrival>();
 
-        _ = Sip();
+        _ = BareSocket.Sip(socket);
         var content = new string('x', 1 << 20);
         for (var megabytes = 0; megabytes < 60; megabytes++)
         {
@@ -112,32 +117,5 @@ public sealed class RoomServiceTests
         }
 
         Assert.Equal(2, (await host.Next<Departure>()).Number);
-
-        // Just fast enough that the transport sees no stall.
-        async Task Sip()
-        {
-            for (var cup = new byte[1 << 16]; socket.State == WebSocketState.Open; await Task.Delay(100))
-            {
-                await socket.ReceiveAsync(cup, CancellationToken.None);
-            }
-        }
-    }
-
-    /// <summary>Joins room BCDF over a bare socket, and then sends the text as it is.</summary>
-    private static async Task<ClientWebSocket> JoinByHand(TestServer server, Session session, string text)
-    {
-        var cancel = TestContext.Current.CancellationToken;
-        var socket = new ClientWebSocket { Options = { Proxy = null, KeepAliveInterval = TimeSpan.Zero } };
-        socket.Options.SetRequestHeader("Authorization", $"Bearer {session.Token}");
-        await socket.ConnectAsync(new Uri($"ws://{server.Address.Authority}/rooms?version=1.0"), cancel);
-        string[] messages =
-        [
-            """{"protocol":"json","version":1}""",
-            """{"type":6}""",
-            """{"type":1,"target":"Join","arguments":[{"Attempt":1,"Code":"BCDF","OtherSessions":[]}]}""",
-            text,
-        ];
-        await socket.SendAsync(Encoding.UTF8.GetBytes(string.Join('\u001e', messages)), WebSocketMessageType.Text, true, cancel);
-        return socket;
     }
 }

@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
 using System.Net.Http.Headers;
+using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
 using VarnelApp.Online;
+using VarnelApp.Playtest;
 using VarnelApp.Protocol;
 
 namespace VarnelApp.Tests.Server;
@@ -88,6 +90,18 @@ public sealed class Guest : IAsyncDisposable
     public async Task<T> Next<T>() =>
         Assert.IsType<T>(await _notices.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1)));
 
+    /// <summary>Reads past the notices of other kinds.</summary>
+    public async Task<T> Skip<T>()
+    {
+        while (true)
+        {
+            if (await _notices.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1)) is T notice)
+            {
+                return notice;
+            }
+        }
+    }
+
     public async Task<RefusalReason> Refusal() => (await Next<RoomRefusal>()).Reason;
 
     public async Task<RoomEntry> Create(string code, params string[] expected)
@@ -105,6 +119,62 @@ public sealed class Guest : IAsyncDisposable
     }
 
     public ValueTask DisposeAsync() => Send.DisposeAsync();
+}
+
+/// <summary>A room connection written by hand, which can send what no client of ours would.</summary>
+public static class BareSocket
+{
+    /// <summary>Joins room BCDF, and then sends the text as it is.</summary>
+    public static Task<ClientWebSocket> Join(TestServer server, Session session, string text) => Open(
+        server, session, """{"type":1,"target":"Join","arguments":[{"Attempt":1,"Code":"BCDF","OtherSessions":[]}]}""", text);
+
+    /// <summary>Opens room BCDF.</summary>
+    public static Task<ClientWebSocket> Create(TestServer server, Session session) => Open(server, session,
+        """{"type":1,"target":"Create","arguments":[{"Attempt":1,"Code":"BCDF","Properties":{},"ExpectedUsers":[]}]}""", "");
+
+    public static Task Send(ClientWebSocket socket, params string[] messages) => socket.SendAsync(
+        Encoding.UTF8.GetBytes(string.Concat(messages.Select(message => message + '\u001e'))), WebSocketMessageType.Text, true,
+        TestContext.Current.CancellationToken);
+
+    /// <summary>Reads at about 640 kB a second, as over a slow line: just fast enough that the transport sees no stall.</summary>
+    public static async Task Sip(ClientWebSocket socket)
+    {
+        for (var cup = new byte[1 << 16]; socket.State == WebSocketState.Open; await Task.Delay(100))
+        {
+            await socket.ReceiveAsync(cup, CancellationToken.None);
+        }
+    }
+
+    /// <summary>All that comes until the server closes the connection.</summary>
+    public static async Task<string> ReadToEnd(ClientWebSocket socket)
+    {
+        var (text, buffer) = (new StringBuilder(), new byte[1 << 16]);
+        try
+        {
+            for (var part = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                part.MessageType != WebSocketMessageType.Close;
+                part = await socket.ReceiveAsync(buffer, CancellationToken.None))
+            {
+                text.Append(Encoding.UTF8.GetString(buffer, 0, part.Count));
+            }
+        }
+        catch (WebSocketException)
+        {
+        }
+
+        return text.ToString();
+    }
+
+    private static async Task<ClientWebSocket> Open(TestServer server, Session session, string command, string text)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var socket = new ClientWebSocket { Options = { Proxy = null, KeepAliveInterval = TimeSpan.Zero } };
+        socket.Options.SetRequestHeader("Authorization", $"Bearer {session.Token}");
+        await socket.ConnectAsync(new Uri($"ws://{server.Address.Authority}/rooms?version=1.0"), cancel);
+        string[] messages = ["""{"protocol":"json","version":1}""", """{"type":6}""", command, text];
+        await socket.SendAsync(Encoding.UTF8.GetBytes(string.Join('\u001e', messages)), WebSocketMessageType.Text, true, cancel);
+        return socket;
+    }
 }
 
 public sealed class MovableClock : TimeProvider

@@ -2,6 +2,7 @@ using VarnelAdv;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
+using VarnelApp.Server;
 using VarnelApp.Toolkit;
 
 namespace VarnelApp.Tests.Screens;
@@ -59,6 +60,24 @@ public sealed class JoinTests : IDisposable
             Assert.False(Guest.Shows("JoinPopup/Spinner"));
             Assert.False(Guest.Ask(RoomNetworkingManager.IsConnectedToGame));
         }
+    }
+
+    [Fact]
+    public void One_who_tries_code_after_code_is_told_to_wait()
+    {
+        using var server = new TestServer(SampleContent.Folder, options => options.JoinFailureWait = TimeSpan.FromHours(1));
+        using var table = Table.SignedIn(setup: new() { Server = server });
+        var guesser = table.Host;
+        guesser.Click("JoinParty");
+        foreach (var code in new[] { "BCDF", "BCDG", "BCDH", "BCDJ" })
+        {
+            guesser.Submit(code);
+            guesser.Find(Locator.TextContaining("could not be joined"));
+        }
+
+        guesser.Submit("BCDK");
+        guesser.Find(Locator.TextContaining("Too many wrong codes"));
+        Assert.True(guesser.Shows("JoinPopup/Join"));
     }
 
     [Fact]
