@@ -61,8 +61,8 @@ public sealed partial class GameStateManager
         if (OwnCopies.FindChanged(advData) is { } changed)
         {
             Ports.Party.LeaveRoom();
-            return FailToStart(
-                $"the start payload holds {changed} otherwise than this device brought it", "ADVENTURE_START_CHANGED_HERO_MESSAGE");
+            var reason = $"the start payload holds {changed} otherwise than this device brought it";
+            return FailToStart(reason, "ADVENTURE_START_CHANGED_HERO_MESSAGE");
         }
 
         // The device that saves keeps what it has until the first scene change replaces it.
@@ -75,10 +75,12 @@ public sealed partial class GameStateManager
         return true;
     }
 
-    // Searched rather than split, because a user name may itself hold the separator.
+    // Searched rather than split, because a user name may itself hold the separator. The device's other accounts count too,
+    // since it plays their heroes where it has them signed in.
     public bool IsAdventureRunningWithoutMe() =>
         NetworkDataSync.Required.Get(PlayingKey) is { Length: > 0 } playing
-        && !$"@{playing}@".Contains($"@{Ports.Party.DeviceUserName}@", StringComparison.OrdinalIgnoreCase);
+        && !$"@{playing}@".Contains($"@{Ports.Party.DeviceUserName}@", StringComparison.OrdinalIgnoreCase)
+        && !playing.Split('@').Any(Ports.Party.IsLocalUser);
 
     private static void ForgetEarlierRules()
     {
