@@ -23,11 +23,12 @@ internal static class OwnCopies
 
     /// <summary>
     /// What of this device's own heroes a new party's start payload holds otherwise than it brought them; null when nothing.
-    /// Honest devices never meet one, since every device makes the heroes ready only once it has read them.
+    /// Honest devices never meet one, since every device makes the heroes ready only once it has read them. A device alone
+    /// wrote the payload itself.
     /// </summary>
     public static string? FindChanged(PartyAdventureData payload)
     {
-        if (Ports.Party.OwnHeroes is null)
+        if (Ports.Party.OwnHeroes is null || !Ports.Room.IsInRoom)
         {
             return null;
         }
