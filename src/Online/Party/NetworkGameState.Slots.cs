@@ -52,6 +52,19 @@ public static partial class NetworkGameState
     /// <summary>Whether the slots hold a character that the user's device brought, whoever owns it.</summary>
     public static bool HasSeated(string userId) => Slots.Exists(slot => slot.Player == userId && slot.Character is not null);
 
+    /// <summary>The member whose device took the character's slot; null when no slot holds it.</summary>
+    public static string? SeatedBy(CharacterModel character)
+    {
+        // A guest may still be on its way from the lobby with the last slots unread.
+        if (!IsHost)
+        {
+            ReceivePartyData();
+        }
+
+        return Slots.Find(slot => slot.Character is { } seated && seated.ID == character.ID && seated.IsOwnedBy(character.UserId))
+            .Player;
+    }
+
     public static void RemovePlayer(string userId)
     {
         if (IsHost)
@@ -127,7 +140,10 @@ public static partial class NetworkGameState
         }
     }
 
-    /// <summary>Seats each saved character whose owner is here, and returns whether anything changed.</summary>
+    /// <summary>
+    /// Seats each saved character on the device where its owner is signed in, this one first, and returns whether anything
+    /// changed. One whose owner is nowhere in the room keeps a slot in the owner's name, to wait for.
+    /// </summary>
     private static bool MirrorSavedParty(List<CharacterModel> saved)
     {
         var changed = false;
@@ -135,9 +151,9 @@ public static partial class NetworkGameState
         {
             var character = saved.ElementAtOrDefault(i);
             var owner = character?.UserId;
-            var wanted = LoginManager.Required.IsLocalUser(owner)
-                ? new JoiningSlot(PrimaryUserId, character)
-                : new JoiningSlot(owner, RoomNetworkingManager.IsPlayerInRoom(owner) ? character : null);
+            var wanted = LoginManager.Required.IsLocalUser(owner) ? new JoiningSlot(PrimaryUserId, character)
+                : RoomNetworkingManager.FindSignedIn(owner) is { } member ? new JoiningSlot(member.UserId, character)
+                : new JoiningSlot(owner, null);
             if (wanted.Player != Slots[i].Player || wanted.Character?.ID != Slots[i].Character?.ID)
             {
                 (Slots[i], changed) = (wanted, true);

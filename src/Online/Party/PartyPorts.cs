@@ -15,12 +15,16 @@ public sealed class PartyPorts : IParty, ICharacterStore, ISignInState
 
     public string DeviceUserName => NetworkGameState.PrimaryUserId;
 
+    public string HostUserName => NetworkGameState.HostUserId;
+
     public bool IsHostLoggedIn => LoginManager.Instance is { IsHostLoggedIn: true };
 
     public IReadOnlyList<CharacterModel>? OwnHeroes =>
         PartyManager.Required.isContinue ? null : NetworkGameState.OwnHeroes;
 
     public bool IsLocalUser(string? userName) => LoginManager.Required.IsLocalUser(userName);
+
+    public string? SeatedBy(CharacterModel character) => NetworkGameState.SeatedBy(character);
 
     public void SetAdventureToRun(PartyAdventureData data) => NetworkGameState.SetAdventureToRun(data);
 

@@ -14,6 +14,11 @@ public sealed class RoomMember(MemberInfo info)
     /// <summary>The name of the account that the member's device connected with; empty when the property is missing.</summary>
     public string UserId { get; private set; } = info.Properties.Get(PropertyTable.UserIdKey, "");
 
+    /// <summary>Whether the server saw the account signed in on the member's device on joining, as its own or another.</summary>
+    public bool HasSignedIn(string? userId) =>
+        string.Equals(userId, UserId, StringComparison.OrdinalIgnoreCase)
+        || Properties.Get(PropertyTable.OtherAccountsKey, "").Split(' ').Contains(userId, StringComparer.OrdinalIgnoreCase);
+
     /// <summary>The member has left because its adventure was over.</summary>
     public bool HasFinished { get; internal set; }
 

@@ -37,6 +37,11 @@ public sealed class RoomNetworkingManager : Component
 
     public static string GetPlayerUserId(RoomMember player) => player.UserId;
 
+    /// <summary>The member whose own account this is, or else the first who came with it signed in besides.</summary>
+    public static RoomMember? FindSignedIn(string? userId) =>
+        Room?.Members.FirstOrDefault(member => member.UserId == userId)
+        ?? Room?.Members.FirstOrDefault(member => member.HasSignedIn(userId));
+
     public static bool IsPlayerDuplicate(RoomMember player) =>
         Room?.Members.Any(member => member.Number != player.Number && member.UserId == player.UserId) ?? false;
 

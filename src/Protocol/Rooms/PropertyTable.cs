@@ -8,6 +8,12 @@ public sealed class PropertyTable : Dictionary<string, JsonElement>
     /// <summary>The member property that the server fills in from the sign-in.</summary>
     public const string UserIdKey = "UserId";
 
+    /// <summary>
+    /// The member property that the server fills in with the device's other accounts that it proved to be signed in on
+    /// joining, separated by spaces.
+    /// </summary>
+    public const string OtherAccountsKey = "OtherAccounts";
+
     /// <summary>The room property that the server fills in with the user who created the room.</summary>
     public const string HostKey = "hostID";
 

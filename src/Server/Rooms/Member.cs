@@ -24,6 +24,9 @@ internal sealed class Member(string userId, string appVersion, IRoomNotices noti
 
     public PropertyTable Properties { get; set; } = [];
 
+    /// <summary>The accounts besides its own whose sessions the device showed when it joined, separated by spaces.</summary>
+    public string OtherAccounts { get; set; } = "";
+
     public MemberInfo Info => new(Number, Properties);
 
     public void Refuse(RefusalReason reason, int attempt = 0) => Tell(to => to.Refused(new RoomRefusal(reason, attempt)));

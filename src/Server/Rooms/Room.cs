@@ -20,7 +20,9 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
     public bool Expects(IEnumerable<string> users) =>
         expectedUsers.Count == 0 || expectedUsers.Intersect(users, StringComparer.OrdinalIgnoreCase).Any();
 
-    public RefusalReason? Admit(Member member, int attempt)
+    /// <param name="accounts">Everyone who is proven to be signed in on the member's device, which the others go by to seat a
+    /// saved hero where its owner is.</param>
+    public RefusalReason? Admit(Member member, int attempt, IEnumerable<string> accounts)
     {
         lock (_lock)
         {
@@ -31,7 +33,10 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
 
             member.Room = this;
             member.Number = ++_lastNumber;
-            member.Properties = new PropertyTable().Set(PropertyTable.UserIdKey, member.UserId);
+            member.OtherAccounts = string.Join(' ', accounts.Where(user => user != member.UserId).Distinct());
+            member.Properties = new PropertyTable()
+                .Set(PropertyTable.UserIdKey, member.UserId)
+                .Set(PropertyTable.OtherAccountsKey, member.OtherAccounts);
             _members.ForEach(other => other.Tell(to => to.MemberJoined(member.Info)));
             _members.Add(member);
             var members = _members.ConvertAll(present => present.Info);
@@ -79,7 +84,8 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
 
     public RefusalReason? SetMemberProperties(Member sender, PropertyTable changed)
     {
-        if (Stamped(changed, PropertyTable.UserIdKey, sender.UserId) is not { } stamped)
+        if (Stamped(changed, PropertyTable.UserIdKey, sender.UserId) is not { } named
+            || Stamped(named, PropertyTable.OtherAccountsKey, sender.OtherAccounts) is not { } stamped)
         {
             return RefusalReason.ForgedUser;
         }

@@ -30,7 +30,7 @@ internal sealed class RoomDirectory
             return creator.IsGone ? RefusalReason.ConnectionLost
                 : creator.Room is not null ? RefusalReason.AlreadyInRoom
                 : !_rooms.TryAdd((creator.AppVersion, room.Code), room) ? RefusalReason.CodeTaken
-                : room.Admit(creator, request.Attempt);
+                : room.Admit(creator, request.Attempt, []);
         }
     }
 
@@ -43,7 +43,7 @@ internal sealed class RoomDirectory
                 : joiner.Room is not null ? RefusalReason.AlreadyInRoom
                 : !_rooms.TryGetValue((joiner.AppVersion, request.Code), out var room) ? RefusalReason.NoSuchRoom
                 : !room.Expects(users) ? RefusalReason.NotExpected
-                : room.Admit(joiner, request.Attempt);
+                : room.Admit(joiner, request.Attempt, users);
         }
     }
 

@@ -15,6 +15,9 @@ public interface IParty
     /// <summary>The name of this device's own account; empty when nobody is signed in.</summary>
     string DeviceUserName { get; }
 
+    /// <summary>The name of the own account of the party's host.</summary>
+    string HostUserName { get; }
+
     /// <summary>
     /// The heroes that this device offered the party, as it offered them. Null when the party goes on with a saved adventure,
     /// whose heroes all come from the save of the host.
@@ -23,6 +26,12 @@ public interface IParty
 
     /// <summary>Whether an account of this name, in any letter case, is signed in on this device.</summary>
     bool IsLocalUser(string? userName);
+
+    /// <summary>
+    /// The member whose device took the character's place in the party, as the host seated it: the one that offered it, or for
+    /// a saved party the one where its owner is signed in. Null when no place holds it.
+    /// </summary>
+    string? SeatedBy(CharacterModel character);
 
     /// <summary>
     /// Publishes the start payload. Every device, this one included, reads it back and loads the adventure from it.

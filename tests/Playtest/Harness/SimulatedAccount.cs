@@ -19,6 +19,8 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     public string DeviceUserName { get; set; } = userName;
 
+    public string HostUserName => hostName;
+
     /// <summary>The names of the accounts that are signed in on this device besides its own.</summary>
     public HashSet<string> OtherAccounts { get; } = new(StringComparer.OrdinalIgnoreCase);
 
@@ -35,6 +37,8 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     public bool IsLocalUser(string? name) =>
         string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase) || OtherAccounts.Contains(name ?? "");
+
+    public string? SeatedBy(CharacterModel character) => null;
 
     public void SetAdventureToRun(PartyAdventureData data) =>
         NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));

@@ -68,7 +68,9 @@ public sealed class JoiningTests
         var bob = club.Sit("Bob");
         Assert.Equal(SceneNames.PartyCreation, bob.Join(code));
         club.Run(2.5f);
-        Assert.Equal("Ida:c Bob:c Ida:c dot: - -", bob.Slots);
+
+        // Eli's device came with the account of the last hero signed in besides its own, so it plays that hero.
+        Assert.Equal("Ida:c Bob:c Ida:c Eli:c - -", bob.Slots);
         Assert.True(bob.Get(() => PartyManager.Required.isContinue));
     }
 

@@ -65,6 +65,27 @@ public sealed class RoomServiceTests
     }
 
     [Fact]
+    public async Task AJoinersOtherAccountsAreThoseItProvedAndCannotBeClaimedAfterwards()
+    {
+        using var server = new TestServer();
+        var bob = server.Register("Bob");
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        await using var friend = await Guest.Connect(server.Address, server.Register("Cyd"));
+        await host.Create("BCDF");
+        await friend.Join("BCDF", bob.Token, "not a session", bob.Token);
+
+        var self = (await friend.Next<RoomEntry>()).Members[^1].Properties;
+        Assert.Equal("Bob", (await host.Next<MemberArrival>()).Member.Properties.Get(PropertyTable.OtherAccountsKey, ""));
+        Assert.Equal("Bob", self.Get(PropertyTable.OtherAccountsKey, ""));
+        await friend.Send.SetMemberProperties(new PropertyTable(self).Set(PropertyTable.OtherAccountsKey, "Bob Ida"));
+        Assert.Equal(RefusalReason.ForgedUser, await friend.Refusal());
+
+        // A change of anything else keeps them, even when it leaves them out.
+        await friend.Send.SetMemberProperties(new PropertyTable().Set("x", 7));
+        Assert.Equal("Bob", (await host.Next<MemberInfo>()).Properties.Get(PropertyTable.OtherAccountsKey, ""));
+    }
+
+    [Fact]
     public async Task AMemberWhoFallsSilentOrTalksNonsenseIsDropped()
     {
         using var server = new TestServer(configure: options => options.ConnectionTimeout = TimeSpan.FromSeconds(8));

@@ -26,9 +26,9 @@ public sealed partial class GameStateManager
         AdvManager.Required.CurrentAdv = record;
         currentAdventure = new AdventureModel(adventureId, host.ID);
         WeightedNavigationUtil.RecalculateAllWeights();
-        EquipAllPassives();
-        LogicEngineManager.Required.RunQueuedActionsNow();
-        Publish(new PartyAdventureData { adventure = currentAdventure, charactersInParty = characters });
+
+        // Each device equips the passive items itself, so that it can hold the heroes to what their owners brought first.
+        Publish(new PartyAdventureData { adventure = currentAdventure, charactersInParty = characters, heroesAsBrought = true });
         return true;
     }
 
@@ -57,20 +57,30 @@ public sealed partial class GameStateManager
             return FailToStart($"the catalogue has no adventure {adventure.ID}");
         }
 
+        // A start that plays one device's hero otherwise than it was brought would leave that device alone against the others.
+        if (OwnCopies.FindChanged(advData) is { } changed)
+        {
+            Ports.Party.LeaveRoom();
+            var reason = $"the start payload holds {changed} otherwise than this device brought it";
+            return FailToStart(reason, "ADVENTURE_START_CHANGED_HERO_MESSAGE");
+        }
+
         // The device that saves keeps what it has until the first scene change replaces it.
         if (!Ports.Room.IsPrimaryController)
         {
             PartyAdventureData.DeleteSave();
         }
 
-        RunAdventure(adventure, party, restored: OwnCopies.Restore(party));
+        RunAdventure(adventure, party, advData.heroesAsBrought);
         return true;
     }
 
-    // Searched rather than split, because a user name may itself hold the separator.
+    // Searched rather than split, because a user name may itself hold the separator. The device's other accounts count too,
+    // since it plays their heroes where it has them signed in.
     public bool IsAdventureRunningWithoutMe() =>
         NetworkDataSync.Required.Get(PlayingKey) is { Length: > 0 } playing
-        && !$"@{playing}@".Contains($"@{Ports.Party.DeviceUserName}@", StringComparison.OrdinalIgnoreCase);
+        && !$"@{playing}@".Contains($"@{Ports.Party.DeviceUserName}@", StringComparison.OrdinalIgnoreCase)
+        && !playing.Split('@').Any(Ports.Party.IsLocalUser);
 
     private static void ForgetEarlierRules()
     {
@@ -85,19 +95,14 @@ public sealed partial class GameStateManager
         OnAdventureStarted?.Invoke();
     }
 
-    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party, List<CharacterModel> restored)
+    /// <param name="heroesAsBrought">The heroes are yet to be made ready; a saved party comes ready, as it left a scene.</param>
+    private void RunAdventure(AdventureModel adventure, List<CharacterModel> party, bool heroesAsBrought)
     {
         using var rules = SetOverrideAside();
         Device.Current.Platform.KeepScreenAwake = true;
         Ports.Party.Characters = party;
         currentAdventure = adventure;
         AdvManager.Required.CurrentAdv = adventure.Data!;
-        if (restored.Count > 0)
-        {
-            restored.ForEach(character => character.EquipPassiveItems());
-            LogicEngineManager.Required.RunQueuedActionsNow();
-        }
-
         waitingForAdventureEnd = adventure.adventureEnding;
         _phase = Phase.Running;
         if (Ports.Party.IsHost)
@@ -113,17 +118,24 @@ public sealed partial class GameStateManager
             NetworkRNG.Required.Seed = seed;
         }
 
+        // After the seed, so that passive items that draw draw alike on every device.
+        if (heroesAsBrought)
+        {
+            party.ForEach(character => character.ResetForAdventure());
+            EquipAllPassives();
+            LogicEngineManager.Required.RunQueuedActionsNow();
+        }
+
         WeightedNavigationUtil.RecalculateAllWeights();
 
         adventure.logic?.Evaluate(TriggerEvent.Immediate);
         UpdateGameStateTransitions();
     }
 
-    private bool FailToStart(string reason)
+    private bool FailToStart(string reason, string message = "ADVENTURE_START_ERROR_MESSAGE")
     {
         Log.Error($"The adventure cannot start: {reason}.");
-        Ports.Stage?.ShowPopup(
-            new StagePopup("ERROR", "ADVENTURE_START_ERROR_MESSAGE") { Confirm = "OK", OnConfirm = ReturnToTitle });
+        Ports.Stage?.ShowPopup(new StagePopup("ERROR", message) { Confirm = "OK", OnConfirm = ReturnToTitle });
         return false;
     }
 }

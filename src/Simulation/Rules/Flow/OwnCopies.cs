@@ -8,7 +8,7 @@ namespace VarnelApp.Simulation;
 /// </summary>
 internal static class OwnCopies
 {
-    // The start of an adventure sets these on every hero, and the party's passive items may change them as they are equipped.
+    // The launcher marks its own hero as the one selected, and resets statistics; every device rebuilds the passive items.
     private static readonly string[] SetByTheStart = ["Tags", "_tagsCreated", "_passiveItems"];
     private static readonly string[] SetOnEachStatistic = ["_currentValue", "_maxValue"];
 
@@ -22,26 +22,25 @@ internal static class OwnCopies
             own.ID == character.ID && string.Equals(own.UserId, character.UserId, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
-    /// Puts this device's own copy, made ready as the start makes every hero ready, in place of each of its heroes that the
-    /// payload holds changed. Honest devices never meet one, so they all go on to run the same party.
+    /// What of this device's own heroes a new party's start payload holds otherwise than it brought them; null when nothing.
+    /// Honest devices never meet one, since every device makes the heroes ready only once it has read them. A device alone
+    /// wrote the payload itself.
     /// </summary>
-    /// <returns>The copies put back, whose passive items are still to be equipped.</returns>
-    public static List<CharacterModel> Restore(List<CharacterModel> party)
+    public static string? FindChanged(PartyAdventureData payload)
     {
-        List<CharacterModel> restored = [];
-        for (var i = 0; i < party.Count; i++)
+        if (Ports.Party.OwnHeroes is null || !Ports.Room.IsInRoom)
         {
-            if (Of(party[i]) is { } own && !IsMadeAlike(own, party[i]))
-            {
-                // Only a forged payload gets here, and then this device is no longer in step with the others.
-                Log.Error($"The start payload holds a changed copy of {own.Name} of {own.UserId}, so this device plays its own.");
-                party[i] = Utility.Duplicate(own)!;
-                party[i].ResetForAdventure();
-                restored.Add(party[i]);
-            }
+            return null;
         }
 
-        return restored;
+        if (!payload.heroesAsBrought)
+        {
+            return "the whole party";
+        }
+
+        var changed = payload.charactersInParty.Select(hero => (Own: Of(hero), Offered: hero))
+            .FirstOrDefault(pair => pair.Own is not null && !IsMadeAlike(pair.Own, pair.Offered)).Own;
+        return changed is null ? null : $"{changed.Name} of {changed.UserId}";
     }
 
     /// <summary>Whether two copies differ in nothing but what the start of an adventure sets.</summary>

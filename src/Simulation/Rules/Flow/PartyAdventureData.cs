@@ -11,6 +11,12 @@ public sealed class PartyAdventureData
     public List<CharacterModel> charactersInParty = [];
     public AdventureModel? adventure;
 
+    /// <summary>
+    /// The heroes are as their devices offered them, and every device makes them ready for the adventure itself. False for a
+    /// save, whose heroes are ready already.
+    /// </summary>
+    public bool heroesAsBrought;
+
     // Reading a save is too slow for a title screen that asks every frame.
     private static readonly DeviceLocal<bool> _hasValidContinueCached = new(() => false);
     private static readonly DeviceLocal<bool> _hasValidContinue = new(() => false);

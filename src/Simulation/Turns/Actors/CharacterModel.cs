@@ -86,25 +86,29 @@ public sealed partial class CharacterModel : ActorModel
 
     public bool IsCorrectVersion() => _version == currentCharacterVersion;
 
+    /// <summary>Whether this device makes the character's choices: outside a room, whether its owner is signed in here.</summary>
+    public bool IsLocal() => Ports.Room.IsInRoom
+        ? string.Equals(PlayedBy(), Ports.Party.DeviceUserName, StringComparison.OrdinalIgnoreCase)
+        : Ports.Party.IsLocalUser(UserId);
+
     /// <summary>
-    /// Whether this device makes the character's choices: the one where its owner is signed in. In a room exactly one does,
-    /// however many have the owner signed in: the member who is the owner, or else the device that brought the character
-    /// into the party. A saved party was seated by its host, so there the host plays the characters of its other accounts.
+    /// The member of the room whose device makes the character's choices, and no other; every device reckons the same one.
+    /// It is the member who owns the character; or else the member whose device took its place in the party, where its owner
+    /// is signed in; or else, for a character whose owner is nowhere in the room, the host. Null outside a room.
     /// </summary>
-    public bool IsLocal()
+    public string? PlayedBy()
     {
         var (party, room) = (Ports.Party, Ports.Room);
         if (!room.IsInRoom)
         {
-            return party.IsLocalUser(UserId);
+            return null;
         }
 
-        if (IsOwner(party.DeviceUserName) || room.OtherMembers.Any(member => IsOwner(member.UserId)))
-        {
-            return IsOwner(party.DeviceUserName);
-        }
-
-        return party.OwnHeroes is null ? party.IsHost : OwnCopies.Of(this) is not null && party.IsLocalUser(UserId);
+        List<string> present = [party.DeviceUserName, .. room.OtherMembers.Select(member => member.UserId)];
+        var seatedBy = party.SeatedBy(this);
+        return present.Find(IsOwner)
+            ?? present.Find(member => string.Equals(member, seatedBy, StringComparison.OrdinalIgnoreCase))
+            ?? party.HostUserName;
     }
 
     public override void OnSubTurnStart(CombatModel combat) => CombatManager.Required.OnPlayerSubTurnStart(combat);

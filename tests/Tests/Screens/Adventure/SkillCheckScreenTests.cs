@@ -98,9 +98,12 @@ public sealed class SkillCheckScreenTests
         table.AssertInStep();
     }
 
-    [Fact]
-    public void The_hero_of_a_second_account_on_a_guests_device_is_played_there()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hero_of_a_second_account_on_a_guests_device_is_played_there(bool continued)
     {
+        _story.Pack.AllowMultiplePlayerLogins = true;
         using var table = Table.SignedIn(null, new TableSetup { Devices = 2 }, _story);
         var (host, guest) = (table.Host, table.Seats[1]);
         table.Server.Register("Extra");
@@ -109,6 +112,22 @@ public sealed class SkillCheckScreenTests
             Story.AdventureID,
             index => _story.Hero(RulesTable.Heroes[index], index == 1 ? "Extra" : NetworkGameState.PrimaryUserId));
         table.WaitFor(SceneNames.SkillCheck);
+        if (continued)
+        {
+            // The guest comes back with its second account signed in, which is all that lets it into the saved party. The
+            // title lets only a device whose own account has a hero join at all.
+            guest.Do(() => LoginManager.Required.HostCharacters.Add(_story.Hero("Cora", guest.Name)));
+            host.Click("MenuButton");
+            host.Click("Quit");
+            guest.Click("OK");
+            table.WaitFor(SceneNames.Title);
+            host.OpenLobby("Continue");
+            guest.Join(host.Invite());
+            host.Find("CharacterSlot2/Bram");
+            host.SetForth();
+            table.WaitFor(SceneNames.SkillCheck);
+        }
+
         Assert.True(guest.Shows("Hero Bram/Plus") && !host.Shows("Hero Bram/Plus"));
 
         // The guest's count is the one that every device goes by.

@@ -1,8 +1,13 @@
+using VarnelAdv;
+using VarnelAdv.AuthModels;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Simulation;
 using VarnelApp.Tests.Screens;
+
+using static VarnelAdv.DataType;
+using static VarnelAdv.AuthModels.TriggerEvent;
 
 namespace VarnelApp.Tests.Simulation;
 
@@ -22,32 +27,69 @@ public sealed class OwnCopiesTests
     [InlineData("name")]
     [InlineData("abilities")]
     [InlineData("starting health")]
-    public void A_hero_changed_in_the_payload_is_played_and_stored_as_its_owner_brought_it(string change)
+    public void A_hero_changed_in_the_payload_stops_its_owners_start_and_is_stored_as_it_was(string change)
     {
         var story = new Story();
         story.Dialog("Gate", Story.Response("Farewell", Do.End()));
         using var table = Table.SignedIn(null, new TableSetup { Devices = 2 }, story);
         var (host, guest) = (table.Host, table.Seats[1]);
-        var (alter, read) = Changes[change];
-        var brought = "";
+        var alter = Changes[change].Change;
 
         table.Launch(
             Story.AdventureID,
             index => story.Hero(RulesTable.Heroes[index], NetworkGameState.PrimaryUserId),
-            beforeStart: () =>
-            {
-                var theirs = PartyManager.Required.charactersInParty.Single(hero => hero.UserId == guest.Name);
-                brought = read(theirs);
-                alter(theirs);
-            });
+            beforeStart: () => alter(PartyManager.Required.charactersInParty.Single(hero => hero.UserId == guest.Name)));
+        guest.Find(Locator.TextContaining("otherwise than you brought it"));
+        table.ExpectError("The adventure cannot start: the start payload holds Bram of Player2 otherwise");
+        Assert.False(guest.Game.inAdventure);
+
+        // The guest has left, and the host cannot play on without the hero that it brought.
+        host.Find("The Party Has Split Up");
+        guest.Click("OK");
+        guest.WaitFor(SceneNames.Title);
+        Assert.Empty(guest.Stored());
+    }
+
+    // Passive items of every reach that the rules give one: the wearer, all allies, a maximum, a tag of the adventure.
+    private static Story Armoury()
+    {
+        var story = new Story().Tags("Count");
+        story.Dialog("Gate", Story.Response("Farewell", Do.End()));
+        story.Pack.BuffInfo.buffs.AddRange([new() { ID = "Glow", name = "Glow" }, new() { ID = "Rally", name = "Rally" }]);
+        Passive("Lantern", Do.That(new(Target_Self, None), Operation_Add, new(None, Value_Buff, "Glow")));
+        Passive("Banner", Do.That(new(Target_AllAllies, None), Operation_Add, new(None, Value_Buff, "Rally")));
+        Passive("Girdle", Do.That(new(Target_Self, Value_StatisticMax, Story.Health), Operation_Plus, 5));
+        Passive("Tally", Do.Add("Count", 1));
+        return story;
+
+        void Passive(string name, ActionsOutcomeData outcome) => story.Pack.AbilitiesInfo.Abilities.Add(new()
+        {
+            ID = name,
+            Name = name,
+            type = AbilityData.AbilityType.PassiveItem,
+            actionGroups = [new(PogAnimationType.None, [story.Action($"{name} action", On.Trigger(OnEquip, outcome)).ID])],
+        });
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Passive_items_that_act_on_equipping_start_every_device_alike(int devices)
+    {
+        using var table = Table.Start(Armoury(), new TableSetup { Devices = devices }, (hero, _) =>
+            hero.ResetAbilityData(new CharacterAbilityData(hero.ID, [], [], ["Lantern", "Banner", "Girdle", "Tally"])));
         table.WaitFor(SceneNames.ConversationDialog);
 
-        Assert.NotEqual(brought, host.Ask(() => read(host.Game.characters[1])));
-        Assert.Equal(brought, guest.Ask(() => read(guest.Game.characters[1])));
-        table.ExpectError("The start payload holds a changed copy of Bram of Player2");
+        foreach (var seat in table.Seats)
+        {
+            var heroes = seat.Ask(() => seat.Game.characters.ConvertAll(hero => (
+                Glow: hero.Buffs.Count(buff => buff.Data?.ID == "Glow"),
+                Rally: hero.Buffs.Count(buff => buff.Data?.ID == "Rally"),
+                Max: hero.GetStatValue(Story.Health, StatisticPartType.Max))));
+            Assert.All(heroes, hero => Assert.Equal((1, devices, 15), hero));
+            Assert.Equal(devices, seat.Ask(() => seat.Game.currentAdventure!.GetTagAsInt("Count")));
+        }
 
-        host.Click("Farewell");
-        table.WaitFor(SceneNames.Title);
-        Assert.Equal(brought, guest.Ask(() => read(Assert.Single(guest.Stored()))));
+        table.AssertInStep();
     }
 }
