@@ -19,6 +19,7 @@ internal static class ContentEndpoints
             throw Refusals.Forbidden("Content can only be read.");
         }
 
-        return new ContentAddress(SiteAddress.Of(context, options) + library.AddressOf(request.Key, context.Request.BearerToken()));
+        var address = library.AddressOf(request.Key, context.Request.BearerToken());
+        return new ContentAddress(SiteAddress.Of(context, options) + address);
     }
 }

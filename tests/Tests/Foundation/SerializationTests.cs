@@ -33,8 +33,9 @@ public sealed class SerializationTests
 
         Assert.Equal(
             """
-            {"$version":"3","Animals":[{"Name":"nobody","Mood":"Calm"},{"$type":"Zoo.Wolf","$id":"0","Name":"<b>Å</b>","Mood":"Fierce",
-            "Teeth":5000000000,"_scars":2}],"Leader":{"$ref":"0"},"At":{"x":1.5,"y":-2},"Fur":{"r":0,"g":0,"b":0,"a":1},"Bones":{"a":1},
+            {"$version":"3","Animals":[{"Name":"nobody","Mood":"Calm"},
+            {"$type":"Zoo.Wolf","$id":"0","Name":"<b>Å</b>","Mood":"Fierce","Teeth":5000000000,"_scars":2}],
+            "Leader":{"$ref":"0"},"At":{"x":1.5,"y":-2},"Fur":{"r":0,"g":0,"b":0,"a":1},"Bones":{"a":1},
             "Howls":[{"Key":"Calm","Value":"oo"}]}
             """.ReplaceLineEndings(""),
             Serialization.Serialize(den));
@@ -100,7 +101,8 @@ public sealed class SerializationTests
     public void Endless_nesting_is_an_error_rather_than_a_crash()
     {
         var nested = string.Concat(Enumerable.Repeat("""{"Next":""", 100_000));
-        var chained = string.Join(',', Enumerable.Range(0, 100_000).Select(i => $$$"""{"$id":"{{{i}}}","Next":{"$ref":"{{{i + 1}}}"}}"""));
+        var chained = string.Join(
+            ',', Enumerable.Range(0, 100_000).Select(i => $$$"""{"$id":"{{{i}}}","Next":{"$ref":"{{{i + 1}}}"}}"""));
 
         Assert.ThrowsAny<JsonException>(() => Serialization.Deserialize<Chain>(nested));
         Assert.ThrowsAny<JsonException>(() => Serialization.Deserialize<List<Chain>>($"[{chained}]"));
@@ -174,7 +176,8 @@ public sealed class SerializationTests
     [Fact]
     public void A_guess_fails_the_read_unless_warnings_are_ignored()
     {
-        Assert.Throws<Serialization.WarningException>(() => Serialization.Deserialize<Animal>("""{"Mood":1}""", ignoreWarnings: false));
+        Assert.Throws<Serialization.WarningException>(
+            () => Serialization.Deserialize<Animal>("""{"Mood":1}""", ignoreWarnings: false));
         Assert.Equal(Mood.Fierce, Serialization.Deserialize<Animal>("""{"Mood":1}""")!.Mood);
     }
 

@@ -137,7 +137,8 @@ public sealed class StorageTests
         };
 
         using var reply = await http.SendAsync(request, TestContext.Current.CancellationToken);
-        var address = (string)JsonNode.Parse(await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!["URL"]!;
+        var body = await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken);
+        var address = (string)JsonNode.Parse(body)!["URL"]!;
 
         Assert.StartsWith(server.Address.ToString(), address);
         Assert.Equal(new Reply(200, "found"), await client.Get(address));
