@@ -18,11 +18,15 @@ internal static class CardsBenchmark
     private static readonly uint[] Colours = [0x9A2C26, 0x2C7444, 0x5C3C9C, 0x20747C, 0xB05818, 0x28509C, 0xE6B04A, 0xB8C6D8];
 
     private static readonly Backdrop[] Scenes =
-        [Backdrop.Village, Backdrop.Road, Backdrop.Forest, Backdrop.Gorge, Backdrop.Mere, Backdrop.Abbey, Backdrop.Cave, Backdrop.Forge];
+    [
+        Backdrop.Village, Backdrop.Road, Backdrop.Forest, Backdrop.Gorge, Backdrop.Mere, Backdrop.Abbey, Backdrop.Cave,
+        Backdrop.Forge,
+    ];
 
     public static void Run()
     {
-        var pictures = Icons.Names().Where((_, i) => i % 17 == 0).Take(DeckSize + Strangers).AsParallel().AsOrdered().Select(Paint).ToList();
+        var pictures = Icons.Names().Where((_, i) => i % 17 == 0).Take(DeckSize + Strangers)
+            .AsParallel().AsOrdered().Select(Paint).ToList();
         Measure("", pictures, DeckSize, frames: 2000);
         foreach (var size in (int[])[1, 2, 6])
         {
@@ -34,7 +38,9 @@ internal static class CardsBenchmark
     private static void Measure(string prefix, List<byte[]> pictures, int deckSize, int frames)
     {
         var folder = Directory.CreateTempSubdirectory("tolvaren-cards-");
-        var targets = Enumerable.Range(0, deckSize).Select(i => new CardTarget($"{i}", Path.Combine(folder.FullName, $"{i}.jpg"))).ToList();
+        var targets = Enumerable.Range(0, deckSize)
+            .Select(i => new CardTarget($"{i}", Path.Combine(folder.FullName, $"{i}.jpg")))
+            .ToList();
         foreach (var (target, picture) in targets.Zip(pictures))
         {
             File.WriteAllBytes(target.PicturePath, picture);
@@ -83,7 +89,8 @@ internal static class CardsBenchmark
         {
             var suit = Palette.Rgb(Colours[number % 6]);
             CardFrame.Paint(c, suit, figure, Scenes[random.Next(Scenes.Length)], random.Next(260, 1100), random.Next(240, 530));
-            CardFrame.Letter(c, icon.Replace('-', ' '), number % 2 == 0 ? "Boost" : "Item", $"Deal {random.Next(1, 9)} to one foe.");
+            var kind = number % 2 == 0 ? "Boost" : "Item";
+            CardFrame.Letter(c, icon.Replace('-', ' '), kind, $"Deal {random.Next(1, 9)} to one foe.");
         });
     }
 }

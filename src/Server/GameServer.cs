@@ -40,6 +40,9 @@ public sealed class GameServer : IAsyncDisposable
 
         // Below warnings the framework logs whole addresses, and a reset link's address is a secret.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+
+        // A start that fails is written out at length, stack and all, and its caller is told the cause anyway.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         logging?.Invoke(builder.Logging);
         builder.Services.AddSingleton(options).AddSingleton(time ?? TimeProvider.System);
         AddServices(builder.Services, options);

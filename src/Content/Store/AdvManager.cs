@@ -74,7 +74,8 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
         if (failure is null && unreadable.Count > 0)
         {
             var fetched = false;
-            files.FetchAgain(AdvContentManifest, AssetType.AdvDataFiles, unreadable, () => fetched = true, error => failure = error);
+            files.FetchAgain(
+                AdvContentManifest, AssetType.AdvDataFiles, unreadable, () => fetched = true, error => failure = error);
             yield return Wait.Until(() => fetched || failure is not null);
             foreach (var id in unreadable.TakeWhile(_ => failure is null))
             {

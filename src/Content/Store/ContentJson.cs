@@ -70,7 +70,8 @@ internal static class ContentJson
             (_, { } place) => Format("LOADING_ERROR_FILE_UNFIT_AT", place),
             _ => QzLocalizationManager.GetStringByTag("LOADING_ERROR_FILE_DAMAGED"),
         };
-        return new ContentError(ContentError.ErrorCode.SERIALIZATION_ERROR, Format("LOADING_ERROR_FILE_UNREADABLE", file, reason));
+        return new ContentError(
+            ContentError.ErrorCode.SERIALIZATION_ERROR, Format("LOADING_ERROR_FILE_UNREADABLE", file, reason));
 
         static string Format(string tag, params object[] values) =>
             string.Format(CultureInfo.CurrentCulture, QzLocalizationManager.GetStringByTag(tag), values);

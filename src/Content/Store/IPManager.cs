@@ -117,7 +117,8 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
     public void GetIPData(Action? success, Action<ContentError>? errorCallback) =>
         GetIPData(success, errorCallback, onUnreadable: null);
 
-    public void ProcessIPModel(string serializedData, Action? success, Action<ContentError>? errorCallback, bool ignoreWarnings) =>
+    public void ProcessIPModel(
+        string serializedData, Action? success, Action<ContentError>? errorCallback, bool ignoreWarnings) =>
         ProcessIPModel(serializedData, success, errorCallback, ignoreWarnings, onUnreadable: null);
 
     /// <param name="onUnreadable">Is called in place of the error when the file cannot be read.</param>

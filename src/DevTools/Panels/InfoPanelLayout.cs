@@ -37,7 +37,8 @@ internal static partial class InfoPanelLayout
     {
         true when text.EndsWith(':') => Capitals(text, Theme.SmallestSize).Tint(Theme.Brass),
         true => Strip(RowColor, Capitals(text).FlexibleWidth()).AsHeader(),
-        false => Plain(TypedText.Around(text, untyped => ColorTag().Replace(untyped, Lightened)), 20).Configure<Label>(label => label.IsRichText = true),
+        false => Plain(TypedText.Around(text, untyped => ColorTag().Replace(untyped, Lightened)), 20)
+            .Configure<Label>(label => label.IsRichText = true),
     };
 
     // Lines name pure colours, and pure blue or green cannot be read on the dark panel.

@@ -19,9 +19,13 @@ public static partial class TypedText
     public static string Mark(string? typed) =>
         string.IsNullOrEmpty(typed) ? "" : string.Concat(Start.ToString(), Unmark(typed), End.ToString());
 
-    /// <summary>The text without any marks, as it is shown, for comparing and looking up.</summary>
-    public static string Unmark(string text) =>
-        text.AsSpan().IndexOfAny(Start, End) < 0 ? text : string.Concat(text.Split([Start, End]));
+    /// <summary>
+    /// The text without any marks, as it is shown, for comparing, looking up and keeping: marks only travel with a text on
+    /// its way to the screen or the log, never into a stored value.
+    /// </summary>
+    public static string Unmark(string text) => text.AsSpan().IndexOfAnyInRange(Start, HiddenEnd) < 0
+        ? text
+        : string.Concat(text.Split([Start, End, HiddenStart, HiddenEnd]));
 
     /// <summary>
     /// Sets every marked text aside, leaving in its place a stand-in of digits between two further marks, which reads as

@@ -11,7 +11,7 @@ internal struct Annotations
     public const string IdKey = "$id";
     public const string RefKey = "$ref";
 
-    /// <summary>Holds a list that needed annotations of its own. Read, never written.</summary>
+    /// <summary>Holds a list, or a number, that needed annotations of its own.</summary>
     public const string ContentKey = "$content";
 
     public string? Type;

@@ -80,12 +80,14 @@ internal sealed class GraphReader(JsonElement root)
         return value;
     }
 
-    private Shape Resolve(string typeName, Shape slot) => RecordTypes.Find(typeName) switch
+    private Shape Resolve(string typeName, Shape slot) => Known(typeName) switch
     {
         null => throw Error($"\"$type\" names \"{typeName}\", which is no known record."),
         var type when type.IsAssignableTo(slot.Type) => Shape.Of(type),
         _ => throw Error($"\"$type\" names \"{typeName}\", which is not a {slot.Type.Name}."),
     };
+
+    private static Type? Known(string typeName) => RecordTypes.Find(typeName) ?? ScalarShape.Named(typeName)?.Type;
 
     // Keys come in any order, so a reference can stand before the object it refers to.
     private object ReadAhead(Shape slot, string id)

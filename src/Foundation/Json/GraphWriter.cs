@@ -60,7 +60,11 @@ internal sealed class GraphWriter
         }
 
         var shape = value.GetType() == slot.Type || slot is not RecordShape ? slot : Shape.Of(value.GetType());
-        if (shape is RecordShape record)
+        if (shape is ScalarShape { StandsBare: false } && shape != slot)
+        {
+            WriteTypedScalar(shape, value);
+        }
+        else if (shape is RecordShape record)
         {
             WriteRecord(record, value, needsType: shape != slot);
         }
@@ -74,9 +78,28 @@ internal sealed class GraphWriter
         }
     }
 
+    /// <summary>
+    /// A number in a member declared as any object would read back as no type in particular, so it is wrapped with its own.
+    /// </summary>
+    private void WriteTypedScalar(Shape shape, object value)
+    {
+        Json.WriteStartObject();
+        Json.WriteString(Annotations.TypeKey, shape.Type.FullName);
+        Json.WritePropertyName(Annotations.ContentKey);
+        shape.Write(this, value);
+        Json.WriteEndObject();
+    }
+
     /// <summary>A collection has no members for annotations, so one that is shared is wrapped around its content.</summary>
     private void WriteCollection(Shape shape, object collection)
     {
+        // Every empty array of a type is the same instance, which the records that hold one do not share in any sense.
+        if (collection is Array { Length: 0 })
+        {
+            shape.Write(this, collection);
+            return;
+        }
+
         var isFirst = _written.Add(collection);
         if (isFirst && !_sharedIds.ContainsKey(collection))
         {

@@ -92,6 +92,13 @@ public sealed class CharacterCloudAPI
 
     private static void Store(CharacterModel character, UserAccountInfo owner, Action onSuccess, Action<string> onError)
     {
+        // The server would refuse it as well; asking first would only cost a round trip.
+        if (CharacterNames.Fault(character.Name) is { } fault)
+        {
+            onError(fault);
+            return;
+        }
+
         if (!string.IsNullOrWhiteSpace(character.DatabaseID))
         {
             UploadCharacter(character, owner, onSuccess, onError);

@@ -135,7 +135,7 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
         {
             ID = template.ID,
             CharacterClassId = template.ClassID ?? "",
-            Name = template.CharacterName,
+            Name = CharacterNames.Clean(template.CharacterName),
             CharacterPortraitFilePath = template.PortraitFilepath ?? "",
             UserId = user.Username,
         };

@@ -64,7 +64,8 @@ public sealed class RoomLink : IRoomLink
         }
 
         var key = NetworkDataSync.KeyOf(roomEvent.Content);
-        return NetworkGameState.IsHostKey(key) && !string.Equals(sender, NetworkGameState.HostUserId, StringComparison.OrdinalIgnoreCase)
+        var isHosts = NetworkGameState.IsHostKey(key);
+        return isHosts && !string.Equals(sender, NetworkGameState.HostUserId, StringComparison.OrdinalIgnoreCase)
             ? $"the host's {key}"
             : null;
     }

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Security.Claims;
 
 namespace VarnelApp.Server;
@@ -59,9 +58,6 @@ internal static class AccountEndpoints
                 + "Look for it in your mailbox, or try again later.");
         }
 
-        // Never the Host header: whoever asks could have the link point at a machine of their own.
-        var local = context.Connection.LocalIpAddress!;
-        var listening = new IPEndPoint(local.IsIPv4MappedToIPv6 ? local.MapToIPv4() : local, context.Connection.LocalPort);
-        desk.Enqueue(email, options.PublicUrl?.TrimEnd('/') ?? $"{context.Request.Scheme}://{listening}");
+        desk.Enqueue(email, SiteAddress.Of(context, options));
     }
 }

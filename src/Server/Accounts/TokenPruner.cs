@@ -3,26 +3,42 @@ using Microsoft.Extensions.Hosting;
 namespace VarnelApp.Server;
 
 /// <summary>Prunes expired sign-ins and links when the server starts, and every few hours while it runs.</summary>
-internal sealed class TokenPruner(IServiceProvider services, TimeProvider time, ILogger<TokenPruner> log) : BackgroundService
+internal sealed class TokenPruner(
+    IServiceProvider services, IHostApplicationLifetime lifetime, TimeProvider time, ILogger<TokenPruner> log) : BackgroundService
 {
     private static readonly TimeSpan Interval = TimeSpan.FromHours(6);
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
+        // A server that could not start, as when its port is taken, is being taken apart: there is nothing to prune then.
+        using var startedOrStopping = CancellationTokenSource.CreateLinkedTokenSource(lifetime.ApplicationStarted, stoppingToken);
+        await Task.Delay(Timeout.Infinite, startedOrStopping.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         using var timer = new PeriodicTimer(Interval, time);
-        do
+        try
         {
-            try
+            while (!stoppingToken.IsCancellationRequested)
             {
-                await services.GetRequiredService<Database>().Ready.WaitAsync(stoppingToken);
-                await using var scope = services.CreateAsyncScope();
-                await scope.ServiceProvider.GetRequiredService<TokenStore>().Prune();
-            }
-            catch (Exception exception) when (!stoppingToken.IsCancellationRequested)
-            {
-                log.LogWarning("Expired sign-ins could not be cleared away: {Reason}", exception.Message);
+                await Prune(stoppingToken);
+                await timer.WaitForNextTickAsync(stoppingToken);
             }
         }
-        while (await timer.WaitForNextTickAsync(stoppingToken));
+        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
+        {
+            // Stopping is no failure.
+        }
+    }
+
+    private async Task Prune(CancellationToken stoppingToken)
+    {
+        try
+        {
+            await services.GetRequiredService<Database>().Ready.WaitAsync(stoppingToken);
+            await using var scope = services.CreateAsyncScope();
+            await scope.ServiceProvider.GetRequiredService<TokenStore>().Prune();
+        }
+        catch (Exception exception) when (!stoppingToken.IsCancellationRequested)
+        {
+            log.LogWarning("Expired sign-ins could not be cleared away: {Reason}", exception.Message);
+        }
     }
 }

@@ -7,8 +7,6 @@ namespace VarnelApp.Server;
 /// </summary>
 internal sealed class CharacterStore(ServerDb db, ServerOptions options, AccountLocks locks)
 {
-    private const int LongestName = 100;
-
     public Task<List<CharacterEntry>> List(string accountId) => OwnedBy(accountId)
         .OrderBy(character => character.Number)
         .Select(character => new CharacterEntry(character.Id, character.Name))
@@ -22,10 +20,7 @@ internal sealed class CharacterStore(ServerDb db, ServerOptions options, Account
     public async Task<FunctionReply> Create(CreateCharacterArguments arguments)
     {
         var (record, pack, key) = ReadRecord(arguments.CharacterData);
-        if (arguments.CharacterName.Length > LongestName)
-        {
-            throw Refusals.Invalid($"A character's name has at most {LongestName} letters.");
-        }
+        CheckName(arguments.CharacterName);
 
         // Counted and added under the account's lock, so that creates sent side by side cannot pass a quota together.
         using var held = await locks.Take(arguments.Owner);
@@ -114,11 +109,22 @@ internal sealed class CharacterStore(ServerDb db, ServerOptions options, Account
                 StatusCodes.Status413PayloadTooLarge, $"A character may take {options.MaxCharacterSize / 1024} KB at most.");
         }
 
+        // The list shows the name that a create gives, and the game the one inside the record: both are held to the rule.
+        CheckName(head.Name);
+
         var pack = Escape(head.IPID ?? "");
         return (record, pack, $"{pack}/{Escape(head.ID)}");
 
         static string Escape(string part) =>
             part.Replace("%", "%25", StringComparison.Ordinal).Replace("/", "%2F", StringComparison.Ordinal);
+    }
+
+    private static void CheckName(string? name)
+    {
+        if (CharacterNames.Fault(name) is { } fault)
+        {
+            throw Refusals.Invalid(fault);
+        }
     }
 
     private async Task CheckQuotas(string accountId, string pack)
@@ -151,5 +157,5 @@ internal sealed class CharacterStore(ServerDb db, ServerOptions options, Account
     }
 
     /// <summary>All that the server needs to understand of a record.</summary>
-    private sealed record RecordHead(string ID, string? IPID = null);
+    private sealed record RecordHead(string ID, string? IPID = null, string? Name = null);
 }

@@ -12,14 +12,14 @@ internal static class ContentEndpoints
     }
 
     private static ContentAddress GetAddress(
-        AddressRequest request, HttpRequest http, ContentLibrary library, ServerOptions options)
+        AddressRequest request, HttpContext context, ContentLibrary library, ServerOptions options)
     {
         if (request.HttpMethod != HttpMethods.Get)
         {
             throw Refusals.Forbidden("Content can only be read.");
         }
 
-        var site = options.PublicUrl?.TrimEnd('/') ?? $"{http.Scheme}://{http.Host}";
-        return new ContentAddress(site + library.AddressOf(request.Key, http.BearerToken()));
+        var address = library.AddressOf(request.Key, context.Request.BearerToken());
+        return new ContentAddress(SiteAddress.Of(context, options) + address);
     }
 }

@@ -23,7 +23,8 @@ public sealed class CardPhotos(int seed)
         var height = heightShare * Height;
 
         // Shrunk to twice its size in the frame first, because warping does not average.
-        Cv2.Resize(card, card, new Size(2 * height * card.Width / card.Height, 2 * height), interpolation: InterpolationFlags.Area);
+        var size = new Size(2 * height * card.Width / card.Height, 2 * height);
+        Cv2.Resize(card, card, size, interpolation: InterpolationFlags.Area);
         AddGlare(card);
         AddThumb(card);
         Point2f[] corners = [new(0, 0), new(card.Width, 0), new(card.Width, card.Height), new(0, card.Height)];
@@ -49,7 +50,8 @@ public sealed class CardPhotos(int seed)
 
     private Point2f[] Pose(double width, double height)
     {
-        var (tilt, axis, turn) = (double.DegreesToRadians(Between(0, MaxTiltDegrees)), Between(0, Math.Tau), Between(0, Math.Tau));
+        var tilt = double.DegreesToRadians(Between(0, MaxTiltDegrees));
+        var (axis, turn) = (Between(0, Math.Tau), Between(0, Math.Tau));
         var outline = new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) }.Select(corner =>
         {
             var (x, y) = Rotate(corner.Item1 * width / 2, corner.Item2 * height / 2, axis);
@@ -78,7 +80,8 @@ public sealed class CardPhotos(int seed)
         var along = Between(0.15, 0.85);
         var (x, y, angle) = _random.Next(3) switch { 0 => (0.0, along, 0), 1 => (1.0, along, 0), _ => (along, 1.0, 90) };
         var size = new Size(card.Width * Between(0.15, 0.28), card.Width * 0.13);
-        card.Ellipse(new Point(x * card.Width, y * card.Height), size, angle + Between(-30, 30), 0, 360, new Scalar(120, 150, 205), thickness: -1);
+        var centre = new Point(x * card.Width, y * card.Height);
+        card.Ellipse(centre, size, angle + Between(-30, 30), 0, 360, new Scalar(120, 150, 205), thickness: -1);
     }
 
     private Mat Clutter()
@@ -100,7 +103,9 @@ public sealed class CardPhotos(int seed)
                     frame.Line(at, to, Colour(), (int)Between(1, 7), LineTypes.AntiAlias);
                     break;
                 default:
-                    frame.PutText($"d{_random.Next(100)}", at, HersheyFonts.HersheyComplex, Between(0.5, 1.4), Colour(), 2, LineTypes.AntiAlias);
+                    frame.PutText(
+                        $"d{_random.Next(100)}", at, HersheyFonts.HersheyComplex, Between(0.5, 1.4), Colour(), 2,
+                        LineTypes.AntiAlias);
                     break;
             }
         }

@@ -10,7 +10,9 @@ namespace VarnelApp.Playtest;
 // These do through the managers what a player does through the menus, for tests that are about a later screen.
 public sealed partial class Table
 {
-    /// <summary>Every device has the content and is signed in under its seat's name, at the given scene if there is one.</summary>
+    /// <summary>
+    /// Every device has the content and is signed in under its seat's name, at the given scene if there is one.
+    /// </summary>
     /// <param name="story">Is played in place of the server's content, whose pictures and sounds it may use.</param>
     public static Table SignedIn(string? sceneName = SceneNames.Title, TableSetup? setup = null, Story? story = null)
     {
@@ -33,7 +35,9 @@ public sealed partial class Table
         return table;
     }
 
-    /// <summary>Starts an adventure of the server's content, by ID or name, with the pack's first ready-made characters.</summary>
+    /// <summary>
+    /// Starts an adventure of the server's content, by ID or name, with the pack's first ready-made characters.
+    /// </summary>
     /// <param name="edit">Changes each device's copy of the pack and the adventure beforehand.</param>
     public static Table Start(string adventure, TableSetup? setup = null, Action<IPModel, AdvModel>? edit = null)
     {
@@ -42,7 +46,8 @@ public sealed partial class Table
         table.Launch(Find().BaseInfo.ID, index => LoginManager.Required.HostCharacters[index]);
         return table;
 
-        AdvModel Find() => AdvManager.Required.adventures.First(model => model.BaseInfo.ID == adventure || model.BaseInfo.Name == adventure);
+        AdvModel Find() =>
+            AdvManager.Required.adventures.First(model => model.BaseInfo.ID == adventure || model.BaseInfo.Name == adventure);
     }
 
     /// <summary>Starts a story with the same characters as a <see cref="RulesTable"/> has.</summary>
@@ -59,7 +64,9 @@ public sealed partial class Table
         return table;
     }
 
-    /// <summary>Reads the models straight from the server's folder, and lets the store look into it instead of copying it.</summary>
+    /// <summary>
+    /// Reads the models straight from the server's folder, and lets the store look into it instead of copying it.
+    /// </summary>
     private void ReadContent(Story? story)
     {
         IPManager.Required.SetPathForClientApp();
@@ -80,7 +87,9 @@ public sealed partial class Table
 
     /// <summary>Seats the party of devices that are signed in, and starts the adventure.</summary>
     /// <param name="character">Makes the character of that number, with its owner's device current.</param>
-    /// <param name="beforeStart">Runs on the host once the party is seated, just before the host writes the start payload.</param>
+    /// <param name="beforeStart">
+    /// Runs on the host once the party is seated, just before the host writes the start payload.
+    /// </param>
     public void Launch(string adventureID, Func<int, CharacterModel> character, Action? beforeStart = null)
     {
         // The host sits down first, since a guest reserves the first free slot on joining.
@@ -111,7 +120,13 @@ public sealed partial class Table
     private void Meet()
     {
         var code = "";
-        Host.Await((done, failed) => PartyManager.Required.StartRoutine(RoomCreation.Create(made => { code = made; done(); }, failed)));
+        Host.Await((done, failed) => PartyManager.Required.StartRoutine(RoomCreation.Create(
+            made =>
+            {
+                code = made;
+                done();
+            },
+            failed)));
         foreach (var guest in _seats.Skip(1))
         {
             guest.Await((done, failed) => PartyManager.Required.StartRoutine(RoomJoining.Join(code, _ => done(), failed)));

@@ -150,13 +150,18 @@ public sealed partial class Table : IDisposable
         }
 
         List<string> Summaries() =>
-            [.. _seats.Select(seat => seat.Ask(() => $"{seat.Game.currentElement?.InstanceID}\n{GameStateSummary.Build()}")).Distinct()];
+        [
+            .. _seats.Select(seat => seat.Ask(() => $"{seat.Game.currentElement?.InstanceID}\n{GameStateSummary.Build()}"))
+                .Distinct(),
+        ];
     }
 
     /// <summary>Fails unless an error holding the text was logged, and forgives all such.</summary>
     public void ExpectError(string text)
     {
-        if (_seats.Concat(_closed).Sum(seat => seat.Errors.RemoveAll(error => error.Message.Contains(text, StringComparison.Ordinal))) == 0)
+        var removed = _seats.Concat(_closed)
+            .Sum(seat => seat.Errors.RemoveAll(error => error.Message.Contains(text, StringComparison.Ordinal)));
+        if (removed == 0)
         {
             throw new InvalidOperationException($"No error holds \"{text}\".");
         }
@@ -174,7 +179,8 @@ public sealed partial class Table : IDisposable
         _folder.Delete(recursive: true);
         if (_seats.Concat(_closed).SelectMany(seat => seat.Errors).Take(10).ToList() is [_, ..] errors)
         {
-            throw new InvalidOperationException($"Unexpected errors in the log:\n{string.Join('\n', errors.Select(error => error.Message))}");
+            throw new InvalidOperationException(
+                $"Unexpected errors in the log:\n{string.Join('\n', errors.Select(error => error.Message))}");
         }
     }
 }

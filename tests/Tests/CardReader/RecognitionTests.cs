@@ -44,18 +44,24 @@ public sealed class RecognitionTests
         twin.PutText("II", new Point(420, 640), HersheyFonts.HersheyComplex, 1, Scalar.Black);
         twin.SaveImage(folder["twin.png"]);
         File.WriteAllText(folder["broken.png"], "no picture");
-        CardTarget[] extras = [new("twin", folder["twin.png"]), new("broken", folder["broken.png"]), new("gone", folder["gone.png"])];
+        CardTarget[] extras =
+            [new("twin", folder["twin.png"]), new("broken", folder["broken.png"]), new("gone", folder["gone.png"])];
 
         var recognizer = new CardRecognizer([.. Cards[..8], .. extras], _reports.Add);
 
         Assert.Equal(4, _reports.Count);
-        Assert.All([Cards[0], .. extras], (CardTarget card) => Assert.Contains(_reports, report => report.Contains($"card {card.TargetID} ")));
+        Assert.All(
+            [Cards[0], .. extras],
+            (CardTarget card) => Assert.Contains(_reports, report => report.Contains($"card {card.TargetID} ")));
         Assert.Null(Show(recognizer, Cards[0]));
         Assert.Equal(Cards[1].TargetID, Show(recognizer, Cards[1]));
     }
 
     private static CardTarget[] Targets(string folder) =>
-        [.. Directory.GetFiles(Path.Join(Pack, folder), "*.jpg").Order().Select(path => new CardTarget(Path.GetFileNameWithoutExtension(path), path))];
+    [
+        .. Directory.GetFiles(Path.Join(Pack, folder), "*.jpg").Order()
+            .Select(path => new CardTarget(Path.GetFileNameWithoutExtension(path), path)),
+    ];
 
     /// <summary>The answer to the better of two photographs, as a card is held up for more than one frame.</summary>
     private string? Show(CardRecognizer recognizer, CardTarget card) => Enumerable.Range(0, 2).Select(_ =>

@@ -52,7 +52,8 @@ public sealed class LaunchTests : IDisposable
         }
 
         DataFolderClaim.Take(_data.Path).Dispose();
-        Assert.Contains("cannot be written", Assert.Throws<LaunchException>(() => DataFolderClaim.Take(_data["tolvaren.lock/x"])).Message);
+        Assert.Contains(
+            "cannot be written", Assert.Throws<LaunchException>(() => DataFolderClaim.Take(_data["tolvaren.lock/x"])).Message);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class TableTests
         table.RunUntil(seat => seat.Game.currentDialog is not null);
 
         table.AssertInStep();
-        Assert.Equal(["Player1", "Player2", "Player3", "Player1", "Player2"], table.Seats[2].Ask(() => table.Seats[2].Game.characters.Select(hero => hero.UserId).ToList()));
+        Assert.Equal(
+            ["Player1", "Player2", "Player3", "Player1", "Player2"],
+            table.Seats[2].Ask(() => table.Seats[2].Game.characters.Select(hero => hero.UserId).ToList()));
     }
 }

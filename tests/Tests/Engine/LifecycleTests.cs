@@ -57,7 +57,8 @@ public sealed class LifecycleTests
 
         IEnumerator<Wait> Steps()
         {
-            foreach (var wait in new Func<Wait>[] { () => Wait.NextFrame, () => Wait.EndOfFrame, () => Wait.Seconds(0.09f), () => Wait.Seconds(1) })
+            Func<Wait>[] waits = [() => Wait.NextFrame, () => Wait.EndOfFrame, () => Wait.Seconds(0.09f), () => Wait.Seconds(1)];
+            foreach (var wait in waits)
             {
                 frames.Add(Clock.Current.FrameCount);
                 yield return wait();

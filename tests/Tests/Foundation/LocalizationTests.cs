@@ -19,7 +19,8 @@ public sealed class LocalizationTests
         Assert.Equal(text, LocDict.Parse(csv, "test").GetStringWithTag("T", SystemLanguage.French));
 
         // A repeated tag is the author's slip, so it is pointed out rather than silently resolved.
-        Assert.Equal(csv.Contains("second"), test.LogLines.Contains("The tag \"T\" is repeated in test; its first text is kept."));
+        Assert.Equal(
+            csv.Contains("second"), test.LogLines.Contains("The tag \"T\" is repeated in test; its first text is kept."));
     }
 
     [Fact]

@@ -33,8 +33,9 @@ public sealed class SerializationTests
 
         Assert.Equal(
             """
-            {"$version":"3","Animals":[{"Name":"nobody","Mood":"Calm"},{"$type":"Zoo.Wolf","$id":"0","Name":"<b>Å</b>","Mood":"Fierce",
-            "Teeth":5000000000,"_scars":2}],"Leader":{"$ref":"0"},"At":{"x":1.5,"y":-2},"Fur":{"r":0,"g":0,"b":0,"a":1},"Bones":{"a":1},
+            {"$version":"3","Animals":[{"Name":"nobody","Mood":"Calm"},
+            {"$type":"Zoo.Wolf","$id":"0","Name":"<b>Å</b>","Mood":"Fierce","Teeth":5000000000,"_scars":2}],
+            "Leader":{"$ref":"0"},"At":{"x":1.5,"y":-2},"Fur":{"r":0,"g":0,"b":0,"a":1},"Bones":{"a":1},
             "Howls":[{"Key":"Calm","Value":"oo"}]}
             """.ReplaceLineEndings(""),
             Serialization.Serialize(den));
@@ -100,7 +101,8 @@ public sealed class SerializationTests
     public void Endless_nesting_is_an_error_rather_than_a_crash()
     {
         var nested = string.Concat(Enumerable.Repeat("""{"Next":""", 100_000));
-        var chained = string.Join(',', Enumerable.Range(0, 100_000).Select(i => $$$"""{"$id":"{{{i}}}","Next":{"$ref":"{{{i + 1}}}"}}"""));
+        var chained = string.Join(
+            ',', Enumerable.Range(0, 100_000).Select(i => $$$"""{"$id":"{{{i}}}","Next":{"$ref":"{{{i + 1}}}"}}"""));
 
         Assert.ThrowsAny<JsonException>(() => Serialization.Deserialize<Chain>(nested));
         Assert.ThrowsAny<JsonException>(() => Serialization.Deserialize<List<Chain>>($"[{chained}]"));
@@ -131,13 +133,34 @@ public sealed class SerializationTests
     }
 
     [Theory]
-    [InlineData("text")]
-    [InlineData(true)]
-    public void A_member_declared_as_any_object_keeps_a_text_or_a_truth_value(object value)
+    [InlineData("text", "\"text\"")]
+    [InlineData(true, "true")]
+    [InlineData(5, """{"$type":"System.Int32","$content":5}""")]
+    [InlineData(5L, """{"$type":"System.Int64","$content":5}""")]
+    [InlineData(1.5f, """{"$type":"System.Single","$content":1.5}""")]
+    [InlineData(-2.0, """{"$type":"System.Double","$content":-2}""")]
+    [InlineData((byte)7, """{"$type":"System.Byte","$content":7}""")]
+    public void A_member_declared_as_any_object_keeps_its_value_and_the_value_its_type(object value, string written)
     {
         var text = Serialization.Serialize(new Box { Anything = value });
 
-        Assert.Equal(value, Serialization.Deserialize<Box>(text, ignoreWarnings: false)!.Anything);
+        Assert.Equal($$"""{"Anything":{{written}}}""", text);
+        var read = Serialization.Deserialize<Box>(text, ignoreWarnings: false)!.Anything;
+        Assert.Equal((value, value.GetType()), (read, read?.GetType()));
+    }
+
+    [Fact]
+    public void Records_that_each_hold_an_empty_array_come_back_with_arrays_of_their_own()
+    {
+        List<Herd> herds = [new(), new()];
+        Assert.Same(herds[0].Dens, herds[1].Dens);
+
+        var text = Serialization.Serialize(herds);
+
+        Assert.Equal("""[{"Awake":[],"Hungry":[],"Dens":[]},{"Awake":[],"Hungry":[],"Dens":[]}]""", text);
+        var copy = Serialization.Deserialize<List<Herd>>(text)!;
+        copy[0].Dens = [.. copy[0].Dens, new Den()];
+        Assert.Empty(copy[1].Dens);
     }
 
     [Theory]
@@ -153,7 +176,8 @@ public sealed class SerializationTests
     [Fact]
     public void A_guess_fails_the_read_unless_warnings_are_ignored()
     {
-        Assert.Throws<Serialization.WarningException>(() => Serialization.Deserialize<Animal>("""{"Mood":1}""", ignoreWarnings: false));
+        Assert.Throws<Serialization.WarningException>(
+            () => Serialization.Deserialize<Animal>("""{"Mood":1}""", ignoreWarnings: false));
         Assert.Equal(Mood.Fierce, Serialization.Deserialize<Animal>("""{"Mood":1}""")!.Mood);
     }
 

@@ -25,7 +25,8 @@ public sealed class UtilityTests
     [InlineData("", 5381)]
     [InlineData("abc", 193485963)]
     [InlineData("abcdefgh", 1722392489)]
-    public void The_text_hash_is_the_one_that_peers_compute(string text, int hash) => Assert.Equal(hash, Utility.ComputeDJB2Hash(text));
+    public void The_text_hash_is_the_one_that_peers_compute(string text, int hash) =>
+        Assert.Equal(hash, Utility.ComputeDJB2Hash(text));
 
     [Fact]
     public void Unordered_equality_counts_repeats_and_skips_absent_elements()

@@ -6,7 +6,9 @@ using VarnelApp.Playtest;
 
 namespace VarnelApp.Tests.Screens;
 
-/// <summary>A misspelt link tag, or one that two loaded screens share, leaves a controller's field empty or on a stranger.</summary>
+/// <summary>
+/// A misspelt link tag, or one that two loaded screens share, leaves a controller's field empty or on a stranger.
+/// </summary>
 public sealed class LinkedFieldTests
 {
     [Theory]

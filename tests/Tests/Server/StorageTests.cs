@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
@@ -117,6 +119,29 @@ public sealed class StorageTests
         Assert.Equal(new Reply(200, "found"), await Fetch("V2/QA//50% #1 + é.txt"));
         Assert.Equal(404, (await Fetch("V2/QA/missing.txt")).Status);
         Assert.Equal(404, (await Fetch("V2/QA")).Status);
+    }
+
+    [Fact]
+    public async Task AContentAddressLeadsToThisServerWhateverHostTheRequestNames()
+    {
+        using var content = new TempFolder();
+        File.WriteAllText(content["note.txt"], "found");
+        using var server = new TestServer(content.Path);
+        using var client = new RawClient(server.Address);
+        var token = (await client.Post("api/content/sign-in", """{"Username":"content","Password":""}"""))["Token"];
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "api/content/address"))
+        {
+            Content = new StringContent("""{"Key":"note.txt"}""", Encoding.UTF8, "application/json"),
+            Headers = { Host = "elsewhere.example", Authorization = new("Bearer", token) },
+        };
+
+        using var reply = await http.SendAsync(request, TestContext.Current.CancellationToken);
+        var body = await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken);
+        var address = (string)JsonNode.Parse(body)!["URL"]!;
+
+        Assert.StartsWith(server.Address.ToString(), address);
+        Assert.Equal(new Reply(200, "found"), await client.Get(address));
     }
 
     [Fact]

@@ -42,7 +42,8 @@ public sealed class TestDevice : IDisposable
     {
         for (var end = Device.Clock.RealTime + seconds; !condition(); Tick())
         {
-            Assert.True(Device.Clock.RealTime < end, $"Still waiting after {seconds} s:\n{string.Join('\n', LogLines.TakeLast(20))}");
+            Assert.True(
+                Device.Clock.RealTime < end, $"Still waiting after {seconds} s:\n{string.Join('\n', LogLines.TakeLast(20))}");
         }
     }
 

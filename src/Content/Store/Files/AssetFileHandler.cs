@@ -97,7 +97,8 @@ public sealed partial class AssetFileHandler
     {
         // Its time stamp says that it is up to date, so only an unlisted file is fetched.
         var path = GetLocalPath(filePath);
-        foreach (var (key, _) in _assetManifest.entries.Where(entry => StorePaths.Inside(_folder, entry.Value.FileName) == path).ToList())
+        var stored = _assetManifest.entries.Where(entry => StorePaths.Inside(_folder, entry.Value.FileName) == path).ToList();
+        foreach (var (key, _) in stored)
         {
             _assetManifest.entries.Remove(key);
         }

@@ -25,7 +25,13 @@ internal sealed class ScalarShape(
         new(typeof(DateTime), "a date", json => Date(json), (json, value) => json.WriteStringValue((DateTime)value)),
     }.ToDictionary(shape => shape.Type);
 
+    /// <summary>A text or a truth value, which reads back as itself wherever any object may stand.</summary>
+    public bool StandsBare => Type == typeof(string) || Type == typeof(bool);
+
     public static Shape? For(Type type) => All.GetValueOrDefault(type);
+
+    /// <summary>The scalar that a "$type" names: only these few, by their full names.</summary>
+    public static Shape? Named(string typeName) => All.Values.FirstOrDefault(shape => shape.Type.FullName == typeName);
 
     public static float? Single(JsonElement json) =>
         json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out var value) && float.IsFinite(value) ? value : null;

@@ -1,3 +1,4 @@
+using VarnelApp.Protocol;
 using static VarnelApp.Screens.SheetWidgets;
 using static VarnelApp.Screens.Widgets;
 using static VarnelApp.Toolkit.Ui;
@@ -104,7 +105,11 @@ public static class NewCharacterLayout
             Gap(4),
             SectionHeading("CREATE_NEW_CHARACTER_NAME_HEADING"),
             Input("CREATE_NEW_CHARACTER_NAME_HINT", LongestName).Link("NameInput").Height(64)
-                .Configure<InputField>(field => field.ValueChanged += wizard.ValidateName),
+                .Configure<InputField>(field =>
+                {
+                    field.ValueChanged += wizard.ValidateName;
+                    field.Validators += (_, _, letter) => CharacterNames.IsReserved(letter) ? '\0' : letter;
+                }),
             Gap(Theme.Gap),
             SectionHeading("CREATE_NEW_CHARACTER_PORTRAIT_HEADING"),
             Scroll(Grid(130, 150, 8).Padding(0, 6).Link("PortraitOptions")))

@@ -36,7 +36,9 @@ public static class Styling
     public static SceneObject OneLine(this SceneObject node) =>
         node.Fitted().Configure<QzLocText>(label => (label.Wrap, label.m_stripNewLines) = (false, true));
 
-    /// <summary>For a name on a plate: one that is still too long at the smallest size takes a second line, and is not cut.</summary>
+    /// <summary>
+    /// For a name on a plate: one that is still too long at the smallest size takes a second line, and is not cut.
+    /// </summary>
     public static SceneObject SecondLineIfLong(this SceneObject node) =>
         node.Configure<QzLocText>(label => label.Wrap = true);
 

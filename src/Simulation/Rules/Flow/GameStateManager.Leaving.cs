@@ -56,7 +56,11 @@ public sealed partial class GameStateManager
         {
             Ports.Party.LeaveRoom();
             Ports.Stage?.ShowPopup(
-                new StagePopup("PLAYER_LEFT_BEHIND_TITLE", "PLAYER_LEFT_BEHIND_BODY") { Confirm = "OK", OnConfirm = ReturnToTitle });
+                new StagePopup("PLAYER_LEFT_BEHIND_TITLE", "PLAYER_LEFT_BEHIND_BODY")
+                {
+                    Confirm = "OK",
+                    OnConfirm = ReturnToTitle,
+                });
         }
     }
 

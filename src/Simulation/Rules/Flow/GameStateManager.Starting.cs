@@ -3,7 +3,9 @@ namespace VarnelApp.Simulation;
 // One device writes the start payload; every device, that one included, then runs the copy it reads back.
 public sealed partial class GameStateManager
 {
-    /// <summary>The store key that names the accounts of a running adventure, for a latecomer to see that it is not in it.</summary>
+    /// <summary>
+    /// The store key that names the accounts of a running adventure, for a latecomer to see that it is not in it.
+    /// </summary>
     public const string PlayingKey = "Playing";
 
     /// <summary>Prepares the party and publishes a new adventure. On failure it tells the players and gives false.</summary>

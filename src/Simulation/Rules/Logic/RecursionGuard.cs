@@ -46,7 +46,9 @@ public static class RecursionGuard
         return new Call(chain);
     }
 
-    /// <summary>Stops the whole chain of calls, with one line for all of it, also when it went too far by another measure.</summary>
+    /// <summary>
+    /// Stops the whole chain of calls, with one line for all of it, also when it went too far by another measure.
+    /// </summary>
     internal static void Refuse(string kind, string? name)
     {
         var chain = _chain.Value;

@@ -92,6 +92,8 @@ public static class AmbigiousExtensions
         return id;
     }
 
-    /// <summary>A text as it reads, for comparing: a hero's name is the same name whether or not it came marked as typed.</summary>
+    /// <summary>
+    /// A text as it reads, for comparing: a hero's name is the same name whether or not it came marked as typed.
+    /// </summary>
     internal static string? Unmarked(string? text) => text is null ? null : TypedText.Unmark(text);
 }

@@ -8,7 +8,9 @@ public sealed partial class Statistic
 
     public string FormatStatValues() => $"{DecimalText.Of(Current)}/{DecimalText.Of(Max)}";
 
-    /// <summary>The current value as a whole percent of the max, the fraction dropped, for a sheet that hides the numbers.</summary>
+    /// <summary>
+    /// The current value as a whole percent of the max, the fraction dropped, for a sheet that hides the numbers.
+    /// </summary>
     public string FormatStatValuesPercent() => Max == 0 ? "0%" : $"{DecimalText.Of((int)((long)Current * 100 / Max))}%";
 
     public string GetStatStringWithName() =>

@@ -1,7 +1,7 @@
 namespace VarnelApp.Simulation;
 
 /// <summary>One fact about its holder, named by the ID of its definition.</summary>
-public class Tag
+public class Tag : IAfterRead
 {
     public string ID = "";
 
@@ -26,7 +26,8 @@ public class Tag
         get => _value;
         set
         {
-            _value = value;
+            // A hero's name comes into the rules marked as typed, and a tag keeps it as it reads.
+            _value = value is null ? null : TypedText.Unmark(value);
             if (Inquiry.Current is null)
             {
                 OnValueChanged?.Invoke();
@@ -47,6 +48,9 @@ public class Tag
 
     /// <summary>Of whatever kind: a starting tag is a value tag even when it is defined as a reference.</summary>
     public BaseTagData? Definition => _data ??= AuthDataCache.FindObjectByID<BaseTagData>(ID);
+
+    // Saves and start payloads written before tags were kept clean may hold marks.
+    void IAfterRead.AfterRead() => _value = _value is null ? null : TypedText.Unmark(_value);
 
     /// <summary>A tag without a definition is in no category.</summary>
     internal bool IsInCategory(string? categoryID) => Definition?.Categories.Exists(listed => listed == categoryID) == true;

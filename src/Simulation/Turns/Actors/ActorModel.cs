@@ -1,4 +1,5 @@
 using System.Text.Json;
+using VarnelApp.Protocol;
 
 namespace VarnelApp.Simulation;
 
@@ -134,6 +135,16 @@ public abstract partial class ActorModel : TargetWithTags, ILogicListener, IAfte
         if (HasGaps())
         {
             throw new JsonException($"The record of the actor {ID} holds a null where none can be.");
+        }
+
+        // A hero's name is held to the rule that typing it meets, from whichever device or save it comes.
+        if (IsCharacter)
+        {
+            Name = CharacterNames.Clean(Name);
+            if (CharacterNames.Fault(Name) is { } fault)
+            {
+                throw new JsonException($"The record of the character {ID} is refused: {fault}");
+            }
         }
 
         // Left to find their actor by ID, statistics that were read back could settle on another copy of it.

@@ -70,6 +70,18 @@ public sealed class TypedNameTests
             line => Assert.Contains(line, texts));
     }
 
+    [Fact]
+    public void A_mark_typed_into_a_name_before_marks_were_refused_is_gone_before_any_command_reads_the_name()
+    {
+        var story = new Story();
+        story.Dialog("Gate").OnScreenText = "<CTTS(SelectedCharacter, SELECTED_CHAR)> for <ATTS(SelectedCharacter)>";
+        using var table = Table.Start(story, dress: (hero, index) => hero.Name = index == 0 ? "Br\uE000am" : hero.Name);
+
+        var passage = table.Host.Ask(() => table.Host.Find(Locator.TextContaining(" for ")).Require<Label>());
+
+        Assert.Equal("true for Bram", passage.PlainText);
+    }
+
     private static IEnumerable<CharacterStyle> StylesOf(Label label, string shown) => label.Block.Layout.Shaped.Source.Styles
         .Skip(label.PlainText.IndexOf(shown, StringComparison.Ordinal)).Take(shown.Length);
 }

@@ -20,7 +20,8 @@ public sealed class CameraTests : IDisposable
     public CameraTests()
     {
         _battle.Card("Tea", AbilityType.Boost, "hot-tea", Do.Damage(Target_SelectedEnemy, 4)).cardImage = Card("hot-tea");
-        _battle.Card("Firebird", AbilityType.EpicTalent, "firebird", Do.Damage(Target_AllEnemies, 20)).cardImage = Card("firebird");
+        var firebird = _battle.Card("Firebird", AbilityType.EpicTalent, "firebird", Do.Damage(Target_AllEnemies, 20));
+        firebird.cardImage = Card("firebird");
         _battle.Story.Pack.CameraCardInfo.Cards.AddRange(
             new[] { "hot-tea", "firebird", "loaf", "cleave", "mend", "toll", "snare", "flare" }
                 .Select(name => new CameraCardData { TargetID = $"id-{name}", Path = Card(name) }));
@@ -120,5 +121,6 @@ public sealed class CameraTests : IDisposable
         }
     }
 
-    private void HoldUp(string name) => new CardPhotos(seed: 3).Film(Video, File.ReadAllBytes(VarnelFileManager.LocalPathFor(Card(name), false)));
+    private void HoldUp(string name) =>
+        new CardPhotos(seed: 3).Film(Video, File.ReadAllBytes(VarnelFileManager.LocalPathFor(Card(name), false)));
 }

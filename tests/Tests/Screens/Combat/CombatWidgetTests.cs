@@ -91,10 +91,10 @@ public sealed class CombatWidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("COMBAT_MESSAGE_TARGET")]
-    [InlineData("COMBAT_MESSAGE_USE_ABILITY")]
-    [InlineData("NO_SUCH_MESSAGE")]
-    public void Pseudo_translated_a_message_shows_no_tag_and_no_empty_box_and_is_cut_once_at_most(string message)
+    [InlineData("COMBAT_MESSAGE_TARGET", " CLEAVE")]
+    [InlineData("COMBAT_MESSAGE_USE_ABILITY", "ÀÁÂÃÄÅĀĂĄǺȀȂÞЬĆĈĊČĎĐĒĔĖĘĚȄȆƒĜĞĠĢĤĦĨĪĬĮıĹĻĽĿŁŃŅŇŊŌŎŐƠΡРŔŖŘŚŜŞŠŢŤŦŨŪŬŮŰŲŴŶŸȲŹŻŽ")]
+    [InlineData("NO_SUCH_MESSAGE", "NO_SUCH_MESSAGE")]
+    public void Pseudo_translated_a_message_shows_no_tag_and_no_empty_box_and_is_cut_once_at_most(string message, string seen)
     {
         _bench.Player.Do(() => QzLocalizationManager.m_usePseudoTranslations = true);
         _bench.Show(CombatMessageBarUI.Build().As(out CombatMessageBarUI bar));
@@ -110,6 +110,8 @@ public sealed class CombatWidgetTests : IDisposable
         Assert.All(labels, label => Assert.All(label.PlainText.EnumerateRunes(), rune => Assert.True(
             label.Font.CanDraw(rune.Value), $"{label.Font.Name} has no {rune} in \"{label.PlainText}\"")));
         Assert.InRange(shown.Count(text => text.Contains('…')), 0, 1);
+        Assert.Equal(1, bar.Object.Require<CanvasGroup>().Alpha);
+        Assert.Contains(seen, string.Concat(shown));
     }
 
     [Fact]

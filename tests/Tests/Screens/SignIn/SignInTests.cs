@@ -113,7 +113,8 @@ public class SignInTests
 
         Assert.Empty(player.FindAll("GenericPopup"));
         var heroes = player.Ask(() => LoginManager.Required.HostCharacters);
-        Assert.Equal(["Ash", "Birch"], heroes.Where(hero => hero.DatabaseID is { Length: > 0 }).Select(hero => hero.Name).Order());
+        Assert.Equal(
+            ["Ash", "Birch"], heroes.Where(hero => hero.DatabaseID is { Length: > 0 }).Select(hero => hero.Name).Order());
         Assert.DoesNotContain(heroes, hero => hero.ID == "x");
         var kept = Block(client.Get($"{Routes.Characters}/{stored[1]}", wren.Token)).Json["Data"]!["characterModelData"];
         Assert.Equal(broken, (string?)kept);

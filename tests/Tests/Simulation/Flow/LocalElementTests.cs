@@ -2,6 +2,7 @@ using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.Playtest;
 using VarnelApp.Simulation;
+using VarnelApp.Tests.Simulation.Logic;
 using static VarnelApp.Simulation.CardScanModel.Verdict;
 
 namespace VarnelApp.Tests.Simulation;
@@ -32,6 +33,33 @@ public sealed class LocalElementTests
                 holder =>
                     $"{holder.GetTagAsString("SelectedCharacter")}/{holder.GetTagAsString("PreviouslySelectedCharacter")}"));
         Assert.Equal("Talk", table.Game.currentElement!.ID);
+    }
+
+    [Fact]
+    public void A_name_that_a_rule_copied_meets_a_prerequisite_and_is_found_again_as_the_previous_pick()
+    {
+        var story = new Story().Tags(TagType.String, "Title");
+        story.Element(new AdvCharacterSelectData
+        {
+            ID = "Who",
+            PrerequisiteTags = [new() { TagID = "Title", StartValue = "Ada" }],
+        });
+        story.CurrentScene.Logic[0] = On.Start([
+            .. Clause.Outcomes("HostAccount.Tag(Title) = Adventure.Tag(SelectedCharacter); "
+                + "Adventure.Tag(SelectedCharacter) = Adventure.Tag(SelectedCharacter)"),
+            Do.GoTo("Who"),
+        ]);
+        using var table = RulesTable.Start(story, characters: 2);
+        var select = table.Game.currentCharacterSelectModel!;
+
+        var valid = select.GetValidCharacters();
+        select.Continue(table.Game.characters[0]);
+
+        Assert.Equal(["Ada"], valid.Select(character => character.Name));
+        Assert.Equal(
+            ("Ada", "true"),
+            (table.Adventure.GetTagAsString("PreviouslySelectedCharacter"),
+                table.Game.characters[0].GetTagAsString("PreviouslySelectedCharacter")));
     }
 
     [Theory]

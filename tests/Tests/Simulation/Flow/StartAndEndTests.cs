@@ -65,7 +65,8 @@ public sealed class StartAndEndTests
         table.Game.currentDialog!.Choose("Finish");
         table.RunUntil(() => table.Seats.All(seat => !seat.Game.inAdventure));
 
-        Assert.Equal(["Ada", "Bram", "Cora"], table.Seats.Select(seat => string.Join(' ', seat.Account.Uploaded.Select(hero => hero.ID))));
+        Assert.Equal(
+            ["Ada", "Bram", "Cora"], table.Seats.Select(seat => string.Join(' ', seat.Account.Uploaded.Select(hero => hero.ID))));
         Assert.All(table.Seats, seat => Assert.Equal(SceneNames.Title, seat.Stage.Screens[^1]));
     }
 

@@ -29,6 +29,11 @@ public sealed class OutcomeTests
     [InlineData("", "Self.Tag(Title) = Self.StatisticCurrent(Health)", "Ada.Title=10")]
     [InlineData(
         "",
+        "Self.Tag(Title) = Adventure.Tag(SelectedCharacter); Scene.Tag(Title) = '<ATTS(SelectedCharacter)>'; "
+        + "Self.ArrayTag(Bag)[note] = Adventure.Tag(SelectedCharacter); Scene.Tag(Title) + Adventure.Tag(SelectedCharacter)",
+        "Ada.Bag=|Ada|, Ada.Title=Ada, Scene.Title=AdaAda")]
+    [InlineData(
+        "",
         "Self.Tag(Title) = Entity(Door).ToolName; Scene.Tag(Title) = Scene.ToolName",
         "Ada.Title=Oak, Scene.Title=[Name]")]
     [InlineData(

@@ -37,7 +37,8 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
 
     private static NetworkDataSync Store => NetworkDataSync.Required;
 
-    void IRoomLink.Send(byte code, string content, bool reliable, RoomEventOptions options) => _sent.Add($"{code}:{content}{(reliable ? " reliably" : "")}");
+    void IRoomLink.Send(byte code, string content, bool reliable, RoomEventOptions options) =>
+        _sent.Add($"{code}:{content}{(reliable ? " reliably" : "")}");
 
     public void Dispose() => _device.Dispose();
 

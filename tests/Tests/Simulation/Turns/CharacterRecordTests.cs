@@ -93,6 +93,17 @@ public sealed class CharacterRecordTests : IDisposable
         Assert.False(old.IsCorrectVersion());
     }
 
+    [Fact]
+    public void A_record_stored_with_the_marks_of_typed_text_reads_clean_and_one_with_too_long_a_name_is_refused()
+    {
+        var old = CharacterRecord.FromJson("""{"Name":"Br\uE000am\uE001","Tags":[{"ID":"Title","Value":"\uE000Ada\uE001"}]}""");
+
+        Assert.Equal(("Bram", "Ada"), (old.Name, old.GetTagAsString("Title")));
+        Assert.Contains(
+            "at most 100 letters",
+            Assert.Throws<JsonException>(() => CharacterRecord.FromJson($$"""{"Name":"{{new string('a', 101)}}"}""")).Message);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -40,7 +40,8 @@ public sealed class GameInWindow : IDisposable
     public static GameInWindow Start(string data, params string[] options)
     {
         var screen = VirtualScreen.Start();
-        var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, "tolvaren.dll"), "--data", data, .. options])
+        string[] arguments = [Path.Join(AppContext.BaseDirectory, "tolvaren.dll"), "--data", data, .. options];
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -182,7 +183,9 @@ public sealed class GameInWindow : IDisposable
     }
 
     private string Xdo(params string[] arguments) =>
-        TryXdo(out var output, arguments) ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {output}");
+        TryXdo(out var output, arguments)
+            ? output
+            : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {output}");
 
     private bool TryXdo(out string output, params string[] arguments)
     {

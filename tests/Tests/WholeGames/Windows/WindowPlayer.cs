@@ -12,7 +12,8 @@ public sealed class WindowPlayer(GameInWindow game)
 {
     // Where things are in a window of 1366 by 768.
     private static readonly (int X, int Y) DownloadOk = (794, 461), CreateAccount = (287, 657), Onward = (682, 500),
-        Back = (51, 42), DontSave = (794, 445), NewAdventure = (419, 349), JoinAParty = (419, 427), ContinueSaved = (419, 427), Heroes = (419, 499),
+        Back = (51, 42), DontSave = (794, 445), NewAdventure = (419, 349), JoinAParty = (419, 427), ContinueSaved = (419, 427),
+        Heroes = (419, 499),
         FirstAccount = (682, 318), JoinTheParty = (1185, 710), SetForth = (1185, 707), Play = (682, 719),
         Done = (682, 722), EndTurn = (1196, 710), FirstAbility = (503, 667), InviteButton = (180, 707), CodeOk = (682, 502);
 
@@ -191,7 +192,9 @@ public sealed class WindowPlayer(GameInWindow game)
 
     public static bool IsChoice(string line) => line.Contains("Intention : ", StringComparison.Ordinal);
 
-    /// <summary>Plays until the adventure is over and the title is back: the topmost response, and in a fight the first ability.</summary>
+    /// <summary>
+    /// Plays until the adventure is over and the title is back: the topmost response, and in a fight the first ability.
+    /// </summary>
     public void PlayToTheEnd()
     {
         game.Until(() => game.Screen is not (SceneNames.AdventureList or SceneNames.Title), "the adventure's first screen");

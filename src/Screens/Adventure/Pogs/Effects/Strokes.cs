@@ -57,7 +57,8 @@ internal static class Strokes
             return;
         }
 
-        using var trail = Polygon(tail, new(head.X - girth, head.Y), new(head.X, head.Y + (2 * girth)), new(head.X + girth, head.Y));
+        using var trail = Polygon(
+            tail, new(head.X - girth, head.Y), new(head.X, head.Y + (2 * girth)), new(head.X + girth, head.Y));
         using var core = Circle(head.X, head.Y, girth * 0.8f);
         canvas.Paint(trail, essence.Deep.ToSkia().Fade(0.85f));
         canvas.Paint(core, essence.Bright.ToSkia());

@@ -1,5 +1,6 @@
 using VarnelAdv;
 using VarnelAdv.AuthModels;
+using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
@@ -253,6 +254,19 @@ public sealed class CreationTests
         player.WaitFor(SceneNames.ManageCharacter);
 
         Assert.Single(player.Stored());
+    }
+
+    [Fact]
+    public void The_marks_of_typed_text_cannot_be_typed_into_a_name()
+    {
+        using var table = Begin();
+        var player = table.Host;
+
+        player.Type($"Br{TypedText.Start}a{TypedText.End}m\uF8FF");
+        player.Press(Key.Enter);
+        player.WaitFor(SceneNames.ManageCharacter);
+
+        Assert.Equal("Bram", Assert.Single(player.Stored()).Name);
     }
 
     [Theory]
