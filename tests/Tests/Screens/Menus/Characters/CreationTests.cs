@@ -255,15 +255,24 @@ public sealed class CreationTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Title)]
-    [InlineData(SceneNames.ManageCharacter, "Ann")]
-    public void Backing_out_saves_nothing(string destination, params string[] readyMade)
+    [InlineData(SceneNames.Title, true)]
+    [InlineData(SceneNames.ManageCharacter, true, "Ann")]
+    [InlineData(SceneNames.ManageCharacter, false, "Ann")]
+    public void Backing_out_saves_nothing_and_asks_only_once_something_was_chosen(
+        string destination, bool choosesClass, params string[] readyMade)
     {
         using var table = Table.SignedIn(SceneNames.NewCharacter, story: Story(readyMade));
-        Answer(table.Host, "Class Rogue");
+        if (choosesClass)
+        {
+            Answer(table.Host, "Class Rogue");
+        }
 
         table.Host.Press(Key.Escape);
-        table.Host.Click("Don’t Save");
+        if (choosesClass)
+        {
+            table.Host.Click("Don’t Save");
+        }
+
         table.Host.WaitFor(destination);
 
         Assert.Equal(readyMade, LoginManager.Required.HostCharacters.Select(character => character.Name));
