@@ -36,7 +36,6 @@ public static class MenuRoads
         {
             seat.WaitFor(SceneNames.NewCharacter);
             seat.Click("BackButton");
-            seat.Click("GenericPopup/Destructive");
             seat.RunUntil(() => seat.Scene is SceneNames.ManageCharacter or SceneNames.Title);
         }
 

@@ -9,7 +9,8 @@ namespace VarnelApp.Playtest;
 public static class StoryFolder
 {
     /// <summary>The pack is given the heroes of a <see cref="RulesTable"/> as its ready-made characters.</summary>
-    public static void WriteTo(this Story story, string folder)
+    /// <param name="alongside">Further adventures of the pack, listed after the story's own.</param>
+    public static void WriteTo(this Story story, string folder, params AdvModel[] alongside)
     {
         var (pack, adventure) = (story.Pack, story.Adventure);
         pack.PreMadeCharacterInfo.PreMadeCharacters = [.. RulesTable.Heroes.Select(name => new PremadeCharacterData
@@ -22,9 +23,14 @@ public static class StoryFolder
 
         var packFolder = Path.Join(folder, AdminSettings.ProdBranch, pack.IPInfo.ID);
         Write(Path.Join(folder, AdminSettings.DataVersion, IPManager.MasterIpListUrl), new ContentList { IPs = [pack.IPInfo] });
-        Write(Path.Join(packFolder, AdvManager.AdvMasterManifest), new AdvContentList { Adventures = [adventure.BaseInfo] });
+        AdvModel[] adventures = [adventure, .. alongside];
+        Write(Path.Join(packFolder, AdvManager.AdvMasterManifest), new AdvContentList
+        {
+            Adventures = [.. adventures.Select(listed => listed.BaseInfo)],
+        });
         WriteListed(null, IPManager.IpContentManifest, AssetType.IPDataFiles, pack);
-        WriteListed(adventure.BaseInfo.ID, AdvManager.AdvContentManifest, AssetType.AdvDataFiles, adventure);
+        Array.ForEach(adventures, listed =>
+            WriteListed(listed.BaseInfo.ID, AdvManager.AdvContentManifest, AssetType.AdvDataFiles, listed));
 
         void WriteListed<T>(string? adventureID, string file, AssetType type, T record)
         {

@@ -90,9 +90,9 @@ public sealed partial class CombatController
             case ChooseAbility:
                 _currentAbilityID = null;
                 _modList.Clear();
-                FillAbilityBar(Game.GetCharacterById(acting));
+                var canChoose = FillAbilityBar(Game.GetCharacterById(acting));
                 SetPogs(actor => ActiveIf(actor, acting));
-                DisplayMessage("COMBAT_MESSAGE_ABILITY");
+                DisplayMessage(canChoose ? "COMBAT_MESSAGE_ABILITY" : "COMBAT_MESSAGE_NO_ABILITY");
                 break;
             case ConfiguringAbility:
                 HighlightAbility();
@@ -118,9 +118,11 @@ public sealed partial class CombatController
         }
     }
 
-    private void FillAbilityBar(CharacterModel? character)
+    /// <summary>Returns whether the bar offers an ability that can be played now.</summary>
+    private bool FillAbilityBar(CharacterModel? character)
     {
         var abilities = character?.GetAllAbilities(AbilityData.AbilityType.ClassAbility) ?? [];
+        var canChoose = false;
         foreach (var (index, ability) in abilities.Index())
         {
             if (ability is null)
@@ -129,13 +131,15 @@ public sealed partial class CombatController
                 continue;
             }
 
+            var isFree = !character!.IsAbilityRestricted(ability.ID);
+            canChoose |= isFree;
             _abilityBar.Set(
-                index, ability.ID, ability.Name, ability.NameStringId, ability.icon, !character!.IsAbilityRestricted(ability.ID),
-                OnAbilitySelected, OnAbilityQueried);
+                index, ability.ID, ability.Name, ability.NameStringId, ability.icon, isFree, OnAbilitySelected, OnAbilityQueried);
         }
 
         _abilityBar.ClearAbove(abilities.Count - 1);
         _abilityBar.ChangeState(AbilityState.Normal);
+        return canChoose;
     }
 
     private void HighlightAbility()

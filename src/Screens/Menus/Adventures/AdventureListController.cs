@@ -161,7 +161,8 @@ public sealed class AdventureListController : Component
             isOpen ? "ADVENTURE_SELECTION_SCREEN_BUTTON_LABEL_UNLOCKED" : "ADVENTURE_SELECTION_SCREEN_BUTTON_LABEL_LOCKED");
         if (!IsPrimary)
         {
-            _status.ShowWait(IsContinue ? "PARTY_CREATION_WAITING_FOR_HOST" : "ADVENTURE_SELECTION_WAITING_FOR_HOST", HostUserId);
+            var waitTag = IsContinue ? "ADVENTURE_SELECTION_WAITING_FOR_CONTINUE" : "ADVENTURE_SELECTION_WAITING_FOR_HOST";
+            _status.ShowWait(waitTag, HostUserId);
         }
         else
         {

@@ -11,6 +11,9 @@ public sealed partial class NewCharacterController
     [QzLink("NameInput")]
     internal InputField _nameInputField = null!;
 
+    [QzLink("NameLimit")]
+    internal Label _nameLimitText = null!;
+
     [QzLink("PortraitOptions")]
     internal SceneObject _portraitOptions = null!;
 
@@ -44,6 +47,11 @@ public sealed partial class NewCharacterController
     {
         AllowDone(text.Length > 0);
         ShowName(text);
+
+        // The field takes no more, so whoever goes on typing must be told why nothing appears.
+        var isFull = text.Length >= NewCharacterLayout.LongestName;
+        _nameLimitText.Text = isFull ? Format("CREATE_NEW_CHARACTER_NAME_TOO_LONG", NewCharacterLayout.LongestName) : "";
+        _nameLimitText.Object.SetActive(isFull);
     }
 
     public void OnCharacterSaveSuccess() => saveSucceeded = true;

@@ -14,6 +14,9 @@ public sealed partial class NewCharacterController
     [QzLink("AllocatePad")]
     internal SceneObject _allocatePointsNumberPadHolder = null!;
 
+    [QzLink("AllocateHint")]
+    internal SceneObject _allocateHint = null!;
+
     [QzLink("ValueStage")]
     internal SceneObject _setValuesScreen = null!;
 
@@ -93,17 +96,22 @@ public sealed partial class NewCharacterController
 
     public void SetValueInputEdited(string text)
     {
+        // The field keeps what was typed, even when it will not do, so that the player sees what the message is about.
         var isNumber = int.TryParse(text, out _setValueValue);
-        var statistic = StatisticToSet;
-        var isOutOfRange = isNumber && (_setValueValue < statistic?.min || _setValueValue > statistic?.max);
-        _setValueInputField.Text = isOutOfRange ? $"{statistic?.max}" : text;
+        var range = isNumber ? StatisticToSet : null;
+        var isOutOfRange = range is not null && (_setValueValue < range.min || _setValueValue > range.max);
+        _setValueInputField.Text = text;
 
-        // The field now shows a number that would do, so it must be said why that does not lead on.
-        _setValueRefusal.Text = isOutOfRange ? string.Format(QzLocalizationManager.GetStringByTag("VALUE_REFUSED"), text) : "";
+        // The pad types nothing but digits, so an entry that is no number has more of them than a number may have.
+        _setValueRefusal.Text = text.Length == 0 ? ""
+            : !isNumber ? Format("VALUE_TOO_LARGE", int.MaxValue)
+            : isOutOfRange && !MayGrowInto(range!, _setValueValue, text.Length)
+                ? Format("VALUE_REFUSED", text, range!.min, range.max)
+            : "";
         AllowDone(isNumber && !isOutOfRange);
 
-        // The refused digits are no longer on show, and would keep a full pad from taking the next try.
-        if (statistic is not null && isOutOfRange && text.Length >= Digits(statistic.max))
+        // The refused digits would keep a full pad from taking the next try.
+        if (isOutOfRange && text.Length >= Digits(range!.max))
         {
             _numberPadInstance?.SetStartingValue("");
         }
@@ -112,6 +120,24 @@ public sealed partial class NewCharacterController
     public void EndEditSetValueNumberPad(string text) => ClosePad();
 
     private static int Digits(int number) => $"{number}".Length;
+
+    private static string Format(string tag, params object[] values) =>
+        string.Format(QzLocalizationManager.GetStringByTag(tag), values);
+
+    /// <summary>Whether more digits could still bring a number that is too small into the range, as 1 may become 12.</summary>
+    private static bool MayGrowInto(StatisticData range, long typed, int length)
+    {
+        for (long low = typed, high = typed; length < Digits(range.max) && low * 10 <= range.max; length++)
+        {
+            (low, high) = (low * 10, (high * 10) + 9);
+            if (high >= range.min)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void DisplayAllocation()
     {
@@ -146,6 +172,7 @@ public sealed partial class NewCharacterController
     {
         var free = PointsFree;
         ShowCounter($"{free}/{Question.inputAmount}", isWarning);
+        _allocateHint.SetActive(free != 0);
         Rows<AllocateOptionData>().ForEach(row => row.ShowPointsFree(free));
     }
 
@@ -170,8 +197,7 @@ public sealed partial class NewCharacterController
         });
         _setValueTagOrStatName.SetLocalizedTextAndTag(statistic?.NameStringId ?? tag?.NameStringId);
         _setValueRange.Object.SetActive(statistic is not null);
-        _setValueRange.Text =
-            string.Format(QzLocalizationManager.GetStringByTag("VALUE_BETWEEN_MIN_MAX"), statistic?.min, statistic?.max);
+        _setValueRange.Text = Format("VALUE_BETWEEN_MIN_MAX", statistic?.min ?? 0, statistic?.max ?? 0);
         SetValueInputEdited("");
         OnSetValueInputFieldClicked();
     }

@@ -99,6 +99,14 @@ public sealed partial class NewCharacterController : Component
     public void OnBackButtonPressed()
     {
         var target = LoginManager.Required.HostCharacters.Count > 0 ? SceneNames.ManageCharacter : SceneNames.Title;
+
+        // Until a class is chosen there is nothing to lose, and nothing to ask.
+        if (_classSelectionScreen.ActiveSelf && _onDone is null)
+        {
+            Leave(target);
+            return;
+        }
+
         Popup("CHARACTER_SCREEN_CONFIRM_EXIT_TITLE", "CHARACTER_SCREEN_CONFIRM_EXIT_TEXT")
             .SetConfirmButton("CANCEL_NO_SAVE", () => Leave(target), isDestructive: true)
             .SetCancelButton()

@@ -8,7 +8,7 @@ namespace VarnelApp.Screens;
 /// <summary>The creation wizard's scene. It is laid out like the sheet that it leads to.</summary>
 public static class NewCharacterLayout
 {
-    private const int LongestName = 24;
+    internal const int LongestName = 24;
 
     public static void Build(Scene scene)
     {
@@ -84,7 +84,7 @@ public static class NewCharacterLayout
     {
         var list = ScrollList(out var rows);
         rows.Link("AllocateOptions");
-        return Stage(list, Caption("CREATE_NEW_CHARACTER_ALLOCATE_HINT"));
+        return Stage(list, Caption("CREATE_NEW_CHARACTER_ALLOCATE_HINT").Link("AllocateHint"));
     }
 
     private static SceneObject Value(NewCharacterController wizard) => Stage(Row(
@@ -110,6 +110,7 @@ public static class NewCharacterLayout
                     field.ValueChanged += wizard.ValidateName;
                     field.Validators += (_, _, letter) => CharacterNames.IsReserved(letter) ? '\0' : letter;
                 }),
+            ErrorText().Link("NameLimit").OneLine().Hidden(),
             Gap(Theme.Gap),
             SectionHeading("CREATE_NEW_CHARACTER_PORTRAIT_HEADING"),
             Scroll(Grid(130, 150, 8).Padding(0, 6).Link("PortraitOptions")))

@@ -47,6 +47,13 @@ public abstract class AccountForms : Component
     [QzLink("Busy")]
     public SceneObject _loadingSpinner = null!;
 
+    /// <summary>What may be wrong with a registration besides its name, in the order in which it is reported.</summary>
+    private static readonly string[] FormObjections =
+        ["LOGIN_EMAIL_ADDRESS_MISSING", "LOGIN_PASSWORD_MISMATCH", "LOGIN_PASSWORD_MISSING"];
+
+    /// <summary>The objection or the server's answer that the registration form shows, if any.</summary>
+    private string? _registrationError;
+
     /// <summary>A request is under way, or the screen is on its way out.</summary>
     public bool IsBusy => _loadingSpinner.ActiveSelf || !QzSSceneManager.Required.IsSettled;
 
@@ -111,21 +118,26 @@ public abstract class AccountForms : Component
 
         ClearError(_errorMessage);
         var (name, email, password) = (_registrationUsername.Text, _registrationEmail.Text, _registrationPassword.Text);
-        var objection = CheckName(name)
-            ?? (email.Length == 0 ? "LOGIN_EMAIL_ADDRESS_MISSING"
-            : password != _registrationConfirmPassword.Text ? "LOGIN_PASSWORD_MISMATCH"
-            : password.Length == 0 ? "LOGIN_PASSWORD_MISSING"
-            : null);
-        if (objection is not null)
+        if (RegistrationObjection() is { } objection)
         {
-            ShowError(_errorMessage, objection);
+            ShowRegistrationError(objection);
             return;
         }
 
         Request(
             (done, failed) => LoginManager.Required.CreateAccount(name, password, email, done, failed),
             () => OnRegistered(name),
-            error => ShowError(_errorMessage, error));
+            ShowRegistrationError);
+    }
+
+    /// <summary>Takes the error away once what it says no longer holds of the form.</summary>
+    public void OnRegistrationEdited()
+    {
+        if (_registrationError is { } shown && !Holds(shown))
+        {
+            ClearError(_errorMessage);
+            _registrationError = null;
+        }
     }
 
     public void Register_Cancel()
@@ -181,6 +193,25 @@ public abstract class AccountForms : Component
                 next();
             }
         }
+    }
+
+    /// <summary>The tag of the first thing that is wrong with the registration form, if anything is.</summary>
+    private string? RegistrationObjection() =>
+        CheckName(_registrationUsername.Text) ?? Array.Find(FormObjections, Holds);
+
+    /// <summary>Whether an error that the form shows is still true of it. The server's are true only until an edit.</summary>
+    private bool Holds(string objection) => objection switch
+    {
+        "LOGIN_EMAIL_ADDRESS_MISSING" => _registrationEmail.Text.Length == 0,
+        "LOGIN_PASSWORD_MISMATCH" => _registrationPassword.Text != _registrationConfirmPassword.Text,
+        "LOGIN_PASSWORD_MISSING" => _registrationPassword.Text.Length == 0,
+        _ => CheckName(_registrationUsername.Text) == objection,
+    };
+
+    private void ShowRegistrationError(string message)
+    {
+        ShowError(_errorMessage, message);
+        _registrationError = message;
     }
 
     /// <summary>The tag of what is wrong with a new account's name, if anything is.</summary>

@@ -35,10 +35,10 @@ internal static class AccountFormsLayout
     private static SceneObject Registration(AccountForms forms) => Dialog(forms.Register_Cancel,
         Panel(14,
             Caption("REGISTRATION_INTRO"),
-            Field("LOGIN_USERNAME", "REGISTRATION_USERNAME_HINT", "NewUsername"),
-            Field("LOGIN_EMAIL", "REGISTRATION_EMAIL_HINT", "NewEmail"),
-            Field("LOGIN_PASSWORD", "REGISTRATION_PASSWORD_HINT", "NewPassword", password: true),
-            Field("REGISTRATION_CONFIRM", "REGISTRATION_CONFIRM_HINT", "ConfirmPassword", password: true),
+            Field(forms, "LOGIN_USERNAME", "REGISTRATION_USERNAME_HINT", "NewUsername"),
+            Field(forms, "LOGIN_EMAIL", "REGISTRATION_EMAIL_HINT", "NewEmail"),
+            Field(forms, "LOGIN_PASSWORD", "REGISTRATION_PASSWORD_HINT", "NewPassword", password: true),
+            Field(forms, "REGISTRATION_CONFIRM", "REGISTRATION_CONFIRM_HINT", "ConfirmPassword", password: true),
             ErrorText().Verbatim().Link("RegistrationError").Hidden(),
             Gap(0),
             Choices(forms.Register_Cancel, Button("LOGIN_CREATE_ACCOUNT", forms.Register_Create).Named("Register")))
@@ -66,10 +66,11 @@ internal static class AccountFormsLayout
             .Width(620)
             .Form());
 
-    private static SceneObject Field(string label, string hint, string linkTag, bool password = false) =>
+    private static SceneObject Field(AccountForms forms, string label, string hint, string linkTag, bool password = false) =>
         Row(Theme.Gap,
             Heading(label).FontSize(22).Width(190).AlignText(Anchor.Right),
-            Input(hint, LongestEntry, password).FlexibleWidth().Link(linkTag));
+            Input(hint, LongestEntry, password).FlexibleWidth().Link(linkTag)
+                .Configure<InputField>(field => field.ValueChanged += _ => forms.OnRegistrationEdited()));
 
     private static SceneObject Choices(Action cancel, SceneObject submit) =>
         Row(Theme.WideGap, Button("CANCEL", cancel).Named("Cancel"), submit.Primary());

@@ -27,6 +27,7 @@ public sealed class CombatScreenTests
         var pog = seat.Pog(first);
 
         seat.WaitFor(ChooseAbility);
+        Assert.True(seat.ShowsText("Choose an ability"));
         seat.Click("Ability Cleave");
         seat.Click(pog);
         seat.Find("Melee 1");
@@ -137,6 +138,7 @@ public sealed class CombatScreenTests
         using var table = battle.Start();
         var seat = table.Host;
         seat.WaitFor(ChooseAbility);
+        Assert.True(seat.ShowsText("No ability is left to choose: end the turn") && !seat.ShowsText("Choose an ability"));
 
         seat.Click("Ability Cleave");
         Assert.Equal(ChooseAbility, seat.Combat.State);

@@ -1,4 +1,5 @@
 using VarnelAdv;
+using VarnelAdv.AuthModels;
 using VarnelApp.Desktop;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
@@ -120,6 +121,60 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_party_that_split_up_gathers_again_with_its_tale_and_the_guest_is_told_what_the_host_is_doing()
+    {
+        var story = new Story { Pack = { AllowMultiplePlayerLogins = true, AllowCustomPlayerCharacters = false } };
+        story.Adventure.TagData.Tags.Add(new TagData(TagLevel.Adventure, TagType.Int, "Gold")
+        {
+            ID = "Gold",
+            Name = "Gold",
+            LocCharSheet = CharSheetLoc.Listed,
+        });
+        story.Dialog("Cellar", Story.Response("Loot", Do.Set("Gold", 12), Do.GoToScene("Stairs")));
+        story.Scene("Stairs");
+        story.Dialog("Landing", Story.Response("Climb"));
+        var other = new Story();
+        other.Adventure.BaseInfo.ID = other.Adventure.BaseInfo.Name = "Other";
+        other.Dialog("Elsewhere", Story.Response("Leave", Do.End()));
+        using var folder = new TempFolder();
+        story.WriteTo(folder.Path, other.Adventure);
+        using var table = new Table(new() { Devices = 2, Content = folder.Path, Settings = new() { Pack = "Pack" } });
+        var (host, guest) = (table.Host, table.Seats[1]);
+        foreach (var seat in table.Seats)
+        {
+            seat.FinishLoading();
+            seat.Register();
+        }
+
+        host.OpenLobby();
+        host.AddCharacter("Ada");
+        guest.Join(host.Invite());
+        guest.SelectCharacter("Bram");
+        host.SetForth(Story.AdventureID);
+        table.WaitFor(SceneNames.ConversationDialog);
+        host.Click("Loot");
+        table.RunUntil(seat => seat.Shows("Climb"));
+        Assert.All(table.Seats, seat => Assert.Equal(["Gold 12"], TaleSoFar(seat)));
+
+        table.Close(guest);
+        host.Find("The Party Has Split Up", seconds: 60);
+        host.Click("OK");
+        host.WaitFor(SceneNames.Title);
+        guest = table.Restart(guest);
+        guest.WaitFor(SceneNames.Title);
+        host.OpenLobby("Continue");
+        guest.Join(host.Invite());
+        guest.WaitFor(SceneNames.PartyCreation);
+        host.Click("SetForth");
+        table.WaitFor(SceneNames.AdventureList);
+        guest.Find(Locator.TextContaining("Player1 is about to go on with the adventure…"));
+        host.Click("Launch");
+        table.WaitFor(SceneNames.ConversationDialog);
+
+        Assert.All(table.Seats, seat => Assert.Equal(["Gold 12"], TaleSoFar(seat)));
+    }
+
+    [Fact]
     public void An_absent_player_of_a_saved_party_signs_in_on_the_hosts_device()
     {
         using var table = Table.SignedIn(setup: new() { Devices = 2 });
@@ -215,6 +270,19 @@ public sealed class LobbyTests
 
     private static void ForEachCatalogue(Table table, Action<List<AdvModel>> change) =>
         table.Seats.ToList().ForEach(seat => seat.Do(() => change(AdventureLaunch.Catalogue)));
+
+    /// <summary>The names and values on the party's page, which is closed again.</summary>
+    private static List<string> TaleSoFar(Seat seat)
+    {
+        seat.Click("MenuButton");
+        seat.Click("PartyProfile");
+        seat.WaitFor(SceneNames.PartyProfile);
+        var tale = seat.FindAll(Locator.Of<StatTagDisplay>()).ConvertAll(row => string.Join(" ", seat.Ask(() =>
+            row.GetAllInChildren<Label>().Select(label => label.Text))));
+        seat.Press(Key.Escape);
+        seat.WaitFor(SceneNames.ConversationDialog);
+        return tale;
+    }
 
     /// <summary>Two devices reach the second scene and go back to the title. Returns that scene's ID.</summary>
     private static string PlayAndQuit(Table table)

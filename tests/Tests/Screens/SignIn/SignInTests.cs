@@ -77,6 +77,25 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_registration_error_stays_only_while_it_holds()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        player.Click("CreateAccount");
+        player.Submit("", "a@example.org", "a", "b");
+        player.Find(Locator.TextContaining("Choose a user name"));
+
+        player.Fill("NewUsername", "Wren");
+        Assert.False(player.Shows("RegistrationError"));
+        player.Press(Key.Enter);
+        player.Find(Locator.TextContaining("passwords differ"));
+        player.Fill("NewEmail", "wren@example.org");
+        Assert.True(player.ShowsText("passwords differ"));
+        player.Fill("ConfirmPassword", "a");
+        Assert.False(player.Shows("RegistrationError"));
+    }
+
+    [Fact]
     public void A_wrong_password_is_emptied_and_can_be_typed_again()
     {
         using var table = AtSignIn();

@@ -109,6 +109,7 @@ public sealed class CreationTests
         Assert.Equal(left, player.TextOf("Counter"));
         Assert.Equal(isRefused, player.Find("Counter").Require<Label>().Color == Theme.Health);
         Assert.Equal(left.StartsWith('0'), player.CanClick("Done"));
+        Assert.Equal(!left.StartsWith('0'), player.ShowsText("Spend all the points"));
         Assert.False(player.Shows("NumberPad"));
     }
 
@@ -140,10 +141,10 @@ public sealed class CreationTests
         Assert.True(player.Shows("About Might") && player.Shows("A number from 2 to 10"));
 
         player.Type("99");
-        Assert.True(player.Shows("ValueInput/10") && player.ShowsText("you typed 99"));
+        Assert.True(player.Shows("ValueInput/99") && player.ShowsText("99 is out of range: 2 to 10 only."));
         Assert.False(player.CanClick("Done"));
         player.Type("1");
-        Assert.False(player.CanClick("Done"));
+        Assert.False(player.CanClick("Done") || player.ShowsText("out of range"));
         player.Type("0");
         player.Press(Key.Enter);
         player.Press(Key.Enter);
@@ -152,12 +153,40 @@ public sealed class CreationTests
         player.Type("7");
         player.Press(Key.Backspace);
         Assert.False(player.CanClick("Done"));
-        player.Type("99999999999");
+        player.Type(new string('9', 24));
+        Assert.True(player.ShowsText("Too large: at most 2147483647"));
         Assert.False(player.CanClick("Done"));
-        player.Press(Key.Backspace);
-        player.Press(Key.Backspace);
+        for (var extra = 0; extra < 15; extra++)
+        {
+            player.Press(Key.Backspace);
+        }
+
+        Assert.False(player.ShowsText("too large"));
         player.Click("Done");
         Assert.Equal(999_999_999, Draft.GetTagAsInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData(4, 7, "9", "9 is out of range: 4 to 7 only.")]
+    [InlineData(4, 7, "1", "1 is out of range: 4 to 7 only.")]
+    [InlineData(5, 30, "4", "4 is out of range: 5 to 30 only.")] // No second digit brings 4 into the range,
+    [InlineData(5, 30, "2", "")] // but one does for 2.
+    [InlineData(5, 30, "35", "35 is out of range: 5 to 30 only.")]
+    public void A_value_out_of_range_stays_as_typed_beside_the_range(int min, int max, string typed, string refusal)
+    {
+        var story = Guildhall.Story("Ann");
+        var height = story.Statistic("Height");
+        (height.min, height.max, height.NameStringId) = (min, max, "Height");
+        story.Pack.CharCreateInfo.CharCreations.Add(Step(SetValue, 0, ExplictStat, "Height"));
+        using var table = Table.SignedIn(SceneNames.NewCharacter, story: story);
+        var player = table.Host;
+        Answer(player, "Class Warden");
+
+        player.Type(typed);
+
+        Assert.Equal(typed, player.EntryIn("ValueInput"));
+        Assert.Equal(refusal, player.TextOf("Refusal"));
+        Assert.False(player.CanClick("Done"));
     }
 
     [Theory]
@@ -227,18 +256,42 @@ public sealed class CreationTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Title)]
-    [InlineData(SceneNames.ManageCharacter, "Ann")]
-    public void Backing_out_saves_nothing(string destination, params string[] readyMade)
+    [InlineData(SceneNames.Title, true)]
+    [InlineData(SceneNames.ManageCharacter, true, "Ann")]
+    [InlineData(SceneNames.ManageCharacter, false, "Ann")]
+    public void Backing_out_saves_nothing_and_asks_only_once_something_was_chosen(
+        string destination, bool choosesClass, params string[] readyMade)
     {
         using var table = Table.SignedIn(SceneNames.NewCharacter, story: Story(readyMade));
-        Answer(table.Host, "Class Rogue");
+        if (choosesClass)
+        {
+            Answer(table.Host, "Class Rogue");
+        }
 
         table.Host.Press(Key.Escape);
-        table.Host.Click("Don’t Save");
+        if (choosesClass)
+        {
+            table.Host.Click("Don’t Save");
+        }
+
         table.Host.WaitFor(destination);
 
         Assert.Equal(readyMade, LoginManager.Required.HostCharacters.Select(character => character.Name));
+    }
+
+    [Fact]
+    public void A_name_that_fills_the_field_says_that_it_can_grow_no_longer()
+    {
+        using var table = Begin();
+        var player = table.Host;
+        player.Type(new string('a', 23));
+        Assert.False(player.ShowsText("at most"));
+
+        player.Type("bc");
+        Assert.Equal(new string('a', 23) + "b", player.EntryIn("NameInput"));
+        Assert.True(player.ShowsText("A name can have at most 24 characters."));
+        player.Press(Key.Backspace);
+        Assert.False(player.ShowsText("at most"));
     }
 
     [Fact]
