@@ -102,8 +102,11 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             stretch of road costs it one flame. Keep it high and it will keep you. {FlameLeft}")
             .Option("Top it up with 2 oil of your own.", "Topped up", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
             .If(Host[Tags.Oil] >= 2)
-            .Option("Fit one of your spare wicks.", "Topped up", Lantern[Flame].Up(1)).If(Someone[Tags.Wicks] >= 2)
+            .Option("Fit one of your spare wicks.", "New wick", Lantern[Flame].Up(1)).If(Someone[Tags.Wicks] >= 1)
             .Option("Take it as it is.", "Stores");
+
+        At("New wick");
+        Quietly(SomeoneGives(Tags.Wicks));
 
         At("Topped up");
         Tell($@"The flame stands up and stretches. It is a slightly different colour from every
