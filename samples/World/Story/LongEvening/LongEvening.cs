@@ -163,8 +163,14 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             <i>Mild for the time of year</i>. You get a fire going with the rest of the page.").Titled("The Last Waystation");
         Tell($@"The lamp over the door is dead too. From here it could be seen for miles, by anyone who happened to be
             coming home. The lantern {HowItBurns}. {FlameLeft}")
-            .Option("Light the next one.", Onward, LightALamp).If(FlameToSpare)
-            .Option("Leave it, and get some sleep.");
+            .Option("Light the next one, for 1 flame.", "Lit", LightALamp).If(FlameToSpare)
+            .Option("Leave it, and get some sleep.", "Night");
+
+        At("Lit");
+        Tell($@"The lamp over the door takes, and lays a long yellow path back down the road, the way you came.
+            {FlameLeft}");
+
+        At("Night");
         Tell(@"You sleep in a heap, with one awake to do the kicking, and it mends most things. Some time after what would
             be midnight, all of you are dreaming the same staircase, and a girl is sitting on it.")
             .Does(RecoverFully(), Silence());
