@@ -114,8 +114,8 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             .Does(Play(Effects.Kindle));
 
         At("Stores");
-        Say(Pip, @"I'm doing stores! Five matches each, for checks, to last the whole way. And one other thing, between you.
-            The rope's good rope. The tea's Odile's own. The blanket's mine, but I don't mind.")
+        Say(Pip, @"I'm doing stores! Matches are your own, up to five each on any check, as often as you like. And one other
+            thing, between you. The rope's good rope. The tea's Odile's own. The blanket's mine, but I don't mind.")
             .Option("Take the rope.", Onward, Rope.Set)
             .Option("Take the flask of tea.", Onward, Flask.Set)
             .Option("Take Pip's blanket.", Onward, Blanket.Set);
