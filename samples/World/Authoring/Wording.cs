@@ -24,6 +24,8 @@ internal sealed partial class Wording
     /// <summary>Lists a speaker's name, which is its own tag.</summary>
     public string AddName(string name) => _texts[name] = name;
 
+    public IEnumerable<string> Texts => _texts.Values;
+
     public byte[] ToCsv() => Encoding.UTF8.GetBytes(
         string.Concat(_texts.Select(row => $"{row.Key},\"{row.Value.Replace("\"", "\"\"")}\",,\n").Prepend("ID,en,fr,de\n")));
 

@@ -31,6 +31,9 @@ internal static class Tags
         Wicks = Kept("Spare wicks"),
         Age = Kept("Age in years");
 
+    /// <summary>What heroes carry and can hand over. A choice that asks for some, by name, has to take them.</summary>
+    public static readonly IReadOnlyList<Tag> Carried = [Oil, Biscuits, Wicks];
+
     public static readonly Trait Leader = new("Leader", IsKept: false);
 
     public static readonly Tag

@@ -64,10 +64,10 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
             .Option("It really is very comfortable.", Asleep);
 
         At("Matches");
-        Say(Pip, @"It's a check! You each get five matches an adventure. Real ones, if you've got them. Add some to better
-            the odds, but spent is spent. They count for more if you have the knack.");
+        Say(Pip, @"It's a check! Put down matches to better the odds, up to five each. Real ones, from the table, if you've
+            got them; how many you keep back is up to you. They count for more if you have the knack.");
         Check("The Icy Ladder", Knacks.Fair, Stats.Grit, Knacks.Heights,
-            "Twelve rungs, all glass. Spend matches on it, or trust to luck and keep them.").Failing("Fell");
+            "Twelve rungs, all glass. Put down matches for it, or trust to luck.").Failing("Fell");
         Tell(@"From the top rung you see them before they see you: small shapes behind the gatepost, passing something bright
             from hand to hand. You come down ready for them.").Does(Unseen.Set).Then("How to fight");
 

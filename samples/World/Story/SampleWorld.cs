@@ -23,6 +23,7 @@ public static class SampleWorld
             files.Add(new(QzLocalizationManager.TablePath, words.ToCsv(), adventure.BaseInfo.ID));
         }
 
+        Proofreading.Check("The pack", packWords.Texts, new Dictionary<string, string[]>());
         files.Add(new(IPManager.IpContentManifest, Json(pack)));
         files.Add(new(QzLocalizationManager.TablePath, packWords.ToCsv()));
         return new WorldRecords(Json(new ContentList { IPs = [pack.IPInfo] }), Json(catalogue), files);

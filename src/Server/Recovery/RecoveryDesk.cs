@@ -61,15 +61,19 @@ internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions opti
         }
 
         var lines = links.Select(link => $"{link.Account.UserName}: {site}/{Routes.ResetPage}?token={link.Token}");
+        var (ask, lasts, kept) = links.Count == 1
+            ? ("To choose a new password for your Tolvaren account, open this link:", "It works", "password stays as it is")
+            : ("To choose a new password for one of your Tolvaren accounts, open the link after its name:", "Each works",
+                "passwords stay as they are");
         var text = $"""
             Hello,
 
-            Open a link to choose a new password for that account of Tolvaren:
+            {ask}
 
             {string.Join("\n", lines)}
 
-            Each works once, within {options.ResetLinkLifetime.TotalMinutes:0} minutes.
-            If you did not ask for this, ignore this message: your password stays as it is.
+            {lasts} once, within {options.ResetLinkLifetime.TotalMinutes:0} minutes.
+            If you did not ask for this, ignore this message: your {kept}.
 
             """;
         try

@@ -71,5 +71,20 @@ public sealed class LaunchTests : IDisposable
         Assert.EndsWith("line 99\n", File.ReadAllText(_data["game.log"]));
     }
 
+    [Fact]
+    public void The_terminal_and_the_log_file_get_the_lines_without_their_colours()
+    {
+        var terminal = new StringWriter();
+        using (var log = new PlatformLog(_data["game.log"], terminal))
+        {
+            log.Write(new LogEntry(LogLevel.Info, "<color=\"green\">Loading State:</color><color=\"white\"> Connecting</color>"));
+            log.Write(new LogEntry(LogLevel.Error, "<COLOR=#ff00ffff>Logic</COLOR> failed in List<string>.<Main>b__0_0"));
+        }
+
+        string[] plain = ["Loading State: Connecting", "[Error] Logic failed in List<string>.<Main>b__0_0"];
+        Assert.All([terminal.ToString(), File.ReadAllText(_data["game.log"])], written => Assert.Equal(
+            plain, written.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line["00:00:00.000 ".Length..])));
+    }
+
     private LaunchSettings? Parse(params string[] args) => CommandLine.Parse(["--data", _data.Path, .. args], TextWriter.Null);
 }

@@ -41,16 +41,7 @@ public sealed partial class ClientTextTests
         Assert.Empty(tags.Select(line => line.Split(',')[0]).Except(uses.Select(use => use.Tag)));
     }
 
-    private static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(folder.FullName, "Tolvaren.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        }
-
-        return Path.Join(folder.FullName, "src");
-    }
+    private static string SourceFolder() => Path.Join(Checkout.Root, "src");
 
     // Capitals with an underscore anywhere; a single word only where a text is asked for.
     [GeneratedRegex("""

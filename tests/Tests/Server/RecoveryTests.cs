@@ -33,6 +33,7 @@ public sealed class RecoveryTests
         Assert.Equal((200, unknown), (known.Status, known));
         var mail = await Eventually.Get(inbox.Messages.SingleOrDefault);
         Assert.Equal("Ida@example.org", mail.To.ToString());
+        Assert.Contains("To choose a new password for your Tolvaren account, open this link:", mail.TextBody);
         var link = LinkIn(mail.TextBody!);
 
         Assert.Contains("<form", (await client.Get(link)).Body);
@@ -95,6 +96,9 @@ public sealed class RecoveryTests
         await Eventually.Holds(() => Mails().Any(mail => File.ReadAllText(mail).Contains("Bob: http")));
         Assert.Equal(3 + 1, Mails().Count());
         Assert.All(Mails().SkipLast(1), mail => Assert.Equal(20, Regex.Matches(File.ReadAllText(mail), "token=").Count));
+        Assert.All(Mails().SkipLast(1), mail => Assert.Contains(
+            "To choose a new password for one of your Tolvaren accounts, open the link after its name:",
+            MimeMessage.Load(mail, TestContext.Current.CancellationToken).TextBody));
         foreach (var file in Mails().Append(Path.Join(folder, "tolvaren.db")))
         {
             Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead), file);

@@ -91,6 +91,27 @@ public sealed class AdventureTests
         Assert.Equal(opens, table.Game.currentDialog!.GetName() == "Open");
     }
 
+    [Theory]
+    [InlineData("The cub", "Keep it busy with a biscuit.")]
+    [InlineData("The field", "Crumble them a biscuit.")]
+    public void ABiscuitGivenAwayComesOutOfTheFirstPocketThatHasOne(string scene, string choice)
+    {
+        // Ilyra has none, Borrum one and Tam three.
+        var heroes = new[] { "Ilyra", "Borrum Coalbeard", "Tam Rook" }
+            .Select(name => Pack.PreMadeCharacterInfo.PreMadeCharacters.Single(hero => hero.CharacterName == name));
+        using var table = Seat(Adventure(LongEvening), heroes, seed: 1).Launch();
+        PropertyUtil.SetScene(null, Adventure(LongEvening).ScenesInfo.Scenes.Single(each => each.Name == scene).ID);
+        table.Settle();
+        while (table.Game.currentDialog!.OfferedResponses.All(response => response.Text != choice))
+        {
+            table.Choose(table.Offered.Single());
+        }
+
+        table.Choose(table.Game.currentDialog.OfferedResponses.Single(response => response.Text == choice).ID);
+
+        Assert.Equal([0, 0, 3], table.Game.characters.Select(hero => hero.GetTagAsInt(Tag("Biscuits"))));
+    }
+
     private static IEnumerable<Playthrough> Games(string title, int size, Tactics tactics) =>
         Enumerable.Range(1, 30).Select(seed => Playthrough.Of(title, size, seed, tactics));
 }

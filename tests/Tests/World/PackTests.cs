@@ -14,9 +14,9 @@ public sealed partial class PackTests
     private static IEnumerable<AdvSceneData> Scenes => Adventures.SelectMany(adventure => adventure.ScenesInfo.Scenes);
 
     [Theory]
-    [InlineData(FirstLamp)]
-    [InlineData(LongEvening)]
-    [InlineData(DawnBell)]
+    [InlineData(SamplePack.FirstLamp)]
+    [InlineData(SamplePack.LongEvening)]
+    [InlineData(SamplePack.DawnBell)]
     public void NothingThatIsReferredToIsMissing(string title)
     {
         var id = Adventure(title).BaseInfo.ID;
@@ -60,7 +60,7 @@ public sealed partial class PackTests
 
     [Fact]
     public void AdventuresForSeveralDevicesHaveNoChoiceThatOnlyOneDeviceHears() => Assert.All(
-        new[] { FirstLamp, LongEvening }.SelectMany(title => Adventure(title).ScenesInfo.Scenes)
+        new[] { SamplePack.FirstLamp, SamplePack.LongEvening }.SelectMany(title => Adventure(title).ScenesInfo.Scenes)
             .SelectMany(scene => scene.SceneElementNodes),
         element => Assert.False(element is AdvCharacterSelectData or AdvCardScanData or CustomLayoutElementData));
 

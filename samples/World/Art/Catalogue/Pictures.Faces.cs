@@ -29,7 +29,7 @@ public static partial class Pictures
         public static readonly Asset
             Odile = Pog(Cast.Odile.Draw), Pip = Pog(Cast.Pip.Draw), Ansel = Pog(Cast.Ansel.Draw),
             Isaune = Pog(Cast.Isaune.Draw), Orrec = Pog(Cast.Orrec.Draw),
-            Sedge = Pog(Portrait.Of(Cast.Sedge, 0x6A4A24, cloak: 0x3C4C2C, zoom: .84f)),
+            Sedge = Pog(Portrait.Of(Cast.Sedge, 0x6A4A24, cloak: 0x3C4C2C, zoom: .74f)),
             Tusk = Pog(Portrait.Of(Cast.Tusk, 0x28545C, cloak: 0xB88C28, zoom: .74f, drop: 14));
     }
 
@@ -46,7 +46,7 @@ public static partial class Pictures
             TollOgre = Pog(Portrait.Of(Bestiary.TollOgre, 0x4A3A28, cloak: 0x4A3626)),
             HollowKnight = Pog(Portrait.Of(Bestiary.HollowKnight, 0x302850, cloak: 0x384058)),
             IceGolem = Pog(Portrait.Of(Bestiary.IceGolem, 0x1C4868, cloak: 0x5890C0, zoom: .7f)),
-            CinderDrake = Pog(Portrait.Of(Bestiary.CinderDrake, 0x5A3014, zoom: .92f, drop: 36)),
+            CinderDrake = Pog(Portrait.Of(Bestiary.CinderDrake, 0x5A3014, zoom: .7f, drop: 34)),
             SleeplessKing = Pog(Portrait.Of(Bestiary.SleeplessKing, 0x1C2E58, cloak: 0x42285E, zoom: .8f));
     }
 

@@ -7,6 +7,9 @@ internal sealed class Test(Clause[][] alternatives)
 
     private readonly Clause[][] _alternatives = alternatives;
 
+    /// <summary>Every comparison that it makes, in any of its alternatives.</summary>
+    public IEnumerable<Clause> Clauses => _alternatives.SelectMany(clauses => clauses);
+
     public static implicit operator Test(Clause clause) => new([[clause]]);
 
     public static Test operator |(Test left, Test right) => new([.. left._alternatives, .. right._alternatives]);

@@ -41,6 +41,20 @@ internal readonly record struct Who(DataType Kind, string? Data = null)
     public static Effect EachHero(Func<Who, Effect> effect) =>
         Effect.All([.. Enumerable.Range(0, 6).Select(seat => effect(new Who(Target_Ally1 + seat)))]);
 
+    /// <summary>
+    /// Takes so many of a thing from the first hero at the table who has as many, and from nobody else. The seats are tried
+    /// from the last, so that taking from one cannot make a later test hold.
+    /// </summary>
+    public static Effect SomeoneGives(Tag thing, int count = 1)
+    {
+        var seats = Enumerable.Range(0, 6).Select(seat => new Who(Target_Ally1 + seat)[thing]).ToList();
+        return Effect.All([
+            .. seats.Index().Reverse().Select(seat => Effect.If(
+                seats.Take(seat.Index).Aggregate(seat.Item >= count, (test, earlier) => test & earlier < count),
+                seat.Item.Down(count))),
+        ]);
+    }
+
     /// <summary>The statistic itself, with whatever protects it passed over.</summary>
     public Amount Bare(Stat stat) => new(this, Value_StatisticBypass, stat.ID);
 

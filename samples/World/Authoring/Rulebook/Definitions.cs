@@ -127,6 +127,9 @@ internal sealed record Phrase(string Usually, params (Test When, string Words)[]
 
     public Effect Logic => Effect.All([Reads(Usually), .. Cases.Select(other => Effect.If(other.When, Reads(other.Words)))]);
 
+    /// <summary>Every wording that it can show.</summary>
+    public string[] Readings => [.. Cases.Select(other => other.Words).Prepend(Usually).Select(Wording.Typeset)];
+
     public override string ToString() => $"<link='{ID}'><color=blue><u>{Usually}</u></color></link>";
 
     private static Effect Reads(string words) =>

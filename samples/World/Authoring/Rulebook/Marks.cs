@@ -53,6 +53,12 @@ internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
 
     /// <summary>Markup that reads one way when the flag is set and another when it is not.</summary>
     public string Either(string whenSet, string otherwise = "") => $"<DoesTagExist({Name}, \"{whenSet}\", \"{otherwise}\")>";
+
+    /// <summary>
+    /// Markup for a sentence told only when the flag is set. It brings the space that follows it, so that it leaves no gap
+    /// when it is not told: write the next word straight after it. (The game drops spaces before a sentence, not after.)
+    /// </summary>
+    public string Adds(string sentence) => Either($"{sentence} ");
 }
 
 /// <summary>A lasting effect on an actor. Without an icon it is bookkeeping, and is not shown.</summary>

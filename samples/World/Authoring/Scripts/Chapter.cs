@@ -12,6 +12,8 @@ internal sealed class Chapter(string name, Asset place, Effect opening)
 
     public string Name => name;
 
+    public Effect Opening => opening;
+
     public List<Beat> Beats { get; } = [];
 
     /// <summary>Puts the scene in a pool from which each is drawn at most once.</summary>
@@ -44,6 +46,9 @@ internal abstract class Beat(DataType kind)
 
     public DataType Kind => kind;
 
+    /// <summary>What happens as the beat is reached.</summary>
+    public virtual Effect OnEntry => Effect.Nothing;
+
     public virtual bool AnswersTo(string label) => label == Label;
 
     public abstract SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder);
@@ -58,6 +63,8 @@ internal abstract class Beat(DataType kind)
 /// <summary>A beat that nobody sees.</summary>
 internal sealed class Aside(Effect effect) : Beat(DataType.Value_LogicElement)
 {
+    public override Effect OnEntry => effect;
+
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder) =>
         Listed(scene.LogicElements, new LogicElementData { ToolName = Label, Logic = binder.AtOnce(effect, GoTo(Onward)) });
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static VarnelApp.World.Effect;
 
 namespace VarnelApp.World;
@@ -39,6 +40,30 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
 
     /// <summary>Offers the two likeliest scenes of a pool.</summary>
     public Passage EitherOf(string pool) => Changed(() => _pool = pool);
+
+    public override Effect OnEntry => _effect;
+
+    /// <summary>
+    /// Stops the build at a choice that names something the heroes carry and asks for some of it, but does not take as many,
+    /// itself or in the beat that it leads to.
+    /// </summary>
+    /// <param name="onEntry">What happens as the beat or scene of a label is reached.</param>
+    public void CheckPrices(Func<string, Effect> onEntry)
+    {
+        foreach (var choice in _choices)
+        {
+            var changes = choice.Effect.Steps.Concat(onEntry(choice.Label).Steps).SelectMany(step => step.Changes).ToList();
+            foreach (var (thing, asked) in Asked(choice))
+            {
+                List<int> taken = [.. changes.Where(change => IsCount(change.Left, thing)).Select(Taken).Where(count => count > 0)];
+                if (!taken.Contains(asked) && !taken.Contains(int.MaxValue))
+                {
+                    var took = taken is [] ? "none" : $"{taken[0]}";
+                    throw new InvalidOperationException($"{Label}: \"{choice.Text}\" asks for {asked} {thing.Name} but takes {took}.");
+                }
+            }
+        }
+    }
 
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder)
     {
@@ -84,6 +109,39 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
             TargetType = WeightResponseTargetType.Scene,
             Category = _pool,
         });
+
+    private static IEnumerable<(Tag Thing, int Count)> Asked(Choice choice)
+    {
+        foreach (var clause in choice.When.Clauses)
+        {
+            var thing = Tags.Carried.FirstOrDefault(thing => IsCount(clause.Left, thing));
+            var least = (clause.Operator, clause.Right.Kind, clause.Right.Data) switch
+            {
+                (DataType.Comparison_GreaterThanEqual, DataType.Value_Int, { } count) => Number(count),
+                (DataType.Comparison_GreaterThan, DataType.Value_Int, { } count) => Number(count) + 1,
+                _ => 0,
+            };
+            if (thing is not null && least > 0 && choice.Text.Contains(Noun(thing), StringComparison.OrdinalIgnoreCase))
+            {
+                yield return (thing, least);
+            }
+        }
+    }
+
+    private static bool IsCount(Amount amount, Tag thing) => amount.Kind == DataType.Value_Tag && amount.Data == thing.ID;
+
+    // "Spare wicks" are named in a choice as "a wick", or "wicks".
+    private static string Noun(Tag thing) => thing.Name.Split(' ')[^1].TrimEnd('s');
+
+    // How many a change takes: all of them when it empties the pocket, and none when it adds.
+    private static int Taken(Clause change) => (change.Operator, change.Right.Kind, change.Right.Data) switch
+    {
+        (DataType.Operation_Minus, DataType.Value_Int, { } count) => Number(count),
+        (DataType.Operation_Equals, DataType.Value_Int, "0") => int.MaxValue,
+        _ => 0,
+    };
+
+    private static int Number(string literal) => int.Parse(literal, CultureInfo.InvariantCulture);
 
     private Passage Add(Choice choice) => Changed(() => _choices.Add(choice));
 

@@ -45,6 +45,8 @@ internal abstract partial class Script
         (adventure.BaseInfo.Name, adventure.BaseInfo.NameStringId) = packWords.Add(title);
         (adventure.AdvInfo.Description, adventure.AdvInfo.DescriptionStringId) = packWords.Add(blurb);
         _scenes.ForEach(scene => AddScene(adventure, scene, words));
+        Proofreading.Check(
+            title, words.Texts, Declared.In<Phrase>(GetType()).ToDictionary(phrase => phrase.ID, phrase => phrase.Readings));
         return adventure;
     }
 
@@ -57,22 +59,30 @@ internal abstract partial class Script
             var binder = new Binder(Id.Of(ID, chapter.Name, beat.Label), words, label => Find(label, chapter, beat));
             var element = beat.AddTo(scene, adventure, binder);
             (element.ID, element.ParentSceneID, element.WeightedNavigation.ID) = (binder.Owner, scene.ID, binder.NextID());
+            (beat as Passage)?.CheckPrices(label => OnEntry(label, chapter, beat));
         }
     }
 
     private Amount Find(string label, Chapter? scene, Beat? from)
     {
-        if (label == Onward)
-        {
-            // After the last beat of all there is only the end, so it may as well lead to itself.
-            label = scene!.Beats.ElementAtOrDefault(scene.Beats.IndexOf(from!) + 1)?.Label
-                ?? _scenes.ElementAtOrDefault(_scenes.IndexOf(scene) + 1)?.Name
-                ?? from!.Label;
-        }
-
+        label = Resolved(label, scene, from);
         return scene?.Beats.SingleOrDefault(beat => beat.AnswersTo(label)) is { } found
             ? Amount.Named(found.Kind, Id.Of(ID, scene.Name, found.Label))
             : _scenes.Exists(other => other.Name == label) ? Amount.Named(DataType.Value_Scene, Id.Of(ID, label))
             : throw new InvalidOperationException($"{title}, {scene?.Name}, {from?.Label}: nothing is labelled \"{label}\".");
     }
+
+    private Effect OnEntry(string label, Chapter scene, Beat from)
+    {
+        label = Resolved(label, scene, from);
+        return scene.Beats.SingleOrDefault(beat => beat.AnswersTo(label))?.OnEntry
+            ?? _scenes.Find(other => other.Name == label)?.Opening ?? Nothing;
+    }
+
+    private string Resolved(string label, Chapter? scene, Beat? from) => label == Onward
+        // After the last beat of all there is only the end, so it may as well lead to itself.
+        ? scene!.Beats.ElementAtOrDefault(scene.Beats.IndexOf(from!) + 1)?.Label
+            ?? _scenes.ElementAtOrDefault(_scenes.IndexOf(scene) + 1)?.Name
+            ?? from!.Label
+        : label;
 }

@@ -69,7 +69,7 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
         Say(Pip, @"She wrote him a letter! The princess, that last night. It's in the song. She gave it to the ferryman to bring
             round in the morning, and, well. He's very exact about instructions.");
         Say(Odile, @"Pick up what you can on the way. People will do for a small kindness what they won't for a large axe.
-            Here's five matches each, and a loaf. The loaf is not for you.").Does(Loaf.Take)
+            Bring your own matches. Here's a loaf, and the loaf is not for you.").Does(Loaf.Take)
             .Option("Take the Wickhaven Loaf, and unfold the map.");
     }
 

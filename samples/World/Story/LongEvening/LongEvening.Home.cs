@@ -57,10 +57,12 @@ internal sealed partial class LongEvening
             .Does(RecoverFully(), Play(Effects.Heal));
 
         At("Others");
-        Tell($@"They come in from every side. {CubFed.Either("Something big and grey knocks one of them flat.")}
-            {BurrowLit.Either("Small voices cheer, and the drifts catch fire.")}
-            {CrowsPaid.Either("The crows go up, all at once.")} {Danced.Either("You find you are humming the tenth tune.")} You
-            put down the tongue and stand round it.");
+        var friends = string.Concat(
+            CubFed.Adds("Something big and grey knocks one of them flat."),
+            BurrowLit.Adds("Small voices cheer, and the drifts catch fire."),
+            CrowsPaid.Adds("The crows go up, all at once."),
+            Danced.Adds("You find you are humming the tenth tune."));
+        Tell($"They come in from every side. {friends}You put down the tongue and stand round it.");
         Fight("The Hush", Foes.Hushling, Foes.HollowKnight, Foes.RimeWolf, Foes.Crowcaller, Foes.HollowKnight, Foes.Hushling)
             .Ambush().Opening(
             Lamplight,

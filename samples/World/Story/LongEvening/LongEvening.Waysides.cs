@@ -61,7 +61,7 @@ internal sealed partial class LongEvening
         Tell(@"A rime wolf cub has got its paw into an old lamp cage and cannot get it out. It is the size of a loaf,
             and it tells you in detail what it will do to you when it is bigger.").Beside(Monsters.RimeWolf);
         Tell("Up on the ridge something much larger is standing very still, and waiting to see what sort of people you are.")
-            .Option("Keep it busy with a biscuit.", "Freed").If(Someone[Tags.Biscuits] >= 2)
+            .Option("Keep it busy with a biscuit.", "Freed").If(Someone[Tags.Biscuits] >= 1)
             .Option("Work the cage open, and mind your fingers.")
             .Option("One less wolf. Take the cage for its oil.", "Robbed");
         Check("The Lamp Cage", Knacks.Fair, Stats.Cunning, Knacks.Tinkering, "One rusted hinge, and forty very small teeth.")
@@ -69,7 +69,8 @@ internal sealed partial class LongEvening
 
         At("Freed");
         Tell(@"The paw comes out. The cub bites the cage, to show who won, and rolls away up the hill. The shape on the ridge
-            looks at you for long enough to learn you by heart.").Does(CubFed.Set, Play(Effects.Howl)).Then(Milestone);
+            looks at you for long enough to learn you by heart.")
+            .Does(SomeoneGives(Tags.Biscuits), CubFed.Set, Play(Effects.Howl)).Then(Milestone);
 
         At("Bitten");
         Tell($@"You get it out in the end, and it samples each of you in turn. Everyone loses 3 {Icon(Inline.Health)}health.
@@ -150,7 +151,7 @@ internal sealed partial class LongEvening
             it has gone over to the crows.");
         Say(Crowcaller, @"I have six hundred to feed and there's been no harvest since I was a coat. They see everything
             on this road. They could see it for you. Or they could see it for the other side. It's a question of crumbs.")
-            .Option("Turn out your biscuits.", "Paid").If(Someone[Tags.Biscuits] >= 1)
+            .Option("Crumble them a biscuit.", "Paid").If(Someone[Tags.Biscuits] >= 1)
             .Reply("Let us by, and there'll be a harvest.")
             .Reply("Shoo.", "Shoo");
         Check("Next Year's Barley", Knacks.Stiff, Stats.Lore, Knacks.KindWord,
@@ -160,7 +161,7 @@ internal sealed partial class LongEvening
         At("Paid");
         Say(Crowcaller, @"Well, now. That's handsome. When you hear them go up all at once, duck,
             and then hit whatever they're shouting at.")
-            .Does(CrowsPaid.Set).Then(Milestone);
+            .Does(SomeoneGives(Tags.Biscuits), CrowsPaid.Set).Then(Milestone);
 
         At("Shoo");
         Say(Crowcaller, "I used to say things like that. Watch how well it works.");

@@ -102,8 +102,11 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             stretch of road costs it one flame. Keep it high and it will keep you. {FlameLeft}")
             .Option("Top it up with 2 oil of your own.", "Topped up", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
             .If(Host[Tags.Oil] >= 2)
-            .Option("Fit one of your spare wicks.", "Topped up", Lantern[Flame].Up(1)).If(Someone[Tags.Wicks] >= 2)
+            .Option("Fit one of your spare wicks.", "New wick", Lantern[Flame].Up(1)).If(Someone[Tags.Wicks] >= 1)
             .Option("Take it as it is.", "Stores");
+
+        At("New wick");
+        Quietly(SomeoneGives(Tags.Wicks));
 
         At("Topped up");
         Tell($@"The flame stands up and stretches. It is a slightly different colour from every
@@ -111,8 +114,8 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             .Does(Play(Effects.Kindle));
 
         At("Stores");
-        Say(Pip, @"I'm doing stores! Five matches each, for checks, to last the whole way. And one other thing, between you.
-            The rope's good rope. The tea's Odile's own. The blanket's mine, but I don't mind.")
+        Say(Pip, @"I'm doing stores! Matches are your own, up to five each on any check, as often as you like. And one other
+            thing, between you. The rope's good rope. The tea's Odile's own. The blanket's mine, but I don't mind.")
             .Option("Take the rope.", Onward, Rope.Set)
             .Option("Take the flask of tea.", Onward, Flask.Set)
             .Option("Take Pip's blanket.", Onward, Blanket.Set);
@@ -160,8 +163,14 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             <i>Mild for the time of year</i>. You get a fire going with the rest of the page.").Titled("The Last Waystation");
         Tell($@"The lamp over the door is dead too. From here it could be seen for miles, by anyone who happened to be
             coming home. The lantern {HowItBurns}. {FlameLeft}")
-            .Option("Light the next one.", Onward, LightALamp).If(FlameToSpare)
-            .Option("Leave it, and get some sleep.");
+            .Option("Light the next one, for 1 flame.", "Lit", LightALamp).If(FlameToSpare)
+            .Option("Leave it, and get some sleep.", "Night");
+
+        At("Lit");
+        Tell($@"The lamp over the door takes, and lays a long yellow path back down the road, the way you came.
+            {FlameLeft}");
+
+        At("Night");
         Tell(@"You sleep in a heap, with one awake to do the kicking, and it mends most things. Some time after what would
             be midnight, all of you are dreaming the same staircase, and a girl is sitting on it.")
             .Does(RecoverFully(), Silence());
