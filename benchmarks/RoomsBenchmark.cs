@@ -44,14 +44,13 @@ internal sealed class RoomsBenchmark
         var folder = Directory.CreateTempSubdirectory("tolvaren-rooms-");
         try
         {
-            // Its four players stand for a thousand devices each, so each may send as much as a thousand.
+            // Its four players stand for a thousand devices each, so each may send as many commands as a thousand. Their
+            // small events stay within one account's bytes.
             var limits = new ServerOptions { DataFolder = "" };
             await File.WriteAllTextAsync(Path.Join(folder.FullName, "server.json"), $$"""
                 { "MaxRoomConnectionsPerAccount": {{Rooms}},
-                  "RoomCommandsPerSecond": {{(long)limits.RoomCommandsPerSecond * Rooms}},
-                  "RoomCommandBurst": {{(long)limits.RoomCommandBurst * Rooms}},
-                  "RoomBytesPerSecond": {{(long)limits.RoomBytesPerSecond * Rooms}},
-                  "RoomByteBurst": {{(long)limits.RoomByteBurst * Rooms}} }
+                  "RoomCommandsPerSecond": {{(int)limits.RoomCommandsPerSecond * Rooms}},
+                  "RoomCommandBurst": {{limits.RoomCommandBurst * Rooms}} }
                 """);
             await using var server = await ServerProcess.Start(folder.FullName);
             using var http = new BackendHttp(Task.FromResult(server.Address));

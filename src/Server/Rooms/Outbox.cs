@@ -74,7 +74,8 @@ internal sealed class Outbox(IRoomNotices notices, string reader, TimeProvider t
     }
 
     // The host's device sends what the game needs, and sends it again until every member has confirmed it, so a reader who
-    // cannot keep up with mostly that is too slow for the game. Only another member can be to blame.
+    // cannot keep up with mostly that is too slow for the game. Only another member can be to blame. However it came about,
+    // no reader may keep twice the backlog waiting.
     private string Blame(DateTimeOffset now, string? host)
     {
         var judged = Math.Min(JudgedSeconds, (now - _busySince).TotalSeconds);
@@ -85,7 +86,7 @@ internal sealed class Outbox(IRoomNotices notices, string reader, TimeProvider t
             .Where(pair => !IsOneOf(pair.Key, reader, host))
             .DefaultIfEmpty(new(Reader, 0))
             .MaxBy(pair => pair.Value);
-        if (read < SlowestReading * judged || sent <= hosts)
+        if (read < SlowestReading * judged || sent <= hosts || _backlog > 2 * MaxBacklog)
         {
             _isClosed = true;
             _waiting.Clear();
