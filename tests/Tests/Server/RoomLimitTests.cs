@@ -190,6 +190,30 @@ public sealed class RoomLimitTests
         Assert.Equal(WebSocketState.Open, reader.State);
     }
 
+    [Fact]
+    public async Task AGuestWhoConfirmsAndReadsNothingIsDroppedWhileTheHostSendsThePartyAgainAndAgain()
+    {
+        var clock = new MovableClock();
+        using var server = new TestServer(time: clock, configure: options => options.ConnectionTimeout = TimeSpan.FromHours(1));
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        using var guest = await BareSocket.Join(server, server.Register("Eve"), code, "");
+        await host.Next<MemberArrival>();
+
+        // Six heroes as large as the server keeps them, sent again every two seconds for as long as nobody confirms them.
+        var party = new string('x', 6 * server.Options.MaxCharacterSize);
+        for (var resend = 0; resend < 40; resend++)
+        {
+            await host.Send.Raise(2, party, true, null);
+            await host.Send.RoundTrip();
+            clock.Ahead += TimeSpan.FromSeconds(2);
+        }
+
+        // Refused, the host would hear that first.
+        Assert.Equal(new Departure(2, Master: 1, Finished: false), await host.Next<Departure>());
+        await host.AssertNothingCame();
+    }
+
     /// <summary>Sends the contents to the target, or to everyone, until the server hangs up.</summary>
     private static async Task Flood(Guest flooder, int? target, params string[] contents)
     {
