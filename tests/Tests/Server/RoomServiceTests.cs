@@ -97,7 +97,8 @@ public sealed class RoomServiceTests
     [Fact]
     public async Task AMemberWhoReadsTooSlowlyIsDroppedBeforeItsBacklogFillsTheMemory()
     {
-        using var server = new TestServer(configure: options =>
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach, configure: options =>
         {
             options.ConnectionTimeout = TimeSpan.FromHours(1);
 
@@ -117,5 +118,6 @@ public sealed class RoomServiceTests
         }
 
         Assert.Equal(2, (await host.Next<Departure>()).Number);
+        Assert.Contains("The room connection of Eve fell too far behind in reading and is closed.", log.Lines);
     }
 }
