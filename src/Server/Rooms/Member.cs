@@ -54,7 +54,7 @@ internal sealed class Member
         });
 
         // Behind what waits already, the refusal may never go out to a member who reads nothing.
-        _ = Task.Delay(LastWords, _time).ContinueWith(_ => _hangUp(), TaskScheduler.Default);
+        _ = Task.Delay(LastWords, _time).ContinueWith(_ => HangUpUnlessGone(), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -66,6 +66,14 @@ internal sealed class Member
 
     public void Pass(RoomEvent roomEvent, Member sender) =>
         Queue(to => to.EventRaised(roomEvent), sender, roomEvent.Content.Length, isEvent: true);
+
+    private void HangUpUnlessGone()
+    {
+        if (!IsGone)
+        {
+            _hangUp();
+        }
+    }
 
     private void Queue(Func<IRoomNotices, Task> notice, Member cause, int contentLength, bool isEvent)
     {
