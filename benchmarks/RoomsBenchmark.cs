@@ -4,6 +4,7 @@ using System.Globalization;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
+using VarnelApp.Server;
 
 namespace VarnelApp.Benchmarks;
 
@@ -38,17 +39,19 @@ internal sealed class RoomsBenchmark
         return await http.Ask<Session>(Routes.SignIn, new SignInRequest($"player{number}", "benchmark"), token: null);
     }
 
-    private static string CodeOf(int room) => string.Concat(Enumerable.Range(0, RoomCodes.MinRoomNameLength)
-        .Select(place => RoomCodes.Alphabet[room / (int)Math.Pow(RoomCodes.Alphabet.Length, place) % RoomCodes.Alphabet.Length]));
-
     private async Task Measure()
     {
         var folder = Directory.CreateTempSubdirectory("tolvaren-rooms-");
         try
         {
-            // Its four players stand for a thousand devices each.
-            await File.WriteAllTextAsync(
-                Path.Join(folder.FullName, "server.json"), $$"""{"MaxRoomConnectionsPerAccount":{{Rooms}}}""");
+            // Its four players stand for a thousand devices each, so each may send as many commands as a thousand. Their
+            // small events stay within one account's bytes.
+            var limits = new ServerOptions { DataFolder = "" };
+            await File.WriteAllTextAsync(Path.Join(folder.FullName, "server.json"), $$"""
+                { "MaxRoomConnectionsPerAccount": {{Rooms}},
+                  "RoomCommandsPerSecond": {{(int)limits.RoomCommandsPerSecond * Rooms}},
+                  "RoomCommandBurst": {{limits.RoomCommandBurst * Rooms}} }
+                """);
             await using var server = await ServerProcess.Start(folder.FullName);
             using var http = new BackendHttp(Task.FromResult(server.Address));
             var sessions = await Task.WhenAll(Enumerable.Range(0, MembersPerRoom).Select(number => SignUp(http, number)));
@@ -80,13 +83,23 @@ internal sealed class RoomsBenchmark
 
     private async Task Fill(int room, Uri server, Session[] sessions)
     {
+        // The server chooses the code, and tells it to the room's creator.
+        var code = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         for (var seat = 0; seat < MembersPerRoom; seat++)
         {
-            var member = _members[(seat * Rooms) + room] = new RoomConnection(server, sessions[seat].Token, "benchmark", Receive);
+            var member = _members[(seat * Rooms) + room] = new RoomConnection(server, sessions[seat].Token, "benchmark", notice =>
+            {
+                if (notice is RoomEntry entry)
+                {
+                    code.TrySetResult(entry.Code);
+                }
+
+                Receive(notice);
+            });
             await member.Open();
             await (seat == 0
-                ? member.Create(new CreateRoomRequest(1, CodeOf(room), [], []))
-                : member.Join(new JoinRoomRequest(1, CodeOf(room), [])));
+                ? member.Create(new CreateRoomRequest(1, "BCDF", [], []))
+                : member.Join(new JoinRoomRequest(1, await code.Task, [])));
             await member.RoundTrip();
         }
     }

@@ -80,18 +80,18 @@ public sealed record ServerOptions
     public TimeSpan JoinFailureDecay { get; set; } = TimeSpan.FromMinutes(5);
 
     /// <summary>
-    /// The commands that one room connection may send each second, on average. A game sends a few; whoever sends more than
-    /// this or the burst allows is hung up.
+    /// The commands that one account may send each second on average, over all its room connections together and across
+    /// reconnects. A game sends a few; whoever sends more than this or the burst allows is hung up.
     /// </summary>
     public double RoomCommandsPerSecond { get; set; } = 100;
 
-    /// <summary>The commands that one room connection may send at once, after a quiet spell.</summary>
+    /// <summary>The commands that one account may send at once, after a quiet spell.</summary>
     public int RoomCommandBurst { get; set; } = 400;
 
-    /// <summary>The bytes of content that one room connection may send each second, on average.</summary>
+    /// <summary>The bytes of content that one account may send each second on average, over all its room connections.</summary>
     public double RoomBytesPerSecond { get; set; } = 1 << 20;
 
-    /// <summary>The bytes of content that one room connection may send at once. It must hold the largest message.</summary>
+    /// <summary>The bytes of content that one account may send at once. It must hold the largest message.</summary>
     public int RoomByteBurst { get; set; } = 2 * Wire.MaxRoomMessageBytes;
 
     public SmtpOptions Smtp { get; set; } = new();

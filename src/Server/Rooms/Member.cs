@@ -1,24 +1,34 @@
 namespace VarnelApp.Server;
 
 /// <summary>One connection to the room service, and its seat when it has one.</summary>
-internal sealed class Member(string userId, string appVersion, IRoomNotices notices, Action hangUp)
+internal sealed class Member
 {
-    private const int MaxBacklog = 8 * Wire.MaxRoomMessageBytes;
+    // Long enough for a refusal to reach a reader on a slow link; one who reads nothing is not waited for.
+    private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(5);
 
-    // What any waiting notice counts as, apart from the content of an event.
-    private const int NoticeSize = 4096;
+    private readonly Action _hangUp;
+    private readonly TimeProvider _time;
+    private readonly ILogger _log;
+    private readonly Outbox _outbox;
+    private volatile bool _isCutOff;
 
-    private int _backlog;
-    private volatile bool _isOverrun;
+    public Member(string userId, string appVersion, IRoomNotices notices, Action hangUp, TimeProvider time, ILogger log)
+    {
+        (UserId, AppVersion, _hangUp, _time, _log) = (userId, appVersion, hangUp, time, log);
+        _outbox = new Outbox(notices, userId, time);
+    }
 
-    public string UserId => userId;
+    public string UserId { get; }
 
-    public string AppVersion => appVersion;
+    public string AppVersion { get; }
 
     public Room? Room { get; set; }
 
     /// <summary>The connection has ended. A command that was still under way must not seat the member again.</summary>
     public bool IsGone { get; set; }
+
+    /// <summary>The member is on the way out. What it still sends, or has sent that waits, goes nowhere.</summary>
+    public bool IsCutOff => _isCutOff;
 
     public int Number { get; set; }
 
@@ -31,30 +41,58 @@ internal sealed class Member(string userId, string appVersion, IRoomNotices noti
 
     public void Refuse(RefusalReason reason, int attempt = 0) => Tell(to => to.Refused(new RoomRefusal(reason, attempt)));
 
-    /// <summary>Refuses once more, and hangs up when that has gone out, so that the member learns why.</summary>
-    public void Expel(RefusalReason reason) => Tell(async to =>
+    /// <summary>Refuses once more and hangs up when that has gone out, so that the member learns why it was dropped.</summary>
+    public void CutOff()
     {
-        await to.Refused(new RoomRefusal(reason)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        hangUp();
-    });
-
-    /// <summary>
-    /// Notices go out in the order of the calls. They are not awaited, so that one slow member cannot hold up a room. Those not
-    /// yet written wait in memory, so a member who falls too far behind is dropped.
-    /// </summary>
-    public void Tell(Func<IRoomNotices, Task> notice, int contentLength = 0) => _ = Send(notice, NoticeSize + contentLength);
-
-    private async Task Send(Func<IRoomNotices, Task> notice, int size)
-    {
-        if (_isOverrun || Interlocked.Add(ref _backlog, size) > MaxBacklog)
+        if (_isCutOff)
         {
-            // Hanging up takes a moment, in which no later notice may slip through behind the missing one.
-            _isOverrun = true;
-            hangUp();
             return;
         }
 
-        await notice(notices).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        Interlocked.Add(ref _backlog, -size);
+        _isCutOff = true;
+        Tell(async to =>
+        {
+            await to.Refused(new RoomRefusal(RefusalReason.TooFast)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            _hangUp();
+        });
+
+        // Behind what waits already, the refusal may never go out to a member who reads nothing.
+        _ = Task.Delay(LastWords, _time).ContinueWith(_ => HangUpUnlessGone(), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Notices go out in the order of the calls. They are not awaited, so that one slow member cannot hold up a room. Those not
+    /// yet written wait in memory, so when too many wait, the member who is to blame for it is dropped.
+    /// </summary>
+    /// <param name="cause">The member whose command this notice tells of; by default this one.</param>
+    public void Tell(Func<IRoomNotices, Task> notice, Member? cause = null) => Queue(notice, cause ?? this, 0, isEvent: false);
+
+    public void Pass(RoomEvent roomEvent, Member sender) =>
+        Queue(to => to.EventRaised(roomEvent), sender, roomEvent.Content.Length, isEvent: true);
+
+    private void HangUpUnlessGone()
+    {
+        if (!IsGone)
+        {
+            _hangUp();
+        }
+    }
+
+    private void Queue(Func<IRoomNotices, Task> notice, Member cause, int contentLength, bool isEvent)
+    {
+        switch (_outbox.Add(notice, cause, Outbox.NoticeSize + contentLength, isEvent, Room?.Host))
+        {
+            case null:
+                break;
+            case Outbox.Reader:
+                _log.LogWarning("The room connection of {User} fell too far behind in reading and is closed.", UserId);
+                _isCutOff = true;
+                _hangUp();
+                break;
+            case var culprit:
+                _log.LogWarning("{Culprit} sent more than {User} could be sent, and is cut off.", culprit, UserId);
+                Room?.CutOff(culprit);
+                break;
+        }
     }
 }

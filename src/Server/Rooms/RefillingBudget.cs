@@ -2,7 +2,7 @@ namespace VarnelApp.Server;
 
 /// <summary>
 /// A budget that refills at a steady rate up to a depth: bursts up to the depth pass, and beyond it only the rate does. Not
-/// thread-safe; the commands of one connection arrive one at a time.
+/// thread-safe: whoever shares one takes it in turn.
 /// </summary>
 internal sealed class RefillingBudget
 {
@@ -18,12 +18,20 @@ internal sealed class RefillingBudget
         (_left, _stamp) = (depth, time.GetUtcNow());
     }
 
+    /// <summary>Nothing has been taken that has not come back.</summary>
+    public bool IsFull
+    {
+        get
+        {
+            Refill();
+            return _left >= _depth;
+        }
+    }
+
     /// <summary>Takes the amount if that much is left, and returns whether it was.</summary>
     public bool Take(double amount)
     {
-        var now = _time.GetUtcNow();
-        _left = Math.Min(_depth, _left + (Math.Max(0, (now - _stamp).TotalSeconds) * _perSecond));
-        _stamp = now;
+        Refill();
         if (amount > _left)
         {
             return false;
@@ -31,5 +39,12 @@ internal sealed class RefillingBudget
 
         _left -= amount;
         return true;
+    }
+
+    private void Refill()
+    {
+        var now = _time.GetUtcNow();
+        _left = Math.Min(_depth, _left + (Math.Max(0, (now - _stamp).TotalSeconds) * _perSecond));
+        _stamp = now;
     }
 }

@@ -14,6 +14,8 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
 
     public string Code => code;
 
+    public string Host => host;
+
     /// <summary>The member who has been here longest.</summary>
     private Member Master => _members[0];
 
@@ -37,7 +39,8 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
             member.Properties = new PropertyTable()
                 .Set(PropertyTable.UserIdKey, member.UserId)
                 .Set(PropertyTable.OtherAccountsKey, member.OtherAccounts);
-            _members.ForEach(other => other.Tell(to => to.MemberJoined(member.Info)));
+            var info = member.Info;
+            _members.ForEach(other => other.Tell(to => to.MemberJoined(info), member));
             _members.Add(member);
             var members = _members.ConvertAll(present => present.Info);
             var entry = new RoomEntry(attempt, code, member.Number, Master.Number, members, _properties, expectedUsers);
@@ -53,8 +56,14 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
         {
             _members.Remove(member);
             member.Room = null;
-            _members.ForEach(other => other.Tell(to => to.MemberLeft(new Departure(member.Number, Master.Number, finished))));
-            return _members.Count > 0;
+            if (_members.Count == 0)
+            {
+                return false;
+            }
+
+            var departure = new Departure(member.Number, Master.Number, finished);
+            _members.ForEach(other => other.Tell(to => to.MemberLeft(departure), member));
+            return true;
         }
     }
 
@@ -75,7 +84,7 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
             _properties = stamped;
             foreach (var member in _members.Where(member => member != sender))
             {
-                member.Tell(to => to.RoomChanged(stamped));
+                member.Tell(to => to.RoomChanged(stamped), sender);
             }
 
             return null;
@@ -93,7 +102,8 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
         lock (_lock)
         {
             sender.Properties = stamped;
-            _members.ForEach(member => member.Tell(to => to.MemberChanged(sender.Info)));
+            var info = sender.Info;
+            _members.ForEach(member => member.Tell(to => to.MemberChanged(info), sender));
             return null;
         }
     }
@@ -105,16 +115,29 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
     public static PropertyTable? Stamped(PropertyTable properties, string key, string user) =>
         properties.ContainsKey(key) && properties.Get(key, "") != user ? null : properties.Set(key, user);
 
-    public void Relay(RoomEvent roomEvent, int? target)
+    public void Relay(Member sender, byte code, string content, bool reliable, int? target)
     {
+        var roomEvent = new RoomEvent(sender.Number, code, content, reliable);
         lock (_lock)
         {
             foreach (var member in _members)
             {
-                if (target is null ? member.Number != roomEvent.Sender : member.Number == target)
+                if (target is null ? member != sender : member.Number == target)
                 {
-                    member.Tell(to => to.EventRaised(roomEvent), roomEvent.Content.Length);
+                    member.Pass(roomEvent, sender);
                 }
+            }
+        }
+    }
+
+    /// <summary>Drops every connection of the account here, for sending more than the others can be sent.</summary>
+    public void CutOff(string user)
+    {
+        lock (_lock)
+        {
+            foreach (var member in _members.Where(member => member.UserId.Equals(user, StringComparison.OrdinalIgnoreCase)))
+            {
+                member.CutOff();
             }
         }
     }

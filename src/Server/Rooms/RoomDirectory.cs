@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace VarnelApp.Server;
 
 /// <summary>The open rooms, by app version and code. A room lasts from its creation until its last member leaves.</summary>
@@ -24,13 +26,12 @@ internal sealed class RoomDirectory
             return RefusalReason.ForgedUser;
         }
 
-        var room = new Room(request.Code, creator.UserId, properties, request.ExpectedUsers);
         lock (_lock)
         {
             return creator.IsGone ? RefusalReason.ConnectionLost
                 : creator.Room is not null ? RefusalReason.AlreadyInRoom
-                : !_rooms.TryAdd((creator.AppVersion, room.Code), room) ? RefusalReason.CodeTaken
-                : room.Admit(creator, request.Attempt, []);
+                : FreeCode(creator.AppVersion, request.Code.Length) is not { } code ? RefusalReason.CodeTaken
+                : Open(new Room(code, creator.UserId, properties, request.ExpectedUsers), creator, request.Attempt);
         }
     }
 
@@ -56,5 +57,33 @@ internal sealed class RoomDirectory
                 _rooms.Remove((member.AppVersion, room.Code));
             }
         }
+    }
+
+    /// <summary>
+    /// Draws an unused code of the length the creator asked for, or longer when those are crowded. The creator's own letters
+    /// are never used: whether they were free would tell anyone who asks which codes lead into a room.
+    /// </summary>
+    private string? FreeCode(string appVersion, int length)
+    {
+        const int DrawsPerLength = 16;
+        for (; length <= RoomCodes.MaxRoomNameLength; length++)
+        {
+            for (var draw = 0; draw < DrawsPerLength; draw++)
+            {
+                var code = new string(RandomNumberGenerator.GetItems<char>(RoomCodes.Alphabet, length));
+                if (!_rooms.ContainsKey((appVersion, code)))
+                {
+                    return code;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private RefusalReason? Open(Room room, Member creator, int attempt)
+    {
+        _rooms.Add((creator.AppVersion, room.Code), room);
+        return room.Admit(creator, attempt, []);
     }
 }

@@ -4,7 +4,8 @@ using Microsoft.AspNetCore.SignalR;
 namespace VarnelApp.Server;
 
 /// <summary>Checks the room commands of one connection and carries them out. They arrive one at a time, in order.</summary>
-internal sealed class RoomHub(RoomDirectory rooms, JoinLimits joins, AccountLocks locks, IServiceProvider services)
+internal sealed class RoomHub(
+    RoomDirectory rooms, JoinLimits joins, AccountLocks locks, TimeProvider time, ILogger<RoomHub> log, IServiceProvider services)
     : Hub<IRoomNotices>, IRoomCommands
 {
     private const int MaxListLength = 16;
@@ -16,7 +17,7 @@ internal sealed class RoomHub(RoomDirectory rooms, JoinLimits joins, AccountLock
     {
         var version = Context.GetHttpContext()!.Request.Query[IRoomCommands.VersionParameter].ToString();
         Context.Items[typeof(Member)] =
-            new Member(Context.User!.Username(), version, Clients.Client(Context.ConnectionId), Context.Abort);
+            new Member(Context.User!.Username(), version, Clients.Client(Context.ConnectionId), Context.Abort, time, log);
         return Task.CompletedTask;
     }
 
@@ -84,7 +85,7 @@ internal sealed class RoomHub(RoomDirectory rooms, JoinLimits joins, AccountLock
 
     public Task Raise(byte code, string? content, bool reliable, int? target) => InRoom(content is not null, room =>
     {
-        room.Relay(new RoomEvent(Caller.Number, code, content!, reliable), target);
+        room.Relay(Caller, code, content!, reliable, target);
         return null;
     });
 

@@ -3,50 +3,73 @@ using Microsoft.AspNetCore.SignalR;
 namespace VarnelApp.Server;
 
 /// <summary>
-/// Holds each room connection to a rate of commands and of content. Without it one member could send faster than the others
-/// can read, until the server dropped them all as slow readers and left the room to the sender. Whoever goes beyond it is
-/// refused once and hung up, and the room goes on without them.
+/// Holds each account to a rate of room commands and of content, over all its connections together and across reconnects:
+/// a fresh connection starts with what the account has left. Without it one member could send faster than the others can
+/// read. Whoever goes beyond it is refused once and hung up, and the room goes on without them.
 /// </summary>
 internal sealed class SendingLimits(ServerOptions options, TimeProvider time, ILogger<SendingLimits> log) : IHubFilter
 {
-    public Task OnConnectedAsync(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
-    {
-        context.Context.Items[typeof(SendingLimits)] = new Budget(
-            new RefillingBudget(options.RoomCommandsPerSecond, options.RoomCommandBurst, time),
-            new RefillingBudget(options.RoomBytesPerSecond, options.RoomByteBurst, time));
-        return next(context);
-    }
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, Budget> _byAccount = new(StringComparer.OrdinalIgnoreCase);
+    private DateTimeOffset _lastSweep;
 
     public ValueTask<object?> InvokeMethodAsync(
         HubInvocationContext invocation, Func<HubInvocationContext, ValueTask<object?>> next)
     {
-        var budget = (Budget)invocation.Context.Items[typeof(SendingLimits)]!;
-        if (budget.IsSpent)
+        var member = (Member)invocation.Context.Items[typeof(Member)]!;
+        if (member.IsCutOff)
         {
             return default;
         }
 
         // Room properties are bounded by the hub, so the content of events is what counts.
         var bytes = invocation.HubMethodArguments.OfType<string>().Sum(text => text.Length);
-        if (budget.Commands.Take(1) && budget.Bytes.Take(bytes))
+        if (Take(member.UserId, bytes))
         {
             return next(invocation);
         }
 
-        budget.IsSpent = true;
-        var member = (Member)invocation.Context.Items[typeof(Member)]!;
-        log.LogWarning("The room connection of {User} sent too much too fast and is closed.", member.UserId);
-        member.Expel(RefusalReason.TooFast);
+        log.LogWarning("The room connections of {User} sent too much too fast, and this one is closed.", member.UserId);
+        member.CutOff();
         return default;
     }
 
-    private sealed class Budget(RefillingBudget commands, RefillingBudget bytes)
+    private bool Take(string user, int bytes)
     {
-        public RefillingBudget Commands => commands;
+        lock (_lock)
+        {
+            Sweep();
+            if (!_byAccount.TryGetValue(user, out var budget))
+            {
+                _byAccount[user] = budget = new Budget(
+                    new RefillingBudget(options.RoomCommandsPerSecond, options.RoomCommandBurst, time),
+                    new RefillingBudget(options.RoomBytesPerSecond, options.RoomByteBurst, time));
+            }
 
-        public RefillingBudget Bytes => bytes;
-
-        /// <summary>The connection is on its way out. What it still sends meanwhile is dropped.</summary>
-        public bool IsSpent { get; set; }
+            return budget.Commands.Take(1) && budget.Bytes.Take(bytes);
+        }
     }
+
+    // A budget that has filled up again is as good as a new one, so it takes no memory.
+    private void Sweep()
+    {
+        var now = time.GetUtcNow();
+        if (now - _lastSweep < SweepInterval)
+        {
+            return;
+        }
+
+        _lastSweep = now;
+        foreach (var (user, budget) in _byAccount)
+        {
+            if (budget.Commands.IsFull && budget.Bytes.IsFull)
+            {
+                _byAccount.Remove(user);
+            }
+        }
+    }
+
+    private sealed record Budget(RefillingBudget Commands, RefillingBudget Bytes);
 }

@@ -75,26 +75,6 @@ public sealed class JoiningTests
     }
 
     [Fact]
-    public void ACodeThatIsTakenGivesWayToALongerOne()
-    {
-        using var club = new Club();
-        using var elsewhere = new Club();
-        var (host, twin) = (club.Sit("Ida"), elsewhere.Sit("Ida"));
-        var squatter = club.Sit("Bob");
-        var code = twin.Host();
-        squatter.Do(() =>
-        {
-            RoomNetworkingManager.SetupIdentity();
-            RoomClient.Current.Connect(AdminSettings.GameVersion);
-        });
-        club.Run(0.1f);
-        squatter.Await((done, _) => RoomClient.Current.CreateRoom(code, [], [], done, _ => { }));
-
-        // Equal seeds draw equal codes, so the host's first try is the twin's.
-        Assert.Equal(5, host.Host().Length);
-    }
-
-    [Fact]
     public void AnotherAccountOnTheSameDeviceEntersUnderItsOwnName()
     {
         using var club = new Club();

@@ -100,7 +100,7 @@ public sealed class AccountTests
 
         await client.Post("api/sign-out", $$"""{"Tokens":["{{ida.Token}}"]}""");
         await signedOut.Closed;
-        Assert.Equal("BCDF", (await elsewhere.Create("BCDF")).Code);
+        Assert.Equal(4, (await elsewhere.Create()).Code.Length);
 
         await client.Post("api/recovery", """{"Email":"Ida@example.org"}""");
         var mails = Path.Join(server.Options.DataFolder, "mail");

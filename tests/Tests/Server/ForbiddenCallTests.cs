@@ -135,21 +135,20 @@ public sealed class ForbiddenCallTests
         using var server = new TestServer();
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
         await using var eve = await Guest.Connect(server.Address, server.Register("Eve"));
-        await host.Create("BCDF");
+        var code = (await host.Create()).Code;
         var huge = new PropertyTable().Set("note", new string('x', 20_000));
 
         await Refused(
             (RefusalReason.NotInRoom, () => eve.Send.Raise(2, "text", true, null)),
-            (RefusalReason.CodeTaken, () => eve.Send.Create(new CreateRoomRequest(1, "BCDF", [], []))),
             (RefusalReason.Malformed, () => eve.Send.Create(new CreateRoomRequest(1, "../x", [], []))),
             (RefusalReason.Malformed, () => eve.Send.Create(new CreateRoomRequest(1, "ZZZZ", huge, []))),
             (RefusalReason.Malformed, () => eve.Send.Join(null!)),
-            (RefusalReason.NoSuchRoom, () => eve.Join("ZZZZ")));
-        await eve.Join("BCDF");
+            (RefusalReason.NoSuchRoom, () => eve.Join("ZZZZZ")));
+        await eve.Join(code);
         await eve.Next<RoomEntry>();
         await host.Next<MemberArrival>();
         await Refused(
-            (RefusalReason.AlreadyInRoom, () => eve.Join("BCDF")),
+            (RefusalReason.AlreadyInRoom, () => eve.Join(code)),
             (RefusalReason.NotMaster, () => eve.Send.SetRoomProperties(new PropertyTable().Set("hostID", "Eve"))),
             (RefusalReason.ForgedUser, () => eve.Send.SetMemberProperties(new PropertyTable().Set("UserId", "Ida"))),
             (RefusalReason.Malformed, () => eve.Send.Raise(2, null!, true, null)));

@@ -71,7 +71,7 @@ public sealed class QuotaTests
             try
             {
                 await using var again = await Guest.Connect(server.Address, ida);
-                Assert.Equal("BCDF", (await again.Create("BCDF")).Code);
+                Assert.Equal(4, (await again.Create()).Code.Length);
                 break;
             }
             catch (TooManyConnectionsException) when (tries < 100)

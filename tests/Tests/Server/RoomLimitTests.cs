@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
@@ -22,11 +23,12 @@ public sealed class RoomLimitTests
         await using var friend = await Guest.Connect(server.Address, server.Register("Bob"));
         await using var guesser = await Guest.Connect(server.Address, eve);
         await using var again = await Guest.Connect(server.Address, eve);
-        await host.Create("BCDF");
+        var code = (await host.Create()).Code;
 
-        await friend.Join("BCDG");
+        // Rooms have four letters, so five never lead into one.
+        await friend.Join("BCDGH");
         Assert.Equal(RefusalReason.NoSuchRoom, await friend.Refusal());
-        await friend.Join("BCDF");
+        await friend.Join(code);
         await friend.Next<RoomEntry>();
 
         // Three misses are free, the fourth starts the waits. Side by side, tries on two connections count all the same.
@@ -44,27 +46,188 @@ public sealed class RoomLimitTests
         Assert.Equal((4, 6), (answers.Count(Is(RefusalReason.NoSuchRoom)), answers.Count(Is(RefusalReason.TooManyAttempts))));
 
         // While it waits, even the right code tells the account nothing.
-        await guesser.Join("BCDF");
+        await guesser.Join(code);
         Assert.Equal(RefusalReason.TooManyAttempts, await guesser.Refusal());
         var early = TimeSpan.FromSeconds(30);
         foreach (var minutes in new[] { 1, 2, 4, 4 })
         {
             clock.Ahead += TimeSpan.FromMinutes(minutes) - early;
-            await guesser.Join("BCDG");
+            await guesser.Join("BCDGH");
             Assert.Equal(RefusalReason.TooManyAttempts, await guesser.Refusal());
             clock.Ahead += early;
-            await guesser.Join("BCDG");
+            await guesser.Join("BCDGH");
             Assert.Equal(RefusalReason.NoSuchRoom, await guesser.Refusal());
         }
 
         // Held back, not shut out.
         clock.Ahead += TimeSpan.FromMinutes(4);
-        await guesser.Join("BCDF");
+        await guesser.Join(code);
         Assert.Equal(3, (await guesser.Next<RoomEntry>()).Self);
 
-        static string Code(int number) => RoomCodes.Alphabet.Substring(number, 4);
+        static string Code(int number) => RoomCodes.Alphabet.Substring(number, 5);
 
         static Func<RefusalReason, bool> Is(RefusalReason reason) => answer => answer == reason;
+    }
+
+    [Fact]
+    public async Task CreatingARoomTellsNothingOfTheCodesInUse()
+    {
+        using var server = new TestServer();
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        await using var prober = await Guest.Connect(server.Address, server.Register("Eve"));
+        var code = (await host.Create()).Code;
+        var free = code == "BCDF" ? "BCDG" : "BCDF";
+
+        // Whether the code asked for is in use or free, the answer is a room of the server's choosing, alone.
+        for (var attempt = 1; attempt <= 20; attempt++)
+        {
+            await prober.Send.Create(new CreateRoomRequest(attempt, attempt % 2 == 0 ? code : free, [], []));
+            var entry = await prober.Next<RoomEntry>();
+            Assert.Equal((attempt, 4, 1), (entry.Attempt, entry.Code.Length, entry.Members.Count));
+            Assert.NotEqual(code, entry.Code);
+            await prober.Send.Leave(finished: false);
+        }
+
+        await host.AssertNothingCame();
+    }
+
+    [Fact]
+    public async Task AnAccountSharesOneBudgetOverAllItsConnectionsAndRejoinsSoTheHostStays()
+    {
+        using var server = new TestServer();
+        var eve = server.Register("Eve");
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        var clock = Stopwatch.StartNew();
+        var largest = new string('x', Wire.MaxRoomMessageBytes - 1024);
+
+        // Each connection alone keeps within what one may send. A rejoin after being dropped starts no afresh.
+        for (var wave = 0; wave < 3; wave++)
+        {
+            var flooders = new List<Guest>();
+            for (var number = 0; number < server.Options.MaxRoomConnectionsPerAccount; number++)
+            {
+                var flooder = await Connect(eve);
+                await flooder.Join(code);
+                await flooder.Next<RoomEntry>();
+                flooders.Add(flooder);
+            }
+
+            await Task.WhenAll(flooders.Select(flooder => Flood(flooder, 1, largest, largest)));
+            await Task.WhenAll(flooders.Select(flooder => flooder.DisposeAsync().AsTask()));
+        }
+
+        var notices = await host.Drain();
+        var received = notices.OfType<RoomEvent>().Sum(notice => (long)notice.Content.Length);
+        var allowed = server.Options.RoomByteBurst + (server.Options.RoomBytesPerSecond * clock.Elapsed.TotalSeconds);
+        Assert.True(received <= allowed, $"{received} bytes came, of {allowed} that one account may send.");
+        Assert.DoesNotContain(notices, notice => notice is RoomRefusal);
+        await using var friend = await Guest.Connect(server.Address, server.Register("Bob"));
+        await friend.Join(code);
+        Assert.Equal(1, (await friend.Next<RoomEntry>()).Master);
+
+        async Task<Guest> Connect(Session session)
+        {
+            for (var tries = 0; ; tries++)
+            {
+                try
+                {
+                    return await Guest.Connect(server.Address, session);
+                }
+                catch (TooManyConnectionsException) when (tries < 100)
+                {
+                    // The server has not yet seen the last wave's connections go.
+                    await Task.Delay(50, TestContext.Current.CancellationToken);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public async Task FloodersOfSeveralAccountsAreDroppedWhileAReaderOnASlowLinkPlaysOn()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach, configure: options =>
+            options.ConnectionTimeout = TimeSpan.FromHours(1));
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        using var reader = await BareSocket.Join(server, server.Register("Bob"), code, "");
+        _ = BareSocket.Sip(reader, bytesPerSecond: 500_000);
+        await host.Next<MemberArrival>();
+        await using var eve = await Guest.Connect(server.Address, server.Register("Eve"));
+        await using var mal = await Guest.Connect(server.Address, server.Register("Mal"));
+        Guest[] flooders = [eve, mal];
+        foreach (var flooder in flooders)
+        {
+            await flooder.Join(code);
+            await flooder.Next<RoomEntry>();
+            await host.Next<MemberArrival>();
+        }
+
+        // Each account sends as much as it may, which together is more than the reader can read.
+        var (chunk, stop) = (new string('x', 1 << 20), new CancellationTokenSource());
+        var flooding = Task.WhenAll(flooders.Select(async flooder =>
+        {
+            var clock = Stopwatch.StartNew();
+            for (var sent = 0; !stop.IsCancellationRequested; sent++)
+            {
+                var due = TimeSpan.FromSeconds(Math.Max(0, sent - 6) * 1.1);
+                if (due > clock.Elapsed)
+                {
+                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
+                }
+
+                await Flood(flooder, null, chunk);
+            }
+        }));
+        var departure = await host.Skip<Departure>();
+        await stop.CancelAsync();
+        await flooding;
+
+        Assert.Equal((true, 1), (departure.Number is 3 or 4, departure.Master));
+        Assert.Contains(log.Lines, line => line.Contains("sent more than Bob could be sent", StringComparison.Ordinal));
+        Assert.DoesNotContain(await host.Drain(), notice => notice is Departure { Number: 2 });
+        Assert.Equal(WebSocketState.Open, reader.State);
+    }
+
+    [Fact]
+    public async Task AGuestWhoConfirmsAndReadsNothingIsDroppedWhileTheHostSendsThePartyAgainAndAgain()
+    {
+        var clock = new MovableClock();
+        using var server = new TestServer(time: clock, configure: options => options.ConnectionTimeout = TimeSpan.FromHours(1));
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        using var guest = await BareSocket.Join(server, server.Register("Eve"), code, "");
+        await host.Next<MemberArrival>();
+
+        // Six heroes as large as the server keeps them, sent again every two seconds for as long as nobody confirms them.
+        var party = new string('x', 6 * server.Options.MaxCharacterSize);
+        for (var resend = 0; resend < 40; resend++)
+        {
+            await host.Send.Raise(2, party, true, null);
+            await host.Send.RoundTrip();
+            clock.Ahead += TimeSpan.FromSeconds(2);
+        }
+
+        // Refused, the host would hear that first.
+        Assert.Equal(new Departure(2, Master: 1, Finished: false), await host.Next<Departure>());
+        await host.AssertNothingCame();
+    }
+
+    /// <summary>Sends the contents to the target, or to everyone, until the server hangs up.</summary>
+    private static async Task Flood(Guest flooder, int? target, params string[] contents)
+    {
+        try
+        {
+            foreach (var content in contents)
+            {
+                await flooder.Send.Raise(2, content, true, target);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Hung up on.
+        }
     }
 
     [Theory]
@@ -73,13 +236,13 @@ public sealed class RoomLimitTests
     public async Task AFlooderIsRefusedAndDroppedWhileTheHostStaysMasterAndTheGuestStays(int size, int perBatch)
     {
         using var server = new TestServer();
-        using var host = await BareSocket.Create(server, server.Register("Ida"));
+        var (host, code) = await BareSocket.Create(server, server.Register("Ida"));
+        using var hostSocket = host;
         _ = BareSocket.Sip(host);
-        await Eventually.Holds(() => server.Server.RoomCount == 1);
         await using var guest = await Guest.Connect(server.Address, server.Register("Bob"));
-        await guest.Join("BCDF");
+        await guest.Join(code);
         await guest.Next<RoomEntry>();
-        using var flooder = await BareSocket.Join(server, server.Register("Eve"), "");
+        using var flooder = await BareSocket.Join(server, server.Register("Eve"), code, "");
         await guest.Next<MemberArrival>();
 
         var heard = BareSocket.ReadToEnd(flooder);
@@ -118,8 +281,9 @@ public sealed class RoomLimitTests
         await ida.Send.Create(new CreateRoomRequest(1, "BCDF", new PropertyTable().Set("hostID", "Bob"), []));
         Assert.Equal(RefusalReason.ForgedUser, await ida.Refusal());
         await ida.Send.Create(new CreateRoomRequest(2, "BCDF", new PropertyTable().Set("sync", 4), []));
-        Assert.Equal("Ida", (await ida.Next<RoomEntry>()).Properties.Get("hostID", ""));
-        await bob.Join("BCDF");
+        var entry = await ida.Next<RoomEntry>();
+        Assert.Equal("Ida", entry.Properties.Get("hostID", ""));
+        await bob.Join(entry.Code);
         Assert.Equal("Ida", (await bob.Next<RoomEntry>()).Properties.Get("hostID", ""));
         await ida.Next<MemberArrival>();
 
@@ -130,7 +294,7 @@ public sealed class RoomLimitTests
         await bob.Send.SetRoomProperties(new PropertyTable().Set("hostID", "Bob"));
         Assert.Equal(RefusalReason.ForgedUser, await bob.Refusal());
 
-        await ida.Join("BCDF");
+        await ida.Join(entry.Code);
         await bob.Next<MemberArrival>();
         await bob.Send.SetRoomProperties(new PropertyTable().Set("full", true));
         var properties = (await ida.Next<RoomEntry>()).Properties;

@@ -14,10 +14,10 @@ public sealed class RoomServiceTests
         await using var ida = await Guest.Connect(server.Address, server.Register("Ida"));
         await using var bob = await Guest.Connect(server.Address, server.Register("Bob"));
         await using var cyd = await Guest.Connect(server.Address, server.Register("Cyd"));
-        await ida.Create("BCDF");
-        await bob.Join("BCDF");
+        var code = (await ida.Create()).Code;
+        await bob.Join(code);
         await bob.Next<RoomEntry>();
-        await cyd.Join("BCDF");
+        await cyd.Join(code);
         var entry = await cyd.Next<RoomEntry>();
         Assert.Equal(["Ida", "Bob", "Cyd"], entry.Members.Select(member => member.Properties.Get("UserId", "")));
         Assert.Equal((3, 1, 417), (entry.Self, entry.Master, entry.Properties.Get("sync", 0)));
@@ -52,15 +52,15 @@ public sealed class RoomServiceTests
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
         await using var newer = await Guest.Connect(server.Address, bob, version: "2.0");
         await using var friend = await Guest.Connect(server.Address, server.Register("Cyd"));
-        await host.Create("BCDF", "Ida", "BOB");
+        var code = (await host.Create("Ida", "BOB")).Code;
 
-        await newer.Join("BCDF");
+        await newer.Join(code);
         Assert.Equal(RefusalReason.NoSuchRoom, await newer.Refusal());
-        await friend.Join("BCDF", "Bob", bob.AccountId);
+        await friend.Join(code, "Bob", bob.AccountId);
         Assert.Equal(RefusalReason.NotExpected, await friend.Refusal());
         await host.AssertNothingCame();
 
-        await friend.Join("BCDF", bob.Token);
+        await friend.Join(code, bob.Token);
         Assert.Equal(["Ida", "BOB"], (await friend.Next<RoomEntry>()).ExpectedUsers);
     }
 
@@ -91,10 +91,10 @@ public sealed class RoomServiceTests
         using var server = new TestServer(configure: options => options.ConnectionTimeout = TimeSpan.FromSeconds(8));
         var eve = server.Register("Eve");
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
-        await host.Create("BCDF");
+        var code = (await host.Create()).Code;
         foreach (var lastWords in new[] { "", "{nonsense\u001e" })
         {
-            using var socket = await BareSocket.Join(server, eve, lastWords);
+            using var socket = await BareSocket.Join(server, eve, code, lastWords);
             var arrival = await host.Next<MemberArrival>();
             Assert.Equal(new Departure(arrival.Member.Number, Master: 1, Finished: false), await host.Next<Departure>());
         }
@@ -105,10 +105,10 @@ public sealed class RoomServiceTests
     {
         using var server = new TestServer();
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
-        await host.Create("BCDF");
+        var code = (await host.Create()).Code;
         string[] values = ["\"\\ud800\"", new string('[', 60) + new string(']', 60), "7"];
 
-        using var socket = await BareSocket.Join(server, server.Register("Eve"), string.Concat(values.Select(value =>
+        using var socket = await BareSocket.Join(server, server.Register("Eve"), code, string.Concat(values.Select(value =>
             $$"""{"type":1,"target":"SetMemberProperties","arguments":[{"x":{{value}}}]}""" + '\u001e')));
 
         await host.Next<MemberArrival>();
@@ -118,7 +118,8 @@ public sealed class RoomServiceTests
     [Fact]
     public async Task AMemberWhoReadsTooSlowlyIsDroppedBeforeItsBacklogFillsTheMemory()
     {
-        using var server = new TestServer(configure: options =>
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach, configure: options =>
         {
             options.ConnectionTimeout = TimeSpan.FromHours(1);
 
@@ -126,8 +127,8 @@ public sealed class RoomServiceTests
             (options.RoomBytesPerSecond, options.RoomByteBurst) = (1 << 30, 1 << 30);
         });
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
-        await host.Create("BCDF");
-        using var socket = await BareSocket.Join(server, server.Register("Eve"), "");
+        var code = (await host.Create()).Code;
+        using var socket = await BareSocket.Join(server, server.Register("Eve"), code, "");
         await host.Next<MemberArrival>();
 
         _ = BareSocket.Sip(socket);
@@ -138,5 +139,6 @@ public sealed class RoomServiceTests
         }
 
         Assert.Equal(2, (await host.Next<Departure>()).Number);
+        Assert.Contains("The room connection of Eve fell too far behind in reading and is closed.", log.Lines);
     }
 }

@@ -3,6 +3,7 @@ using System.Net.Http.Headers;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
 using VarnelApp.Online;
@@ -104,13 +105,27 @@ public sealed class Guest : IAsyncDisposable
 
     public async Task<RefusalReason> Refusal() => (await Next<RoomRefusal>()).Reason;
 
-    public async Task<RoomEntry> Create(string code, params string[] expected)
+    /// <summary>Opens a room under a four-letter code of the server's choosing.</summary>
+    public async Task<RoomEntry> Create(params string[] expected)
     {
-        await Send.Create(new CreateRoomRequest(1, code, new PropertyTable().Set("sync", 417), expected));
+        await Send.Create(new CreateRoomRequest(1, "BCDF", new PropertyTable().Set("sync", 417), expected));
         return await Next<RoomEntry>();
     }
 
     public Task Join(string code, params string[] otherSessions) => Send.Join(new JoinRoomRequest(1, code, otherSessions));
+
+    /// <summary>All that has come and not been read, once the server has answered what went before.</summary>
+    public async Task<List<object>> Drain()
+    {
+        await Send.RoundTrip();
+        List<object> notices = [];
+        while (_notices.Reader.TryRead(out var notice))
+        {
+            notices.Add(notice);
+        }
+
+        return notices;
+    }
 
     public async Task AssertNothingCame()
     {
@@ -124,24 +139,42 @@ public sealed class Guest : IAsyncDisposable
 /// <summary>A room connection written by hand, which can send what no client of ours would.</summary>
 public static class BareSocket
 {
-    /// <summary>Joins room BCDF, and then sends the text as it is.</summary>
-    public static Task<ClientWebSocket> Join(TestServer server, Session session, string text) => Open(
-        server, session, """{"type":1,"target":"Join","arguments":[{"Attempt":1,"Code":"BCDF","OtherSessions":[]}]}""", text);
+    /// <summary>Joins the room, and then sends the text as it is.</summary>
+    public static Task<ClientWebSocket> Join(TestServer server, Session session, string code, string text) => Open(
+        server,
+        session,
+        $$"""{"type":1,"target":"Join","arguments":[{"Attempt":1,"Code":"{{code}}","OtherSessions":[]}]}""",
+        text);
 
-    /// <summary>Opens room BCDF.</summary>
-    public static Task<ClientWebSocket> Create(TestServer server, Session session) => Open(server, session,
-        """{"type":1,"target":"Create","arguments":[{"Attempt":1,"Code":"BCDF","Properties":{},"ExpectedUsers":[]}]}""", "");
+    /// <summary>Opens a room, and reads as far as its code.</summary>
+    public static async Task<(ClientWebSocket Socket, string Code)> Create(TestServer server, Session session)
+    {
+        var socket = await Open(server, session,
+            """{"type":1,"target":"Create","arguments":[{"Attempt":1,"Code":"BCDF","Properties":{},"ExpectedUsers":[]}]}""", "");
+        var (text, buffer) = (new StringBuilder(), new byte[1 << 12]);
+        var code = Match.Empty;
+        while (!(code = Regex.Match(text.ToString(), "\"Code\":\"([A-Z]+)\"")).Success)
+        {
+            var part = await socket.ReceiveAsync(buffer, TestContext.Current.CancellationToken);
+            text.Append(Encoding.UTF8.GetString(buffer, 0, part.Count));
+        }
+
+        return (socket, code.Groups[1].Value);
+    }
 
     public static Task Send(ClientWebSocket socket, params string[] messages) => socket.SendAsync(
         Encoding.UTF8.GetBytes(string.Concat(messages.Select(message => message + '\u001e'))), WebSocketMessageType.Text, true,
         TestContext.Current.CancellationToken);
 
-    /// <summary>Reads at about 640 kB a second, as over a slow line: just fast enough that the transport sees no stall.</summary>
-    public static async Task Sip(ClientWebSocket socket)
+    /// <summary>Reads as over a slow line; by default at about 640 kB a second.</summary>
+    public static async Task Sip(ClientWebSocket socket, int bytesPerSecond = 10 << 16)
     {
-        for (var cup = new byte[1 << 16]; socket.State == WebSocketState.Open; await Task.Delay(100))
+        for (var cup = new byte[bytesPerSecond / 10]; socket.State == WebSocketState.Open; await Task.Delay(100))
         {
-            await socket.ReceiveAsync(cup, CancellationToken.None);
+            for (var filled = 0; filled < cup.Length && socket.State == WebSocketState.Open;)
+            {
+                filled += (await socket.ReceiveAsync(cup.AsMemory(filled), CancellationToken.None)).Count;
+            }
         }
     }
 
