@@ -71,8 +71,8 @@ public sealed class RoomServiceTests
         var bob = server.Register("Bob");
         await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
         await using var friend = await Guest.Connect(server.Address, server.Register("Cyd"));
-        await host.Create("BCDF");
-        await friend.Join("BCDF", bob.Token, "not a session", bob.Token);
+        var code = (await host.Create()).Code;
+        await friend.Join(code, bob.Token, "not a session", bob.Token);
 
         var self = (await friend.Next<RoomEntry>()).Members[^1].Properties;
         Assert.Equal("Bob", (await host.Next<MemberArrival>()).Member.Properties.Get(PropertyTable.OtherAccountsKey, ""));
