@@ -15,6 +15,9 @@ public sealed class TextSizeTests
 {
     private const float LongestGame = 3600;
 
+    /// <summary>As long a name as the wizard lets a player type: every plate, banner and sheet must hold it.</summary>
+    private const string LongestName = "Bartholomew of Ashenvale";
+
     private static Locator HeroToken => Locator.Of<TapOrHoldRegion>().Within("Heroes");
 
     [Fact]
@@ -46,7 +49,7 @@ public sealed class TextSizeTests
         }
 
         floor.Check(player);
-        player.Submit("Bartholomew of Ashenvale");
+        player.Submit(LongestName);
         player.WaitFor(SceneNames.ManageCharacter);
         foreach (var (slot, ability) in ((string[])["Cleave", "Hammerfall", "Ember Ward"]).Index())
         {
@@ -94,7 +97,8 @@ public sealed class TextSizeTests
         player.Click("Invite");
         floor.Check(player);
         player.Click("InvitePopup/OK");
-        player.AddCharacter("Bartholomew of Ashenvale");
+        player.AddCharacter(LongestName);
+        floor.Check(player);
         player.Click("SetForth");
         player.WaitFor(SceneNames.AdventureList);
         floor.Check(player);
@@ -111,6 +115,7 @@ public sealed class TextSizeTests
         using var table = Table.Start(adventure, new TableSetup { Characters = 4 });
         var (player, floor) = (table.Host, new SizeFloor());
         player.Do(() => player.Game.characters.ForEach(GiveEveryListedTrait));
+        player.Do(() => player.Game.characters[0].Name = LongestName);
         floor.Watch(table, player);
         var (bot, fought, sheetSeen, profileSeen) = (new Bot(player, seed: 1), false, false, false);
         for (var end = player.Device.Clock.RealTime + LongestGame; player.Scene != SceneNames.Title; player.Tick())
