@@ -7,6 +7,7 @@ using VarnelApp.Playtest;
 using VarnelApp.Screens;
 using VarnelApp.Simulation;
 using VarnelApp.Toolkit;
+using VarnelApp.World;
 
 namespace VarnelApp.Tests.Screens;
 
@@ -106,6 +107,34 @@ public sealed class TextSizeTests
         Assert.True(floor.Offences.Count == 0, string.Join('\n', floor.Offences));
     }
 
+    [Fact]
+    public void The_collection_shows_every_word_printed_on_a_card_at_the_floor_or_above()
+    {
+        using var table = Table.SignedIn();
+        var player = table.Host;
+        player.Click("Collection");
+        player.RunUntil(() => player.FindAll("Card").Count == Deck.Cards.Count);
+        player.Run(1);
+
+        // The words are part of the picture, so each is drawn at its printed size times the scale the card is shown at.
+        var scales = player.Ask(() => player.FindAll("Card").ToDictionary(
+            card => card.Require<SetSpritesFromPath>().SelectedImagePath!,
+            card => ShownWidth(card.Transform) / CardFrame.AuthoredWidth));
+        var small =
+            from card in Deck.Cards
+            let size = CardFrame.LetterSizes(card.Title, card.Kind, card.Rules)
+            from word in ((string Text, float Size, float Floor)[])
+            [
+                (card.Title, size.Title, SizeFloor.Smallest),
+                (card.Kind, size.Kind, SizeFloor.FloorInBodyFace(card.Kind)),
+                (card.Rules, size.Rules, SizeFloor.FloorInBodyFace(card.Rules)),
+            ]
+            let drawn = word.Size * scales[card.Art.Card]
+            where drawn < word.Floor - 0.05f
+            select $"{card.Title}: \"{word.Text}\" drawn at {drawn:0.#} px, under {word.Floor} px";
+        Assert.True(!small.Any(), string.Join('\n', small));
+    }
+
     [Theory]
     [InlineData("The First Lamp")]
     [InlineData("The Long Evening")]
@@ -163,6 +192,14 @@ public sealed class TextSizeTests
         player.WaitFor(SceneNames.PartyProfile);
         player.Click("BackButton");
         player.WaitFor(SceneNames.ConversationDialog);
+    }
+
+    /// <summary>How wide a card is on the screen, kept to its shape within its cell.</summary>
+    private static float ShownWidth(RectTransform cell)
+    {
+        var scale = cell.LocalToScreen;
+        var shape = (float)CardFrame.Width / CardFrame.Height;
+        return Math.Min(cell.Size.X, cell.Size.Y * shape) * MathF.Sqrt((scale.M11 * scale.M11) + (scale.M12 * scale.M12));
     }
 
     /// <summary>Gives the hero every trait that sheets list, so that the longest names of the pack are on show.</summary>
