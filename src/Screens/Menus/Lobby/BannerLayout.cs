@@ -67,7 +67,7 @@ internal static class BannerLayout
         Picture(Cloths[view.position], ImageMode.Simple).Named("Hero").Containing(
             Portrait(PortraitSize).At(Anchor.Top, 0, -PortraitTop).As(out view._characterPortrait),
             // Room for a long name on two lines at nearly the size of a short one.
-            Heading().Named("CharacterName").FontSize(Theme.ButtonSize).Verbatim().Wrapped().Line(153, 56)
+            Heading().Named("CharacterName").FontSize(Theme.ButtonSize).Verbatim().Wrapped().ShrinksBeforeWrapping().Line(153, 56)
                 .As(out view._characterNameText),
             Caption().Named("Class").TextColor(Theme.Ivory).OneLine().Line(205, 28).As(out view._characterClassText),
             Rule().Line(235, 12),

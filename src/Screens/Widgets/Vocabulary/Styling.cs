@@ -52,8 +52,12 @@ public static class Styling
         var margin = (oneLine - line) / 2;
         plate.Configure<LayoutGroup>(group => group.Padding = group.Padding with { Top = margin, Bottom = margin });
         plate.GetOrAdd<ContentFitter>().MaxSize = new Vector2(float.PositiveInfinity, oneLine + line);
-        return plate.Configure<QzLocText>(text => text.Wrap = true);
+        return plate.Configure<QzLocText>(text => text.Wrap = true).ShrinksBeforeWrapping();
     }
+
+    /// <summary>A name that is a little too long for its line is set a little smaller, rather than broken in two.</summary>
+    public static SceneObject ShrinksBeforeWrapping(this SceneObject node) =>
+        node.Configure<Label>(label => label.OneLineDownTo = Math.Max(Theme.SmallestSize, (int)(label.FontSize * 0.85f)));
 
     /// <summary>Keeps the bottom edge where it was pinned, so that a plate given a second line grows upwards.</summary>
     public static SceneObject GrowingUpwards(this SceneObject node)
