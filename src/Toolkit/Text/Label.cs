@@ -48,6 +48,12 @@ public class Label(Font font) : Graphic, ILayoutElement
 
     public int MinFontSize { get; set => Set(ref field, value, Reflow); } = 16;
 
+    /// <summary>
+    /// With <see cref="BestFit"/> and <see cref="Wrap"/>, a text stays on one line while it fits at this size or above, and
+    /// takes more lines only when it does not. Without it, a text takes a second line before it shrinks at all.
+    /// </summary>
+    public int OneLineDownTo { get; set => Set(ref field, value, Reflow); }
+
     public TextEffect? Shadow { get; set => Set(ref field, value, Change.Content); }
 
     public TextEffect? Outline { get; set => Set(ref field, value, Change.Content); }
@@ -68,9 +74,13 @@ public class Label(Font font) : Graphic, ILayoutElement
     public float PreferredWidth => MathF.Ceiling(Measured(float.PositiveInfinity).Size.X);
 
     /// <summary>The height of the text at full size and the present width.</summary>
-    public float PreferredHeight => MathF.Ceiling(Measured(Wrap ? Transform.Width : float.PositiveInfinity).Size.Y);
+    public float PreferredHeight =>
+        MathF.Ceiling(KeepsOneLine ? FontSize * LineSpacing : Measured(Wrap ? Transform.Width : float.PositiveInfinity).Size.Y);
 
     protected override bool PaintsInOwnColor => true;
+
+    private bool KeepsOneLine =>
+        Wrap && BestFit && OneLineDownTo > MinFontSize && PreferredWidth * OneLineDownTo / FontSize <= Transform.Width;
 
     private ShapedText Shaped =>
         _shaped ??= Shape(IsRichText ? RichText.Parse(Text ?? "", FontStyle) : RichText.Plain(Text ?? "", FontStyle));
@@ -120,8 +130,11 @@ public class Label(Font font) : Graphic, ILayoutElement
     private TextBlock Arrange(Vector2 box)
     {
         var width = Wrap ? box.X : float.PositiveInfinity;
-        var layout = BestFit
-            ? TextLayout.BestFit(Shaped, FontSize, (MinFontSize, FontSize), box, Wrap, LineSpacing)
+        var oneLine = KeepsOneLine
+            ? TextLayout.BestFit(Shaped, FontSize, (OneLineDownTo, FontSize), box, wrap: false, LineSpacing)
+            : null;
+        var layout = oneLine is { } single && single.Fits(box) ? single
+            : BestFit ? TextLayout.BestFit(Shaped, FontSize, (MinFontSize, FontSize), box, Wrap, LineSpacing)
             : Measured(width);
         if (Overflow == TextOverflow.Ellipsis && Spills(layout) && Shaped.Text.Length > 0)
         {

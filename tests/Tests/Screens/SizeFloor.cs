@@ -115,10 +115,14 @@ internal sealed class SizeFloor
         return drawn < floor - 0.05f ? ($"{quoted} drawn at {drawn:0.#} px, under the {floor} px of {kind}", drawn) : null;
     }
 
+    /// <summary>The floor of a text set in the body face, wherever it is drawn.</summary>
+    public static float FloorInBodyFace(string text) => IsProse(text) ? SmallestBody : Smallest;
+
+    private static bool IsProse(string text) =>
+        text.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Length >= BodyWords;
+
     private static bool IsBody(Label label) =>
-        label.Font == Theme.BodyFont
-        && (label.PlainText.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Length >= BodyWords
-            || label.Object.GetInParents<CombatMessageBarUI>() is not null);
+        label.Font == Theme.BodyFont && (IsProse(label.PlainText) || label.Object.GetInParents<CombatMessageBarUI>() is not null);
 
     private static string ScreenName()
     {

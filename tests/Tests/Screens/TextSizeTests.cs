@@ -7,6 +7,7 @@ using VarnelApp.Playtest;
 using VarnelApp.Screens;
 using VarnelApp.Simulation;
 using VarnelApp.Toolkit;
+using VarnelApp.World;
 
 namespace VarnelApp.Tests.Screens;
 
@@ -14,6 +15,9 @@ namespace VarnelApp.Tests.Screens;
 public sealed class TextSizeTests
 {
     private const float LongestGame = 3600;
+
+    /// <summary>As long a name as the wizard lets a player type: every plate, banner and sheet must hold it.</summary>
+    private const string LongestName = "Bartholomew of Ashenvale";
 
     private static Locator HeroToken => Locator.Of<TapOrHoldRegion>().Within("Heroes");
 
@@ -46,7 +50,7 @@ public sealed class TextSizeTests
         }
 
         floor.Check(player);
-        player.Submit("Bartholomew of Ashenvale");
+        player.Submit(LongestName);
         player.WaitFor(SceneNames.ManageCharacter);
         foreach (var (slot, ability) in ((string[])["Cleave", "Hammerfall", "Ember Ward"]).Index())
         {
@@ -94,12 +98,41 @@ public sealed class TextSizeTests
         player.Click("Invite");
         floor.Check(player);
         player.Click("InvitePopup/OK");
-        player.AddCharacter("Bartholomew of Ashenvale");
+        player.AddCharacter(LongestName);
+        floor.Check(player);
         player.Click("SetForth");
         player.WaitFor(SceneNames.AdventureList);
         floor.Check(player);
 
         Assert.True(floor.Offences.Count == 0, string.Join('\n', floor.Offences));
+    }
+
+    [Fact]
+    public void The_collection_shows_every_word_printed_on_a_card_at_the_floor_or_above()
+    {
+        using var table = Table.SignedIn();
+        var player = table.Host;
+        player.Click("Collection");
+        player.RunUntil(() => player.FindAll("Card").Count == Deck.Cards.Count);
+        player.Run(1);
+
+        // The words are part of the picture, so each is drawn at its printed size times the scale the card is shown at.
+        var scales = player.Ask(() => player.FindAll("Card").ToDictionary(
+            card => card.Require<SetSpritesFromPath>().SelectedImagePath!,
+            card => ShownWidth(card.Transform) / CardFrame.AuthoredWidth));
+        var small =
+            from card in Deck.Cards
+            let size = CardFrame.LetterSizes(card.Title, card.Kind, card.Rules)
+            from word in ((string Text, float Size, float Floor)[])
+            [
+                (card.Title, size.Title, SizeFloor.Smallest),
+                (card.Kind, size.Kind, SizeFloor.FloorInBodyFace(card.Kind)),
+                (card.Rules, size.Rules, SizeFloor.FloorInBodyFace(card.Rules)),
+            ]
+            let drawn = word.Size * scales[card.Art.Card]
+            where drawn < word.Floor - 0.05f
+            select $"{card.Title}: \"{word.Text}\" drawn at {drawn:0.#} px, under {word.Floor} px";
+        Assert.True(!small.Any(), string.Join('\n', small));
     }
 
     [Theory]
@@ -111,6 +144,7 @@ public sealed class TextSizeTests
         using var table = Table.Start(adventure, new TableSetup { Characters = 4 });
         var (player, floor) = (table.Host, new SizeFloor());
         player.Do(() => player.Game.characters.ForEach(GiveEveryListedTrait));
+        player.Do(() => player.Game.characters[0].Name = LongestName);
         floor.Watch(table, player);
         var (bot, fought, sheetSeen, profileSeen) = (new Bot(player, seed: 1), false, false, false);
         for (var end = player.Device.Clock.RealTime + LongestGame; player.Scene != SceneNames.Title; player.Tick())
@@ -158,6 +192,14 @@ public sealed class TextSizeTests
         player.WaitFor(SceneNames.PartyProfile);
         player.Click("BackButton");
         player.WaitFor(SceneNames.ConversationDialog);
+    }
+
+    /// <summary>How wide a card is on the screen, kept to its shape within its cell.</summary>
+    private static float ShownWidth(RectTransform cell)
+    {
+        var scale = cell.LocalToScreen;
+        var shape = (float)CardFrame.Width / CardFrame.Height;
+        return Math.Min(cell.Size.X, cell.Size.Y * shape) * MathF.Sqrt((scale.M11 * scale.M11) + (scale.M12 * scale.M12));
     }
 
     /// <summary>Gives the hero every trait that sheets list, so that the longest names of the pack are on show.</summary>

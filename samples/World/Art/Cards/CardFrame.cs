@@ -8,8 +8,12 @@ public static class CardFrame
 {
     public const int Width = 500, Height = 700;
 
-    private const float Scale = Width / 250f;
+    /// <summary>The width that the frame's measures and the sizes of its words are given in.</summary>
+    public const float AuthoredWidth = 250;
+
+    private const float Scale = Width / AuthoredWidth;
     private static readonly SKRect Face = new(0, 0, 250, 350), Window = new(14, 46, 236, 248), Rules = new(14, 252, 236, 336);
+    private static readonly SKRect Wording = new(23, 267, 227, 331);
 
     /// <summary>Paints everything but the words: a lit figure before the part of a scene around (x, y).</summary>
     public static void Paint(SKCanvas c, SKColor suit, Figure subject, Backdrop scene, float x, float y) =>
@@ -41,11 +45,18 @@ public static class CardFrame
 
     public static void Letter(SKCanvas c, string title, string kind, string rules) => c.At(0, 0, Scale, () =>
     {
-        void Fit(string text, float y, Painting.Face face, float size, float room) =>
-            c.Text(text, Face.MidX, y, face, size * Math.Min(1, room / Lettering.Width(text, face, size)), Ivory);
-
-        Fit(title, 27, Painting.Face.Display, 22, 212);
-        Fit(kind, 250, Painting.Face.Bold, 19, 124);
-        c.Paragraph(rules, new(23, 267, 227, 331), Painting.Face.Body, 21, Sepia);
+        var size = LetterSizes(title, kind, rules);
+        c.Text(title, Face.MidX, 27, Painting.Face.Display, size.Title, Ivory);
+        c.Text(kind, Face.MidX, 250, Painting.Face.Bold, size.Kind, Ivory);
+        c.Paragraph(rules, Wording, Painting.Face.Body, size.Rules, Sepia);
     });
+
+    /// <summary>The sizes the words are lettered at, on the card as authored: each shrinks from its own until it fits.</summary>
+    public static (float Title, float Kind, float Rules) LetterSizes(string title, string kind, string rules) => (
+        Fitted(title, Painting.Face.Display, 22, 212),
+        Fitted(kind, Painting.Face.Bold, 19, 124),
+        Lettering.ParagraphSize(rules, Wording, Painting.Face.Body, 21));
+
+    private static float Fitted(string text, Painting.Face face, float size, float room) =>
+        size * Math.Min(1, room / Lettering.Width(text, face, size));
 }

@@ -38,9 +38,12 @@ public static class PogLayout
             Layer("Selectable", PogArt.DashedRing).With(new ConstantRotation(RingCrawl)).As(out pog._dashedOutline),
             Layer("Affected", PogArt.SolidRing).As(out pog._affectedOutline),
             Stack().Named("Buffs").With(Buffs()).As(out pog.buffBar));
-        var name = NamePlate(fontSize: 20).Verbatim().SecondLineIfLong().At(Anchor.Top, 0, 40)
+        // Tokens stand close, so a long name takes the plate's full breadth, up to the points of its ends; its second line
+        // goes up, off the portrait.
+        var name = NamePlate(fontSize: 20).Verbatim().Padding(15, 0).SecondLineIfLong().At(Anchor.Top, 0, 40).GrowingUpwards()
             .As(out pog._namePlate).As(out pog._hostname);
-        name.Require<ContentFitter>().MaxSize = new Vector2(196, 40);
+        var fitter = name.Require<ContentFitter>();
+        fitter.MaxSize = fitter.MaxSize with { X = 196 };
 
         pog._portraitImage.Companions.Add(pog._pogBorder.Image!);
         pog._button.onHold += pog.Query;

@@ -64,7 +64,9 @@ public static class SkillCheckLayout
                     .Height(62),
                 Body().Named("Bonus").FontSize(Theme.CaptionSize).Bold().TextColor(Theme.Boon).OneLine()
                     .Height(30).As(out rider._chanceText),
+                // A second line of the name goes up, clear of the buttons.
                 NamePlate(fontSize: 22).Verbatim().SecondLineIfLong().Floating().Width(232).At(Anchor.Top, 34, 21)
+                    .GrowingUpwards()
                     .As(out rider._name),
                 Icon("check-mark", 36).Named("Ready").Tint(Theme.Boon).Floating().At(Anchor.Right, -32, 6)
                     .As(out rider._readyMark))

@@ -13,7 +13,10 @@ public static class ViewCollectionLayout
         scene.Add(GameScreen(
                 Dusk(),
                 TitleBand("COLLECTION_TITLE"),
-                Scroll(Grid(235, 329, Theme.Gap, columns: 5).Named("Cards").As(out ui.cards)).Stretch(52, 88, 40, 88),
+                // The words are printed on the pictures, so only a card shown large enough reads: four a row put the
+                // rules, shrunk on the card to fit, at the size of body text.
+                Scroll(Grid(308, 431, 12, columns: 4).Named("Cards").As(out ui.cards))
+                    .Stretch(Theme.Margin, 88, Theme.Margin, 88),
                 Band(Body("COLLECTION_EMPTY")).At(Anchor.Center).As(out ui.emptyNotice),
                 Button("COLLECTION_SCAN", collection.OnScanButtonClicked, icon: "card-pick")
                     .Named("Scan")

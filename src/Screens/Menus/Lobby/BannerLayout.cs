@@ -10,7 +10,7 @@ internal static class BannerLayout
     public const float Height = 446;
 
     private const float PortraitSize = 130;
-    private const float PortraitTop = 28;
+    private const float PortraitTop = 22;
     private const float TextWidth = 170;
 
     private static readonly Sprite[] Cloths =
@@ -66,9 +66,10 @@ internal static class BannerLayout
     private static SceneObject Hero(PartyCreationController lobby, PartyCreationCharacterController view) =>
         Picture(Cloths[view.position], ImageMode.Simple).Named("Hero").Containing(
             Portrait(PortraitSize).At(Anchor.Top, 0, -PortraitTop).As(out view._characterPortrait),
-            Heading().Named("CharacterName").FontSize(Theme.ButtonSize).Verbatim().Wrapped().Line(161, 46)
+            // Room for a long name on two lines at nearly the size of a short one.
+            Heading().Named("CharacterName").FontSize(Theme.ButtonSize).Verbatim().Wrapped().ShrinksBeforeWrapping().Line(153, 56)
                 .As(out view._characterNameText),
-            Caption().Named("Class").TextColor(Theme.Ivory).OneLine().Line(203, 28).As(out view._characterClassText),
+            Caption().Named("Class").TextColor(Theme.Ivory).OneLine().Line(205, 28).As(out view._characterClassText),
             Rule().Line(235, 12),
             Column(
                     BannerFigure.Build("StatOne").As(out view._statOne),

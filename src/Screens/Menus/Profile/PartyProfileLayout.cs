@@ -42,7 +42,7 @@ public static class PartyProfileLayout
         var button = new PartyProfileButton();
         return Stack(
                 Portrait(156).At(Anchor.Top, 0, -6).As(out button._playerImage),
-                NamePlate(fontSize: 22).Verbatim().Width(276).At(Anchor.Bottom, 0, 6)
+                NamePlate(fontSize: 22).Verbatim().SecondLineIfLong().Width(276).At(Anchor.Bottom, 0, 6)
                     .As(out button._textContainer)
                     .As(out button._playerName))
             .Named("Portrait")

@@ -37,10 +37,36 @@ public static class Styling
         node.Fitted().Configure<QzLocText>(label => (label.Wrap, label.m_stripNewLines) = (false, true));
 
     /// <summary>
-    /// For a name on a plate: one that is still too long at the smallest size takes a second line, and is not cut.
+    /// For a name on a plate of one fixed height: one too long for a line takes a second at the plate's own size, and the
+    /// plate grows to hold both, away from the point it is pinned at (pin it afterwards, or see GrowingUpwards). Only a name
+    /// too long for two lines shrinks. A name is the text every player reads about themselves, so it is not made small to
+    /// keep a plate thin.
     /// </summary>
-    public static SceneObject SecondLineIfLong(this SceneObject node) =>
-        node.Configure<QzLocText>(label => label.Wrap = true);
+    public static SceneObject SecondLineIfLong(this SceneObject plate)
+    {
+        var oneLine = plate.Transform.SizeDelta.Y;
+        var label = plate.GetInChildren<Label>(includeInactive: true)!;
+        var line = label.FontSize * label.LineSpacing;
+        var element = plate.GetOrAdd<LayoutElement>();
+        (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (oneLine, -1, -1);
+        var margin = (oneLine - line) / 2;
+        plate.Configure<LayoutGroup>(group => group.Padding = group.Padding with { Top = margin, Bottom = margin });
+        plate.GetOrAdd<ContentFitter>().MaxSize = new Vector2(float.PositiveInfinity, oneLine + line);
+        return plate.Configure<QzLocText>(text => text.Wrap = true).ShrinksBeforeWrapping();
+    }
+
+    /// <summary>A name that is a little too long for its line is set a little smaller, rather than broken in two.</summary>
+    public static SceneObject ShrinksBeforeWrapping(this SceneObject node) =>
+        node.Configure<Label>(label => label.OneLineDownTo = Math.Max(Theme.SmallestSize, (int)(label.FontSize * 0.85f)));
+
+    /// <summary>Keeps the bottom edge where it was pinned, so that a plate given a second line grows upwards.</summary>
+    public static SceneObject GrowingUpwards(this SceneObject node)
+    {
+        var rect = node.Transform;
+        rect.AnchoredPosition -= new Vector2(0, (rect.Pivot.Y - Anchor.Bottom.Y) * rect.SizeDelta.Y);
+        rect.Pivot = rect.Pivot with { Y = Anchor.Bottom.Y };
+        return node;
+    }
 
     /// <summary>Lets a heading run over several lines.</summary>
     public static SceneObject Wrapped(this SceneObject node) =>

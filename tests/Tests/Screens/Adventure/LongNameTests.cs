@@ -14,7 +14,7 @@ public sealed class LongNameTests
     [InlineData(SceneNames.SkillCheck)]
     [InlineData(SceneNames.CharacterSelect)]
     [InlineData(SceneNames.Combat)]
-    public void A_long_name_takes_a_second_line_on_its_plate_rather_than_be_cut(string screen)
+    public void A_long_name_takes_a_second_line_on_its_plate_at_the_size_of_a_short_one(string screen)
     {
         var story = OneScreen.Story(screen);
         story.Pack.CombatRuleInfo.teamOrder = TeamOrder.Choice;
@@ -27,6 +27,8 @@ public sealed class LongNameTests
             table.Host.FindAll("NamePlate").ConvertAll(plate => plate.GetInChildren<Label>()!.Block));
         var shown = plates.Select(block => block.Layout.Shaped.Text[..block.VisibleCharacters]);
         Assert.Equal([LongName, "Bram"], shown.Where(text => text is LongName or "Bram"));
-        Assert.Equal([2, 1], plates.Where(block => block.VisibleCharacters > 0).Select(block => block.LineCount));
+        var named = plates.Where(block => block.VisibleCharacters > 0).ToList();
+        Assert.Equal([2, 1], named.Select(block => block.LineCount));
+        Assert.Equal(named[1].Layout.SizeOf(0), named[0].Layout.SizeOf(0));
     }
 }

@@ -56,6 +56,23 @@ public sealed class TextLayoutTests
         Assert.Equal(40, TextLayout.BestFit(shaped, 40, (10, 40), box * 3, wrap: true).SizeOf(0), 0.001f);
     }
 
+    [Theory]
+    [InlineData(0.9f, 16, "Hedda Stroud", 18)]
+    [InlineData(0.6f, 16, "Hedda |Stroud", 20)]
+    [InlineData(0.9f, 0, "Hedda |Stroud", 20)]
+    public void A_label_keeps_to_one_line_down_to_its_size_for_that_and_only_then_wraps(
+        float width, int oneLineDownTo, string lines, float size)
+    {
+        const string Text = "Hedda Stroud";
+        var label = new Label(Body) { Text = Text, FontSize = 20, MinFontSize = 10, BestFit = true };
+        label.OneLineDownTo = oneLineDownTo;
+        _ = new SceneObject("Label", label).Size(Lay(Text).Size.X * width, 2 * 20 * label.LineSpacing);
+
+        var layout = label.Block.Layout;
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => Text[line.Start..line.End])));
+        Assert.Equal(size, layout.SizeOf(0), 0.5f);
+    }
+
     [Fact]
     public void A_character_the_font_lacks_comes_from_its_fallback()
     {

@@ -76,7 +76,8 @@ public sealed partial class ManageCharacterController
             _ => "CHARACTER_SCREEN_ITEM_TITLE_TEXT",
         });
 
-        var abilities = AbilitiesOpenTo(character, slot.AbilityType);
+        var abilities = AbilitiesOpenTo(character, slot.AbilityType)
+            .FindAll(ability => !FillsAnotherSlot(character, ability.ID, slot));
         _noAbilitesMessage.SetActive(abilities.Count == 0);
         _abilitiesContent.GetInParents<ScrollView>()?.Offset = 0;
         _selectedAbilityScript.ClearAbility();
@@ -131,6 +132,12 @@ public sealed partial class ManageCharacterController
 
     private static AbilityData? AbilityIn(CharacterAbilityController slot, ActorModel actor) =>
         AuthDataCache.FindObjectByID<AbilityData>(actor.GetAbilityBySlot(slot.Position, slot.AbilityType));
+
+    // The rules know an ability by its ID, so a copy in a second slot would be spent with the first and never take that slot's
+    // item: each fills one slot at most. A slot keeps offering what it holds itself, even if a hero was stored with a copy.
+    private static bool FillsAnotherSlot(CharacterModel hero, string abilityID, CharacterAbilityController slot) =>
+        hero.GetAbilityBySlot(slot.Position, slot.AbilityType) != abilityID
+        && hero.GetAbilitySlotById(abilityID, slot.AbilityType) >= 0;
 
     private static List<AbilityData> AbilitiesOpenTo(CharacterModel character, AbilityType type)
     {

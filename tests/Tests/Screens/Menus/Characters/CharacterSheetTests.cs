@@ -50,8 +50,7 @@ public sealed class CharacterSheetTests
         var player = table.Host;
 
         player.Click(FirstSlot);
-        var offered = player.FindAll(Locator.Of<CharacterAbilityListEntry>());
-        Assert.Equal(["Ability Cleave", "Ability Parry"], offered.Select(entry => entry.Name));
+        Assert.Equal(["Ability Cleave", "Ability Parry"], Offered(player));
         Assert.True(player.Shows("Detail/All about Cleave"));
         Assert.Null(player.Game.overrideCurrentCharacter);
         player.Click("Ability Parry");
@@ -67,6 +66,31 @@ public sealed class CharacterSheetTests
         Assert.Equal([null, "Parry"], Picks(Roster[0]));
         Assert.True(player.Shows($"{SecondSlot}/Parry") && player.Shows($"{FirstSlot}/Empty slot"));
         Assert.Empty(player.Stored());
+    }
+
+    [Fact]
+    public void An_ability_in_one_slot_is_not_offered_for_another()
+    {
+        var story = Guildhall.Story("Ann", "Bo");
+        story.Pack.PreMadeCharacterInfo.PreMadeCharacters[1].StartingAbilities = ["Cleave", "Cleave"];
+        using var table = Manage(story);
+        var player = table.Host;
+
+        player.Click(SecondSlot);
+        Assert.Equal(["Ability Parry"], Offered(player));
+        player.Click("Ability Parry");
+        player.Press(Key.Enter);
+        player.Click(FirstSlot);
+        Assert.Equal(["Ability Cleave"], Offered(player));
+        player.Press(Key.Escape);
+
+        // A hero stored with a copy in two slots sees what each holds, and can change either.
+        player.Run(0.3f);
+        player.Press(Key.Right);
+        player.Click("Discard");
+        player.Click(SecondSlot);
+        Assert.Equal(["Ability Cleave", "Ability Parry"], Offered(player));
+        Assert.True(player.Shows("Detail/All about Cleave"));
     }
 
     [Fact]
@@ -324,6 +348,9 @@ public sealed class CharacterSheetTests
         Table.SignedIn(SceneNames.ManageCharacter, setup, story);
 
     private static CharacterModel Hero(string name) => new("Warden") { Name = name };
+
+    private static List<string> Offered(Seat player) =>
+        player.FindAll(Locator.Of<CharacterAbilityListEntry>()).ConvertAll(entry => entry.Name);
 
     private static List<string?> Picks(CharacterModel character) => character.GetAbilityList(AbilityType.ClassAbility)!;
 
