@@ -55,11 +55,13 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
             var changes = choice.Effect.Steps.Concat(onEntry(choice.Label).Steps).SelectMany(step => step.Changes).ToList();
             foreach (var (thing, asked) in Asked(choice))
             {
-                List<int> taken = [.. changes.Where(change => IsCount(change.Left, thing)).Select(Taken).Where(count => count > 0)];
+                List<int> taken =
+                    [.. changes.Where(change => IsCount(change.Left, thing)).Select(Taken).Where(count => count > 0)];
                 if (!taken.Contains(asked) && !taken.Contains(int.MaxValue))
                 {
                     var took = taken is [] ? "none" : $"{taken[0]}";
-                    throw new InvalidOperationException($"{Label}: \"{choice.Text}\" asks for {asked} {thing.Name} but takes {took}.");
+                    throw new InvalidOperationException(
+                        $"{Label}: \"{choice.Text}\" asks for {asked} {thing.Name} but takes {took}.");
                 }
             }
         }
