@@ -12,9 +12,10 @@ internal static class AccountEndpoints
     {
         var open = routes.MapGroup("").WithMetadata(Access.Anyone);
         open.MapPost(Routes.Register, Register);
-        open.MapPost(Routes.SignIn, (SignInRequest request, AccountService accounts) => accounts.SignIn(request));
-        open.MapPost(Routes.SignInSaved, (SavedSignInRequest request, AccountService accounts) =>
-            accounts.SignInSaved(request.SavedId));
+        open.MapPost(Routes.SignIn, (SignInRequest request, HttpContext context, AccountService accounts) =>
+            accounts.SignIn(request, Throttles.ClientOf(context)));
+        open.MapPost(Routes.SignInSaved, (SavedSignInRequest request, HttpContext context, AccountService accounts) =>
+            accounts.SignInSaved(request.SavedId, Throttles.ClientOf(context)));
         open.MapPost(Routes.SignOut, (SignOutRequest request, TokenStore tokens) => request.Tokens.Count <= MaxTokensInSignOut
             ? tokens.Revoke(request.Tokens)
             : throw Refusals.Invalid("That is more than one device can have signed in."));
@@ -26,10 +27,11 @@ internal static class AccountEndpoints
     /// <summary>Counted before it starts, so that requests side by side cannot all slip in. One refused costs nothing.</summary>
     private static async Task Register(RegisterRequest request, HttpContext context, AccountService accounts, Throttles throttles)
     {
-        var client = Allowance.KeyOf(context.Connection.RemoteIpAddress);
-        if (!throttles.Registrations.TryTake(client))
+        var (client, registrations) = (Throttles.ClientOf(context), throttles.Registrations);
+        if (!registrations.TryTake(client))
         {
-            throw Refusals.TooMany("Too many accounts have been made from here lately. Try again later.");
+            throw Refusals.TooMany(
+                $"Too many accounts have been made from here lately. Try again {Throttles.In(registrations.WaitOf(client))}.");
         }
 
         try
@@ -38,7 +40,7 @@ internal static class AccountEndpoints
         }
         catch (RefusedException)
         {
-            throttles.Registrations.GiveBack(client);
+            registrations.GiveBack(client);
             throw;
         }
     }
@@ -52,16 +54,36 @@ internal static class AccountEndpoints
             throw Refusals.Invalid(complaint);
         }
 
-        // Counted by the address whether or not it has accounts, so that the answer tells nothing about them.
-        if (!throttles.RecoveryMails.TryTake(email.ToUpperInvariant()))
+        // The client is counted first, so that nobody can fill the table of addresses alone, and each count is taken back
+        // when no mail is sent on its account.
+        var (client, address) = (Throttles.ClientOf(context), email.ToUpperInvariant());
+        var (asked, mailed) = (throttles.RecoveryRequests, throttles.RecoveryMails);
+        if (!asked.TryTake(client))
         {
+            throw Refusals.TooMany(
+                $"Many recovery mails have been asked for from here lately. Try again {Throttles.In(asked.WaitOf(client))}.");
+        }
+
+        // Counted by the address whether or not it has accounts, so that the answer tells nothing about them.
+        if (!mailed.TryTake(address))
+        {
+            asked.GiveBack(client);
             throw Refusals.TooMany("A recovery mail has been sent to this address several times lately. "
-                + "Look for it in your mailbox, or try again later.");
+                + $"Look for it in your mailbox, or try again {Throttles.In(mailed.WaitOf(address))}.");
         }
 
         // Never the Host header: whoever asks could have the link point at a machine of their own.
         var local = context.Connection.LocalIpAddress!;
         var listening = new IPEndPoint(local.IsIPv4MappedToIPv6 ? local.MapToIPv4() : local, context.Connection.LocalPort);
-        desk.Enqueue(email, options.PublicUrl?.TrimEnd('/') ?? $"{context.Request.Scheme}://{listening}");
+        try
+        {
+            desk.Enqueue(email, options.PublicUrl?.TrimEnd('/') ?? $"{context.Request.Scheme}://{listening}");
+        }
+        catch (RefusedException)
+        {
+            asked.GiveBack(client);
+            mailed.GiveBack(address);
+            throw;
+        }
     }
 }

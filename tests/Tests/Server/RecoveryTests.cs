@@ -102,6 +102,63 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public async Task OneClientAsksForOnlySoManyMailsAndAnotherClientsFirstRequestIsMailed()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(configure: options => options.TrustedProxies = "127.0.0.1", logging: log.Attach);
+        server.Register("Ida");
+        using var flooder = new RawClient(server.Address) { ForwardedFor = "203.0.113.1" };
+        using var owner = new RawClient(server.Address) { ForwardedFor = "203.0.113.2" };
+
+        var replies = new List<Reply>();
+        for (var number = 0; number < 30; number++)
+        {
+            replies.Add(await flooder.Post("api/recovery", $$"""{"Email":"nobody{{number}}@example.org"}"""));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(200, 10), .. Enumerable.Repeat(429, 20)], replies.Select(reply => reply.Status));
+        Assert.Contains("asked for from here lately. Try again in 60 minutes.", replies[^1].Body);
+        Assert.Equal(200, (await owner.Post("api/recovery", """{"Email":"Ida@example.org"}""")).Status);
+        var folder = server.Options.DataFolder;
+        await Eventually.Holds(() => log.Lines.Any(line => line.Contains(folder)
+            && File.ReadAllText(line[line.IndexOf(folder, StringComparison.Ordinal)..]).Contains("Ida: http")));
+    }
+
+    [Fact]
+    public async Task ARequestThatABusyServerTurnsAwayIsNotCountedAgainstTheAddress()
+    {
+        // A mail server that takes the connection and never greets holds the first mail up while the queue fills.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var log = new CapturedLog();
+        using var server = new TestServer(
+            configure: options => (options.Smtp, options.MaxRecoveryMails, options.MaxRecoveryRequests) =
+                (new SmtpOptions { Host = "127.0.0.1", Port = ((IPEndPoint)silent.LocalEndpoint).Port }, 1, int.MaxValue),
+            logging: log.Attach);
+        using var client = new RawClient(server.Address);
+        server.Register("Ida");
+        server.Register("Bob");
+        Task<Reply> Ask(string email) => client.Post("api/recovery", $$"""{"Email":"{{email}}"}""");
+
+        Assert.Equal(200, (await Ask("Ida@example.org")).Status);
+        var flood = await Task.WhenAll(Enumerable.Range(0, 1100).Select(number => Ask($"nobody{number}@example.org")));
+        Assert.Contains(flood, reply => reply.Status == 503);
+        var busy = await Ask("Bob@example.org");
+        Assert.Equal((503, "The server is busy. Try again later."), (busy.Status, busy["Message"]));
+
+        silent.Stop();
+        await Eventually.Holds(() => log.Lines.Any(line => line.Contains("could not be sent")));
+        var again = await Ask("Bob@example.org");
+        for (var tries = 0; again.Status == 503 && tries < 100; tries++)
+        {
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+            again = await Ask("Bob@example.org");
+        }
+
+        Assert.Equal(200, again.Status);
+    }
+
+    [Fact]
     public async Task WithoutAMailServerOnlyTheNewestMailsAreKeptAndAFullDiskLeavesNone()
     {
         var log = new CapturedLog();

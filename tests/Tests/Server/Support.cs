@@ -4,6 +4,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
@@ -25,6 +26,9 @@ public sealed class RawClient(Uri server) : IDisposable
 
     /// <summary>The title id that every request names, if any.</summary>
     public string? Title { get; init; }
+
+    /// <summary>The client that every request claims to be forwarded for, as a proxy in front of the server would say.</summary>
+    public string? ForwardedFor { get; init; }
 
     public Task<Reply> Get(string route, string? token = null) => Send(HttpMethod.Get, route, null, token);
 
@@ -61,6 +65,11 @@ public sealed class RawClient(Uri server) : IDisposable
         if (Title is not null)
         {
             request.Headers.Add(Wire.TitleHeader, Title);
+        }
+
+        if (ForwardedFor is not null)
+        {
+            request.Headers.Add("X-Forwarded-For", ForwardedFor);
         }
 
         using var response = await _http.SendAsync(request);
@@ -220,5 +229,21 @@ public static class Eventually
             Assert.True(tries < 3000, "It never happened.");
             await Task.Delay(20);
         }
+    }
+}
+
+/// <summary>Reads the server's database behind its back, to see what it keeps.</summary>
+public static class StoredTokens
+{
+    public const int Session = 0;
+    public const int SavedSignIn = 1;
+
+    public static long Count(string dataFolder, int kind)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Join(dataFolder, "tolvaren.db")};Pooling=False");
+        db.Open();
+        using var count = db.CreateCommand();
+        count.CommandText = $"SELECT COUNT(*) FROM Tokens WHERE Kind = {kind}";
+        return (long)count.ExecuteScalar()!;
     }
 }
