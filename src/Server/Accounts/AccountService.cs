@@ -41,14 +41,15 @@ internal sealed class AccountService(
 
         using var held = await locks.Take(request.Username);
         var account = await users.FindByNameAsync(request.Username) ?? throw Refusals.Unauthorized(WrongPassword);
-        limits.CheckGuess(account.Id, client);
+        limits.CheckGuess(account, client);
         if (!await users.CheckPasswordAsync(account, request.Password))
         {
-            limits.CountWrongGuess(account.Id, client);
+            limits.CountWrongGuess(account, client);
             throw Refusals.Unauthorized(WrongPassword);
         }
 
         limits.CountSignIn(account.Id, client);
+        limits.ForgetGuesses(account, client);
         var savedId = request.Remember ? await tokens.Issue(account.Id, TokenKind.SavedSignIn) : null;
         return new Session(account.Id, await tokens.Issue(account.Id, TokenKind.Session), savedId);
     }
@@ -68,7 +69,6 @@ internal sealed class AccountService(
         {
             var account = await db.Users.SingleAsync(user => user.Id == owner.AccountId);
             account.PasswordHash = users.PasswordHasher.HashPassword(account, password);
-            (account.LockoutEnd, account.AccessFailedCount) = (null, 0);
             await using var transaction = await db.Database.BeginTransactionAsync();
             Require(await users.UpdateSecurityStampAsync(account));
             await tokens.RevokeAll(account.Id);

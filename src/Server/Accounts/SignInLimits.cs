@@ -17,28 +17,30 @@ internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
     private readonly RecentKeys<DateTimeOffset> _knownPlaces = new(MaxKnownPlaces);
 
     /// <summary>Refuses to try a password for the account from this client, while too many wrong ones came before.</summary>
-    public void CheckGuess(string accountId, string client)
+    public void CheckGuess(Account account, string client)
     {
-        var place = Place(accountId, client);
-        if (_guessesHere.WaitOf(place) is var here && here > TimeSpan.Zero)
+        if (_guessesHere.WaitOf(Guesses(account, client)) is var here && here > TimeSpan.Zero)
         {
             throw Refusals.TooMany(
                 $"Too many wrong passwords for this account have been tried from here. Try again {Throttles.In(here)}.");
         }
 
         // Guesses from many places at once must not lock the owner out of the devices they use.
-        if (_guessesAnywhere.WaitOf(accountId) is var anywhere && anywhere > TimeSpan.Zero && !IsKnown(place))
+        if (_guessesAnywhere.WaitOf(Guesses(account)) is var anywhere && anywhere > TimeSpan.Zero
+            && !IsKnown(Place(account.Id, client)))
         {
             throw Refusals.TooMany("Many wrong passwords for this account have been tried lately, so for now it opens only where "
                 + $"it was signed in before. Try again {Throttles.In(anywhere)}.");
         }
     }
 
-    public void CountWrongGuess(string accountId, string client)
+    public void CountWrongGuess(Account account, string client)
     {
-        _guessesHere.TryTake(Place(accountId, client));
-        _guessesAnywhere.TryTake(accountId);
+        _guessesHere.TryTake(Guesses(account, client));
+        _guessesAnywhere.TryTake(Guesses(account));
     }
+
+    public void ForgetGuesses(Account account, string client) => _guessesHere.Forget(Guesses(account, client));
 
     /// <summary>Counts a sign-in that is about to be made, or refuses it when the account has made too many lately.</summary>
     public void CountSignIn(string accountId, string client)
@@ -49,15 +51,17 @@ internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
                 + $"Try again {Throttles.In(_signIns.WaitOf(accountId))}.");
         }
 
-        var place = Place(accountId, client);
-        _guessesHere.Forget(place);
         lock (_lock)
         {
-            _knownPlaces.Set(place, time.GetUtcNow());
+            _knownPlaces.Set(Place(accountId, client), time.GetUtcNow());
         }
     }
 
     private static string Place(string accountId, string client) => $"{accountId} {client}";
+
+    // Counted by the password's stamp as well, so that a new password starts afresh: whoever forgot theirs and guessed may
+    // sign in with the one they chose at once.
+    private static string Guesses(Account account, string? client = null) => $"{account.Id} {account.SecurityStamp} {client}";
 
     private bool IsKnown(string place)
     {

@@ -28,6 +28,12 @@ public sealed class RecoveryTests
         server.Register("Ida");
         var before = await client.SignIn("Ida", TestServer.Password);
 
+        // The player has forgotten the password, and tried until told to wait.
+        for (var guess = 0; guess < 6; guess++)
+        {
+            await client.SignIn("Ida", "forgotten");
+        }
+
         var unknown = await client.Post("api/recovery", """{"Email":"nobody@example.org"}""");
         var known = await client.Post("api/recovery", """{"Email":"IDA@example.org"}""");
         Assert.Equal((200, unknown), (known.Status, known));

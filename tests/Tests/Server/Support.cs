@@ -27,7 +27,7 @@ public sealed class RawClient(Uri server) : IDisposable
     /// <summary>The title id that every request names, if any.</summary>
     public string? Title { get; init; }
 
-    /// <summary>The client that every request claims to be forwarded for, as a proxy in front of the server would say.</summary>
+    /// <summary>The client that every request claims to be forwarded for, in each way that proxies say it.</summary>
     public string? ForwardedFor { get; init; }
 
     public Task<Reply> Get(string route, string? token = null) => Send(HttpMethod.Get, route, null, token);
@@ -70,6 +70,8 @@ public sealed class RawClient(Uri server) : IDisposable
         if (ForwardedFor is not null)
         {
             request.Headers.Add("X-Forwarded-For", ForwardedFor);
+            request.Headers.Add("X-Real-IP", ForwardedFor.Split(",")[0]);
+            request.Headers.Add("Forwarded", string.Join(", ", ForwardedFor.Split(", ").Select(client => $"for={client}")));
         }
 
         using var response = await _http.SendAsync(request);
