@@ -36,8 +36,8 @@ public sealed record ServerOptions
     public int MaxFailedSignIns { get; set; } = 5;
 
     /// <summary>
-    /// Wrong passwords for one account from all clients together within <see cref="LockoutTime"/>. Past it, the account can
-    /// only be signed in to from clients that it was signed in to from before.
+    /// Wrong passwords for one account from all clients together within <see cref="LockoutTime"/>. Past it, only clients that
+    /// the account was signed in from within <see cref="SavedSignInLifetime"/> may try a password for it.
     /// </summary>
     public int MaxFailedSignInsPerAccount { get; set; } = 50;
 

@@ -45,7 +45,7 @@ internal static class AccountEndpoints
         }
     }
 
-    private static void RequestRecovery(
+    private static async Task RequestRecovery(
         RecoveryRequest request, HttpContext context, RecoveryDesk desk, ServerOptions options, Throttles throttles)
     {
         var email = request.Email.Trim();
@@ -77,9 +77,10 @@ internal static class AccountEndpoints
         var listening = new IPEndPoint(local.IsIPv4MappedToIPv6 ? local.MapToIPv4() : local, context.Connection.LocalPort);
         try
         {
-            desk.Enqueue(email, options.PublicUrl?.TrimEnd('/') ?? $"{context.Request.Scheme}://{listening}");
+            await desk.Enqueue(
+                email, options.PublicUrl?.TrimEnd('/') ?? $"{context.Request.Scheme}://{listening}", context.RequestAborted);
         }
-        catch (RefusedException)
+        catch (Exception exception) when (exception is RefusedException or OperationCanceledException)
         {
             asked.GiveBack(client);
             mailed.GiveBack(address);

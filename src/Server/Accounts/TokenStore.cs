@@ -111,7 +111,7 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
 
     /// <summary>
     /// Ends the account's sessions, or saved sign-ins, that have gone unused longest, so that a new one keeps them within the
-    /// limit. A device that is in use has used its own lately, or holds a room connection by it, so it is never the one.
+    /// limit. A device in use has used its own lately, or holds a room connection by it, which keeps it to the last.
     /// </summary>
     private async Task MakeRoom(string accountId, TokenKind kind)
     {

@@ -131,37 +131,29 @@ public sealed class RecoveryTests
     }
 
     [Fact]
-    public async Task ARequestThatABusyServerTurnsAwayIsNotCountedAgainstTheAddress()
+    public async Task ARequestWaitsItsTurnAtABusyServerAndOneTurnedAwayIsNotCounted()
     {
         // A mail server that takes the connection and never greets holds the first mail up while the queue fills.
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        var log = new CapturedLog();
-        using var server = new TestServer(
-            configure: options => (options.Smtp, options.MaxRecoveryMails, options.MaxRecoveryRequests) =
-                (new SmtpOptions { Host = "127.0.0.1", Port = ((IPEndPoint)silent.LocalEndpoint).Port }, 1, int.MaxValue),
-            logging: log.Attach);
+        var mail = new SmtpOptions { Host = "127.0.0.1", Port = ((IPEndPoint)silent.LocalEndpoint).Port };
+        using var server = new TestServer(configure: options =>
+            (options.Smtp, options.MaxRecoveryMails, options.MaxRecoveryRequests) = (mail, 1, int.MaxValue));
         using var client = new RawClient(server.Address);
         server.Register("Ida");
         server.Register("Bob");
         Task<Reply> Ask(string email) => client.Post("api/recovery", $$"""{"Email":"{{email}}"}""");
 
         Assert.Equal(200, (await Ask("Ida@example.org")).Status);
-        var flood = await Task.WhenAll(Enumerable.Range(0, 1100).Select(number => Ask($"nobody{number}@example.org")));
-        Assert.Contains(flood, reply => reply.Status == 503);
+        var flood = await Task.WhenAll(Enumerable.Range(0, 1000).Select(number => Ask($"nobody{number}@example.org")));
+        Assert.All(flood, reply => Assert.Equal(200, reply.Status));
         var busy = await Ask("Bob@example.org");
         Assert.Equal((503, "The server is busy. Try again later."), (busy.Status, busy["Message"]));
 
+        var waiting = Ask("Bob@example.org");
+        await Task.Delay(1000, TestContext.Current.CancellationToken);
         silent.Stop();
-        await Eventually.Holds(() => log.Lines.Any(line => line.Contains("could not be sent")));
-        var again = await Ask("Bob@example.org");
-        for (var tries = 0; again.Status == 503 && tries < 100; tries++)
-        {
-            await Task.Delay(50, TestContext.Current.CancellationToken);
-            again = await Ask("Bob@example.org");
-        }
-
-        Assert.Equal(200, again.Status);
+        Assert.Equal(200, (await waiting).Status);
     }
 
     [Fact]
