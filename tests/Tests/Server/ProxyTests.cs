@@ -1,3 +1,4 @@
+using System.Text;
 using VarnelApp.Playtest;
 using VarnelApp.Server;
 
@@ -43,6 +44,36 @@ public sealed class ProxyTests
 
         using var owner = From("203.0.113.2");
         Assert.Equal(apart ? 200 : 429, (await ContentSignIn(owner, "download secret")).Status);
+    }
+
+    [Fact]
+    public async Task AFloodOfClientsFillsNoTableThatKeepsANewClientOut()
+    {
+        using var server = new TestServer(configure: options =>
+            (options.TrustedProxies, options.ContentPassword) = ("127.0.0.1", "download secret"));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
+        async Task<int> SignIn(int client, string password)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, "api/content/sign-in");
+            var body = $$"""{"Username":"content","Password":"{{password}}"}""";
+            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+            request.Headers.Add("X-Forwarded-For", $"10.{client >> 16 & 255}.{client >> 8 & 255}.{client & 255}");
+            using var response = await http.SendAsync(request);
+            return (int)response.StatusCode;
+        }
+
+        // More clients than the table of wrong guesses holds, each with one of them.
+        var refused = 0;
+        await Parallel.ForAsync(0, 100_001, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (client, _) =>
+        {
+            if (await SignIn(client, "guess") != 401)
+            {
+                Interlocked.Increment(ref refused);
+            }
+        });
+
+        Assert.Equal(0, refused);
+        Assert.Equal(200, await SignIn(1 << 20, "download secret"));
     }
 
     [Fact]
