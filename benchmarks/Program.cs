@@ -8,6 +8,7 @@ internal static class Program
         ["content"] = ContentBenchmark.Run,
         ["cards"] = CardsBenchmark.Run,
         ["json"] = JsonBenchmark.Run,
+        ["recovery"] = RecoveryBenchmark.Run,
         ["rooms"] = RoomsBenchmark.Run,
         ["rules"] = RulesBenchmark.Run,
         ["startup"] = StartupBenchmark.Run,

@@ -46,8 +46,14 @@ public sealed class GameServer : IAsyncDisposable
         logging?.Invoke(builder.Logging);
         builder.Services.AddSingleton(options).AddSingleton(time ?? TimeProvider.System);
         AddServices(builder.Services, options);
+        var proxies = TrustedProxies.Read(options.TrustedProxies);
 
         var app = builder.Build();
+        if (proxies is not null)
+        {
+            app.UseForwardedHeaders(proxies);
+        }
+
         app.Use(Refusals.Answer);
         app.Use(SignInGate.Admit);
         app.MapGet(Routes.Health, () => "ok");
@@ -89,9 +95,10 @@ public sealed class GameServer : IAsyncDisposable
         services.AddSingleton<Database>();
         services.AddScoped(provider => provider.GetRequiredService<Database>().Connect());
         services.Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = options.PasswordHashIterations);
-        services.AddIdentityCore<Account>(identity => AccountRules.Configure(identity, options))
+        services.AddIdentityCore<Account>(AccountRules.Configure)
             .AddEntityFrameworkStores<ServerDb>();
-        services.AddSingleton<AccountLocks>().AddSingleton<OpenConnections>().AddSingleton<Throttles>();
+        services.AddSingleton<AccountLocks>().AddSingleton<OpenConnections>();
+        services.AddSingleton<Throttles>().AddSingleton<SignInLimits>();
         services.AddScoped<TokenStore>().AddScoped<AccountService>().AddScoped<CharacterStore>();
         services.AddSingleton<Mailer>().AddSingleton<RecoveryDesk>();
         services.AddHostedService(provider => provider.GetRequiredService<RecoveryDesk>());

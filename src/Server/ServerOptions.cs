@@ -26,9 +26,32 @@ public sealed record ServerOptions
     /// <summary>The cost of a password hash. Only tests should lower it.</summary>
     public int PasswordHashIterations { get; set; } = 220_000;
 
+    /// <summary>
+    /// Proxies whose word on the client's address is taken, separated by semicolons: addresses, or networks such as
+    /// 10.0.0.0/8. The limits then count the address that they name in X-Forwarded-For; from anyone else it is ignored.
+    /// </summary>
+    public string? TrustedProxies { get; set; }
+
+    /// <summary>Wrong passwords for one account from one client within <see cref="LockoutTime"/>, before it must wait.</summary>
     public int MaxFailedSignIns { get; set; } = 5;
 
+    /// <summary>
+    /// Wrong passwords for one account from all clients together within <see cref="LockoutTime"/>. Past it, only clients that
+    /// the account was signed in from within <see cref="SavedSignInLifetime"/> may try a password for it.
+    /// </summary>
+    public int MaxFailedSignInsPerAccount { get; set; } = 50;
+
     public TimeSpan LockoutTime { get; set; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>Sign-ins of one account, by password or saved sign-in, within <see cref="SignInWindow"/>.</summary>
+    public int MaxSignIns { get; set; } = 60;
+
+    public TimeSpan SignInWindow { get; set; } = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Sessions that one account keeps, and as many saved sign-ins. A new one ends the one that has gone unused longest.
+    /// </summary>
+    public int MaxSessionsPerAccount { get; set; } = 20;
 
     public TimeSpan SessionLifetime { get; set; } = TimeSpan.FromDays(30);
 
@@ -49,6 +72,9 @@ public sealed record ServerOptions
     public int MaxRecoveryMails { get; set; } = 3;
 
     public TimeSpan RecoveryMailWindow { get; set; } = TimeSpan.FromHours(1);
+
+    /// <summary>Recovery mails that one client may ask for in <see cref="RecoveryMailWindow"/>, to any addresses.</summary>
+    public int MaxRecoveryRequests { get; set; } = 10;
 
     /// <summary>Without a mail server, only this many of the newest mails are kept in the data folder.</summary>
     public int MaxKeptMails { get; set; } = 200;

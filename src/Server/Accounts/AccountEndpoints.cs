@@ -11,9 +11,10 @@ internal static class AccountEndpoints
     {
         var open = routes.MapGroup("").WithMetadata(Access.Anyone);
         open.MapPost(Routes.Register, Register);
-        open.MapPost(Routes.SignIn, (SignInRequest request, AccountService accounts) => accounts.SignIn(request));
-        open.MapPost(Routes.SignInSaved, (SavedSignInRequest request, AccountService accounts) =>
-            accounts.SignInSaved(request.SavedId));
+        open.MapPost(Routes.SignIn, (SignInRequest request, HttpContext context, AccountService accounts) =>
+            accounts.SignIn(request, Throttles.ClientOf(context)));
+        open.MapPost(Routes.SignInSaved, (SavedSignInRequest request, HttpContext context, AccountService accounts) =>
+            accounts.SignInSaved(request.SavedId, Throttles.ClientOf(context)));
         open.MapPost(Routes.SignOut, (SignOutRequest request, TokenStore tokens) => request.Tokens.Count <= MaxTokensInSignOut
             ? tokens.Revoke(request.Tokens)
             : throw Refusals.Invalid("That is more than one device can have signed in."));
@@ -25,10 +26,11 @@ internal static class AccountEndpoints
     /// <summary>Counted before it starts, so that requests side by side cannot all slip in. One refused costs nothing.</summary>
     private static async Task Register(RegisterRequest request, HttpContext context, AccountService accounts, Throttles throttles)
     {
-        var client = Allowance.KeyOf(context.Connection.RemoteIpAddress);
-        if (!throttles.Registrations.TryTake(client))
+        var (client, registrations) = (Throttles.ClientOf(context), throttles.Registrations);
+        if (!registrations.TryTake(client))
         {
-            throw Refusals.TooMany("Too many accounts have been made from here lately. Try again later.");
+            throw Refusals.TooMany(
+                $"Too many accounts have been made from here lately. Try again {Throttles.In(registrations.WaitOf(client))}.");
         }
 
         try
@@ -37,12 +39,12 @@ internal static class AccountEndpoints
         }
         catch (RefusedException)
         {
-            throttles.Registrations.GiveBack(client);
+            registrations.GiveBack(client);
             throw;
         }
     }
 
-    private static void RequestRecovery(
+    private static async Task RequestRecovery(
         RecoveryRequest request, HttpContext context, RecoveryDesk desk, ServerOptions options, Throttles throttles)
     {
         var email = request.Email.Trim();
@@ -51,13 +53,33 @@ internal static class AccountEndpoints
             throw Refusals.Invalid(complaint);
         }
 
-        // Counted by the address whether or not it has accounts, so that the answer tells nothing about them.
-        if (!throttles.RecoveryMails.TryTake(email.ToUpperInvariant()))
+        // The client is counted first, so that nobody can fill the table of addresses alone, and each count is taken back
+        // when no mail is sent on its account.
+        var (client, address) = (Throttles.ClientOf(context), email.ToUpperInvariant());
+        var (asked, mailed) = (throttles.RecoveryRequests, throttles.RecoveryMails);
+        if (!asked.TryTake(client))
         {
-            throw Refusals.TooMany("A recovery mail has been sent to this address several times lately. "
-                + "Look for it in your mailbox, or try again later.");
+            throw Refusals.TooMany(
+                $"Many recovery mails have been asked for from here lately. Try again {Throttles.In(asked.WaitOf(client))}.");
         }
 
-        desk.Enqueue(email, SiteAddress.Of(context, options));
+        // Counted by the address whether or not it has accounts, so that the answer tells nothing about them.
+        if (!mailed.TryTake(address))
+        {
+            asked.GiveBack(client);
+            throw Refusals.TooMany("A recovery mail has been sent to this address several times lately. "
+                + $"Look for it in your mailbox, or try again {Throttles.In(mailed.WaitOf(address))}.");
+        }
+
+        try
+        {
+            await desk.Enqueue(email, SiteAddress.Of(context, options), context.RequestAborted);
+        }
+        catch (Exception exception) when (exception is RefusedException or OperationCanceledException)
+        {
+            asked.GiveBack(client);
+            mailed.GiveBack(address);
+            throw;
+        }
     }
 }

@@ -9,7 +9,7 @@ internal static class AccountRules
     private const int ShortestPassword = 6;
     private const int LongestPassword = 200;
 
-    public static void Configure(IdentityOptions identity, ServerOptions options)
+    public static void Configure(IdentityOptions identity)
     {
         identity.Password = new PasswordOptions
         {
@@ -19,8 +19,6 @@ internal static class AccountRules
             RequireUppercase = false,
             RequireNonAlphanumeric = false,
         };
-        identity.Lockout.MaxFailedAccessAttempts = options.MaxFailedSignIns;
-        identity.Lockout.DefaultLockoutTimeSpan = options.LockoutTime;
 
         // Up to four players share a device, and a family may well share an address.
         identity.User.RequireUniqueEmail = false;

@@ -3,7 +3,8 @@ using Microsoft.AspNetCore.Identity;
 namespace VarnelApp.Server;
 
 /// <summary>Registers accounts, signs them in and changes their passwords.</summary>
-internal sealed class AccountService(UserManager<Account> users, TokenStore tokens, ServerDb db, AccountLocks locks)
+internal sealed class AccountService(
+    UserManager<Account> users, TokenStore tokens, ServerDb db, AccountLocks locks, SignInLimits limits)
 {
     private const string NameTaken = "User name already exists.";
     private const string WrongPassword = "Wrong user name or password.";
@@ -29,7 +30,8 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
         Require(await users.CreateAsync(new Account { UserName = name, Email = email }, password));
     }
 
-    public async Task<Session> SignIn(SignInRequest request)
+    /// <summary>Wrong passwords count against the client they come from, and against the account from all clients.</summary>
+    public async Task<Session> SignIn(SignInRequest request, string client)
     {
         // Checked first: the store's look-up would take other spellings of a name, which the lock would tell apart.
         if (AccountRules.CheckName(request.Username) is not null)
@@ -39,25 +41,23 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
 
         using var held = await locks.Take(request.Username);
         var account = await users.FindByNameAsync(request.Username) ?? throw Refusals.Unauthorized(WrongPassword);
-        if (await users.IsLockedOutAsync(account))
-        {
-            throw Refusals.TooMany(TooManyGuesses);
-        }
-
+        limits.CheckGuess(account, client);
         if (!await users.CheckPasswordAsync(account, request.Password))
         {
-            Require(await users.AccessFailedAsync(account));
+            limits.CountWrongGuess(account, client);
             throw Refusals.Unauthorized(WrongPassword);
         }
 
-        Require(await users.ResetAccessFailedCountAsync(account));
+        limits.CountSignIn(account.Id, client);
+        limits.ForgetGuesses(account, client);
         var savedId = request.Remember ? await tokens.Issue(account.Id, TokenKind.SavedSignIn) : null;
         return new Session(account.Id, await tokens.Issue(account.Id, TokenKind.Session), savedId);
     }
 
-    public async Task<Session> SignInSaved(string savedId) =>
+    public async Task<Session> SignInSaved(string savedId, string client) =>
         await WithOwner(savedId, TokenKind.SavedSignIn, async owner =>
         {
+            limits.CountSignIn(owner.AccountId, client);
             await tokens.Renew(savedId);
             return new Session(owner.AccountId, await tokens.Issue(owner.AccountId, TokenKind.Session), savedId);
         })
@@ -69,7 +69,6 @@ internal sealed class AccountService(UserManager<Account> users, TokenStore toke
         {
             var account = await db.Users.SingleAsync(user => user.Id == owner.AccountId);
             account.PasswordHash = users.PasswordHasher.HashPassword(account, password);
-            (account.LockoutEnd, account.AccessFailedCount) = (null, 0);
             await using var transaction = await db.Database.BeginTransactionAsync();
             Require(await users.UpdateSecurityStampAsync(account));
             await tokens.RevokeAll(account.Id);

@@ -27,6 +27,14 @@ internal sealed class OpenConnections(ServerOptions options)
         }
     }
 
+    public bool IsOpen(string accountId, string sessionHash)
+    {
+        lock (_lock)
+        {
+            return _byAccount.TryGetValue(accountId, out var open) && open.Exists(held => held.SessionHash == sessionHash);
+        }
+    }
+
     public void CloseSessions(IReadOnlyCollection<string> sessionHashes) =>
         CloseWhere(connection => sessionHashes.Contains(connection.SessionHash));
 

@@ -9,10 +9,17 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
 {
     private DateTime Now => time.GetUtcNow().UtcDateTime;
 
+    // A session in use is marked at most this often, so that most requests read and do not write.
+    private static readonly TimeSpan UseMark = TimeSpan.FromMinutes(1);
+
     public async Task<string> Issue(string accountId, TokenKind kind)
     {
         var now = Now;
         await db.Tokens.Where(old => old.AccountId == accountId && old.ExpiresUtc <= now).ExecuteDeleteAsync();
+        if (kind is TokenKind.Session or TokenKind.SavedSignIn)
+        {
+            await MakeRoom(accountId, kind);
+        }
 
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
         DateTime? expires = kind switch
@@ -21,7 +28,16 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
             TokenKind.SavedSignIn => now + options.SavedSignInLifetime,
             _ => now + options.ResetLinkLifetime,
         };
-        db.Tokens.Add(new AccountToken { Hash = Hash(token), Kind = kind, AccountId = accountId, ExpiresUtc = expires });
+        var lastUsed = kind == TokenKind.Session ? now : (DateTime?)null;
+        db.Tokens.Add(
+            new AccountToken
+            {
+                Hash = Hash(token),
+                Kind = kind,
+                AccountId = accountId,
+                ExpiresUtc = expires,
+                LastUsedUtc = lastUsed,
+            });
         await db.SaveChangesAsync();
         return token;
     }
@@ -45,13 +61,23 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
             .ExecuteUpdateAsync(known => known.SetProperty(token => token.ExpiresUtc, expires));
     }
 
-    public Task<AccountInfo?> FindOwner(string? token, TokenKind kind)
+    public Task<AccountInfo?> FindOwner(string? token, TokenKind kind) =>
+        Valid(token, kind).Select(known => new AccountInfo(known.AccountId, known.Account.UserName!)).FirstOrDefaultAsync();
+
+    /// <summary>The session's owner, noting that the session is in use.</summary>
+    public async Task<AccountInfo?> UseSession(string? token)
     {
-        var (hash, now) = (Hash(token), Now);
-        return db.Tokens
-            .Where(known => known.Hash == hash && known.Kind == kind && (known.ExpiresUtc == null || known.ExpiresUtc > now))
-            .Select(known => new AccountInfo(known.AccountId, known.Account.UserName!))
+        var found = await Valid(token, TokenKind.Session)
+            .Select(known => new { Owner = new AccountInfo(known.AccountId, known.Account.UserName!), known.LastUsedUtc })
             .FirstOrDefaultAsync();
+        if (found is not null && !(found.LastUsedUtc > Now - UseMark))
+        {
+            var (hash, now) = (Hash(token), Now);
+            await db.Tokens.Where(known => known.Hash == hash)
+                .ExecuteUpdateAsync(known => known.SetProperty(session => session.LastUsedUtc, now));
+        }
+
+        return found?.Owner;
     }
 
     public Task<int> CountValid(string accountId, TokenKind kind)
@@ -74,6 +100,33 @@ internal sealed class TokenStore(ServerDb db, ServerOptions options, TimeProvide
     {
         await db.Tokens.Where(known => known.AccountId == accountId).ExecuteDeleteAsync();
         connections.CloseAccount(accountId);
+    }
+
+    private IQueryable<AccountToken> Valid(string? token, TokenKind kind)
+    {
+        var (hash, now) = (Hash(token), Now);
+        return db.Tokens.Where(known =>
+            known.Hash == hash && known.Kind == kind && (known.ExpiresUtc == null || known.ExpiresUtc > now));
+    }
+
+    /// <summary>
+    /// Ends the account's sessions, or saved sign-ins, that have gone unused longest, so that a new one keeps them within the
+    /// limit. A device in use has used its own lately, or holds a room connection by it, which keeps it to the last.
+    /// </summary>
+    private async Task MakeRoom(string accountId, TokenKind kind)
+    {
+        var kept = db.Tokens.Where(known => known.AccountId == accountId && known.Kind == kind);
+
+        // A saved sign-in's expiry moves on each time it is used, so it tells the last use as a session's mark does.
+        var oldestFirst = await (kind == TokenKind.Session
+            ? kept.OrderBy(known => known.LastUsedUtc)
+            : kept.OrderBy(known => known.ExpiresUtc)).Select(known => known.Hash).ToListAsync();
+        var ending = oldestFirst.Where(hash => !connections.IsOpen(accountId, hash))
+            .Take(oldestFirst.Count - (options.MaxSessionsPerAccount - 1)).ToList();
+        if (ending.Count > 0)
+        {
+            await db.Tokens.Where(known => ending.Contains(known.Hash)).ExecuteDeleteAsync();
+        }
     }
 
     // 256 random bits cannot be guessed, so a fast hash without salt is enough.

@@ -5,43 +5,57 @@ namespace VarnelApp.Server;
 /// <summary>Holds each key, such as a client's address, to a number of acts within a window of time that slides.</summary>
 internal sealed class Allowance(int limit, TimeSpan window, TimeProvider time)
 {
-    // Enough for every honest client at once; past it, keys that are new must wait for old ones to lapse.
+    // Enough for every honest client at once. Past it, the key that has gone longest without an act is forgotten.
     private const int MaxKeys = 100_000;
 
     private readonly Lock _lock = new();
-    private readonly Dictionary<string, Queue<DateTimeOffset>> _acts = [];
+    private readonly RecentKeys<List<DateTimeOffset>> _acts = new(MaxKeys);
 
     /// <summary>Counts one more act of the key, unless it has had all it may.</summary>
     public bool TryTake(string key)
     {
         lock (_lock)
         {
-            if (ActsOf(key) is not { } acts || acts.Count >= limit)
+            var acts = Current(_acts.Touch(key, () => []));
+            if (acts.Count >= limit)
             {
                 return false;
             }
 
-            acts.Enqueue(time.GetUtcNow());
+            acts.Add(time.GetUtcNow());
             return true;
         }
     }
 
-    public bool IsSpent(string key)
+    public bool IsSpent(string key) => WaitOf(key) > TimeSpan.Zero;
+
+    /// <summary>How long until the key may act again: zero when it may now.</summary>
+    public TimeSpan WaitOf(string key)
     {
+        if (limit <= 0)
+        {
+            return window;
+        }
+
         lock (_lock)
         {
-            return ActsOf(key) is not { } acts || acts.Count >= limit;
+            if (!_acts.TryGet(key, out var acts) || Current(acts).Count < limit)
+            {
+                return TimeSpan.Zero;
+            }
+
+            return acts[^limit] + window - time.GetUtcNow();
         }
     }
 
-    /// <summary>Takes back one act that turned out not to count.</summary>
+    /// <summary>Takes back the latest act, which turned out not to count.</summary>
     public void GiveBack(string key)
     {
         lock (_lock)
         {
-            if (_acts.TryGetValue(key, out var acts))
+            if (_acts.TryGet(key, out var acts) && acts.Count > 0)
             {
-                acts.TryDequeue(out _);
+                acts.RemoveAt(acts.Count - 1);
             }
         }
     }
@@ -72,32 +86,17 @@ internal sealed class Allowance(int limit, TimeSpan window, TimeProvider time)
             : client.ToString();
     }
 
-    private Queue<DateTimeOffset>? ActsOf(string key)
+    /// <summary>Drops the acts that have left the window; they are in the order they were taken.</summary>
+    private List<DateTimeOffset> Current(List<DateTimeOffset> acts)
     {
         var since = time.GetUtcNow() - window;
-        if (!_acts.TryGetValue(key, out var acts))
+        var lapsed = 0;
+        while (lapsed < acts.Count && acts[lapsed] <= since)
         {
-            if (_acts.Count >= MaxKeys)
-            {
-                foreach (var old in _acts.Where(pair => pair.Value.All(act => act <= since)).Select(pair => pair.Key).ToList())
-                {
-                    _acts.Remove(old);
-                }
-            }
-
-            if (_acts.Count >= MaxKeys)
-            {
-                return null;
-            }
-
-            _acts[key] = acts = new Queue<DateTimeOffset>();
+            lapsed++;
         }
 
-        while (acts.TryPeek(out var first) && first <= since)
-        {
-            acts.Dequeue();
-        }
-
+        acts.RemoveRange(0, lapsed);
         return acts;
     }
 }

@@ -87,8 +87,7 @@ internal static class SignInGate
     {
         // A scope of its own: a room connection is one long request, and must not hold a database context all that time.
         await using var scope = context.RequestServices.CreateAsyncScope();
-        var owner = await scope.ServiceProvider.GetRequiredService<TokenStore>()
-            .FindOwner(context.Request.BearerToken(), TokenKind.Session)
+        var owner = await scope.ServiceProvider.GetRequiredService<TokenStore>().UseSession(context.Request.BearerToken())
             ?? throw Refusals.Unauthorized(NotSignedIn);
         Claim[] claims = [new(ClaimTypes.NameIdentifier, owner.AccountId), new(ClaimTypes.Name, owner.Username)];
         return new ClaimsPrincipal(new ClaimsIdentity(claims, Scheme.Trim()));

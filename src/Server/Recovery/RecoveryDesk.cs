@@ -13,11 +13,21 @@ internal sealed class RecoveryDesk(IServiceProvider services, ServerOptions opti
     // Anyone may ask. Without a limit that would fill a player's mailbox, or the server's disk.
     private const int MaxOpenLinks = 3;
 
+    // A request waits this long for its turn rather than being turned away at once, so that a flood is slowed down to what
+    // the desk can do, and whoever asks while it lasts is served in turn.
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(5);
+
     private readonly Channel<(string Email, string Site)> _requests = Channel.CreateBounded<(string, string)>(1000);
 
-    public void Enqueue(string email, string site)
+    public async Task Enqueue(string email, string site, CancellationToken aborted)
     {
-        if (!_requests.Writer.TryWrite((email, site)))
+        using var waiting = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        waiting.CancelAfter(LongestWait);
+        try
+        {
+            await _requests.Writer.WriteAsync((email, site), waiting.Token);
+        }
+        catch (OperationCanceledException) when (!aborted.IsCancellationRequested)
         {
             throw new RefusedException(StatusCodes.Status503ServiceUnavailable, "The server is busy. Try again later.");
         }

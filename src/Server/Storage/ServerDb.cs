@@ -25,6 +25,9 @@ internal sealed class AccountToken
     public Account Account { get; init; } = null!;
 
     public DateTime? ExpiresUtc { get; init; }
+
+    /// <summary>When a session was last used, to the minute: of an account's sessions, the one unused longest gives way.</summary>
+    public DateTime? LastUsedUtc { get; init; }
 }
 
 internal sealed class StoredCharacter

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Microsoft.Data.Sqlite;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
@@ -153,16 +152,7 @@ public sealed class AccountTests
 
         using (new TestServer(configure: options => options.DataFolder = folder.Path, time: clock))
         {
-            await Eventually.Holds(() => SavedIds(folder.Path) == 1);
+            await Eventually.Holds(() => StoredTokens.Count(folder.Path, StoredTokens.SavedSignIn) == 1);
         }
-    }
-
-    private static long SavedIds(string folder)
-    {
-        using var db = new SqliteConnection($"Data Source={Path.Join(folder, "tolvaren.db")};Pooling=False");
-        db.Open();
-        using var count = db.CreateCommand();
-        count.CommandText = "SELECT COUNT(*) FROM Tokens WHERE Kind = 1";
-        return (long)count.ExecuteScalar()!;
     }
 }

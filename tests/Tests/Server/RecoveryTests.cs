@@ -28,6 +28,12 @@ public sealed class RecoveryTests
         server.Register("Ida");
         var before = await client.SignIn("Ida", TestServer.Password);
 
+        // The player has forgotten the password, and tried until told to wait.
+        for (var guess = 0; guess < 6; guess++)
+        {
+            await client.SignIn("Ida", "forgotten");
+        }
+
         var unknown = await client.Post("api/recovery", """{"Email":"nobody@example.org"}""");
         var known = await client.Post("api/recovery", """{"Email":"IDA@example.org"}""");
         Assert.Equal((200, unknown), (known.Status, known));
@@ -103,6 +109,55 @@ public sealed class RecoveryTests
         {
             Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead), file);
         }
+    }
+
+    [Fact]
+    public async Task OneClientAsksForOnlySoManyMailsAndAnotherClientsFirstRequestIsMailed()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(configure: options => options.TrustedProxies = "127.0.0.1", logging: log.Attach);
+        server.Register("Ida");
+        using var flooder = new RawClient(server.Address) { ForwardedFor = "203.0.113.1" };
+        using var owner = new RawClient(server.Address) { ForwardedFor = "203.0.113.2" };
+
+        var replies = new List<Reply>();
+        for (var number = 0; number < 30; number++)
+        {
+            replies.Add(await flooder.Post("api/recovery", $$"""{"Email":"nobody{{number}}@example.org"}"""));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(200, 10), .. Enumerable.Repeat(429, 20)], replies.Select(reply => reply.Status));
+        Assert.Contains("asked for from here lately. Try again in 60 minutes.", replies[^1].Body);
+        Assert.Equal(200, (await owner.Post("api/recovery", """{"Email":"Ida@example.org"}""")).Status);
+        var folder = server.Options.DataFolder;
+        await Eventually.Holds(() => log.Lines.Any(line => line.Contains(folder)
+            && File.ReadAllText(line[line.IndexOf(folder, StringComparison.Ordinal)..]).Contains("Ida: http")));
+    }
+
+    [Fact]
+    public async Task ARequestWaitsItsTurnAtABusyServerAndOneTurnedAwayIsNotCounted()
+    {
+        // A mail server that takes the connection and never greets holds the first mail up while the queue fills.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var mail = new SmtpOptions { Host = "127.0.0.1", Port = ((IPEndPoint)silent.LocalEndpoint).Port };
+        using var server = new TestServer(configure: options =>
+            (options.Smtp, options.MaxRecoveryMails, options.MaxRecoveryRequests) = (mail, 1, int.MaxValue));
+        using var client = new RawClient(server.Address);
+        server.Register("Ida");
+        server.Register("Bob");
+        Task<Reply> Ask(string email) => client.Post("api/recovery", $$"""{"Email":"{{email}}"}""");
+
+        Assert.Equal(200, (await Ask("Ida@example.org")).Status);
+        var flood = await Task.WhenAll(Enumerable.Range(0, 1000).Select(number => Ask($"nobody{number}@example.org")));
+        Assert.All(flood, reply => Assert.Equal(200, reply.Status));
+        var busy = await Ask("Bob@example.org");
+        Assert.Equal((503, "The server is busy. Try again later."), (busy.Status, busy["Message"]));
+
+        var waiting = Ask("Bob@example.org");
+        await Task.Delay(1000, TestContext.Current.CancellationToken);
+        silent.Stop();
+        Assert.Equal(200, (await waiting).Status);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using System.Threading.Channels;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
@@ -26,6 +27,9 @@ public sealed class RawClient(Uri server) : IDisposable
 
     /// <summary>The title id that every request names, if any.</summary>
     public string? Title { get; init; }
+
+    /// <summary>The client that every request claims to be forwarded for, in each way that proxies say it.</summary>
+    public string? ForwardedFor { get; init; }
 
     public Task<Reply> Get(string route, string? token = null) => Send(HttpMethod.Get, route, null, token);
 
@@ -62,6 +66,13 @@ public sealed class RawClient(Uri server) : IDisposable
         if (Title is not null)
         {
             request.Headers.Add(Wire.TitleHeader, Title);
+        }
+
+        if (ForwardedFor is not null)
+        {
+            request.Headers.Add("X-Forwarded-For", ForwardedFor);
+            request.Headers.Add("X-Real-IP", ForwardedFor.Split(",")[0]);
+            request.Headers.Add("Forwarded", string.Join(", ", ForwardedFor.Split(", ").Select(client => $"for={client}")));
         }
 
         using var response = await _http.SendAsync(request);
@@ -253,5 +264,21 @@ public static class Eventually
             Assert.True(tries < 3000, "It never happened.");
             await Task.Delay(20);
         }
+    }
+}
+
+/// <summary>Reads the server's database behind its back, to see what it keeps.</summary>
+public static class StoredTokens
+{
+    public const int Session = 0;
+    public const int SavedSignIn = 1;
+
+    public static long Count(string dataFolder, int kind)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Join(dataFolder, "tolvaren.db")};Pooling=False");
+        db.Open();
+        using var count = db.CreateCommand();
+        count.CommandText = $"SELECT COUNT(*) FROM Tokens WHERE Kind = {kind}";
+        return (long)count.ExecuteScalar()!;
     }
 }

@@ -114,6 +114,25 @@ public class SignInTests
     }
 
     [Fact]
+    public void After_many_wrong_passwords_the_player_is_told_why_and_how_long_to_wait()
+    {
+        using var table = AtSignIn();
+        var player = table.Host;
+        player.Click("Username");
+        player.Submit("Player1", "wrong");
+        for (var guess = 0; guess < 5; guess++)
+        {
+            player.Find("Could Not Sign In");
+            player.Run(0.3f);
+            player.Press(Key.Enter);
+            player.WaitUntilGone("Could Not Sign In");
+            player.Submit(guess < 4 ? $"wrong{guess}" : Password);
+        }
+
+        player.Find(Locator.TextContaining("have been tried from here. Try again in 5 minutes."));
+    }
+
+    [Fact]
     public void A_hero_that_cannot_be_read_is_left_out_and_kept_and_the_player_is_told_once()
     {
         using var table = AtSignIn();
