@@ -26,7 +26,9 @@ internal sealed class AccountToken
 
     public DateTime? ExpiresUtc { get; init; }
 
-    /// <summary>When a session was last used, to the minute: of an account's sessions, the one unused longest gives way.</summary>
+    /// <summary>
+    /// When a session was last used, to the minute: of an account's sessions, the one unused longest gives way.
+    /// </summary>
     public DateTime? LastUsedUtc { get; init; }
 }
 

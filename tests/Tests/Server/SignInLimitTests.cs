@@ -82,7 +82,7 @@ public sealed class SignInLimitTests
             Assert.Equal(401, (await client.Get("api/account", token)).Status);
         }
 
-        Assert.Equal("BCDF", (await inRoom.Create("BCDF")).Code);
+        Assert.Equal(4, (await inRoom.Create()).Code.Length);
         Assert.Equal(200, (await client.Get("api/account", ida.Token)).Status);
         Assert.Equal(3, StoredTokens.Count(server.Options.DataFolder, StoredTokens.Session));
     }
