@@ -13,12 +13,16 @@ public sealed class PartyPorts : IParty, ICharacterStore, ISignInState
 
     public bool IsHost => NetworkGameState.IsHost;
 
+    public string HostUserName => NetworkGameState.HostUserId;
+
     public string DeviceUserName => NetworkGameState.PrimaryUserId;
 
     public bool IsHostLoggedIn => LoginManager.Instance is { IsHostLoggedIn: true };
 
     public IReadOnlyList<CharacterModel>? OwnHeroes =>
         PartyManager.Required.isContinue ? null : NetworkGameState.OwnHeroes;
+
+    public string? BroughtBy(CharacterModel hero) => NetworkGameState.SeaterOf(hero);
 
     public bool IsLocalUser(string? userName) => LoginManager.Required.IsLocalUser(userName);
 

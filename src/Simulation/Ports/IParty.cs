@@ -12,6 +12,9 @@ public interface IParty
     /// <summary>Whether this device's own account hosts the party. A device without a room always does.</summary>
     bool IsHost { get; }
 
+    /// <summary>The name of the account that hosts the party.</summary>
+    string HostUserName { get; }
+
     /// <summary>The name of this device's own account; empty when nobody is signed in.</summary>
     string DeviceUserName { get; }
 
@@ -20,6 +23,12 @@ public interface IParty
     /// whose heroes all come from the save of the host.
     /// </summary>
     IReadOnlyList<CharacterModel>? OwnHeroes { get; }
+
+    /// <summary>
+    /// The member whose device brought the hero into the party, as the host seated it; null when the host seated it from a save
+    /// or knows of no such member.
+    /// </summary>
+    string? BroughtBy(CharacterModel hero);
 
     /// <summary>Whether an account of this name, in any letter case, is signed in on this device.</summary>
     bool IsLocalUser(string? userName);

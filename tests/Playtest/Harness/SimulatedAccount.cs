@@ -17,6 +17,8 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     public bool IsHost => DeviceUserName == hostName;
 
+    public string HostUserName => hostName;
+
     public string DeviceUserName { get; set; } = userName;
 
     /// <summary>The names of the accounts that are signed in on this device besides its own.</summary>
@@ -32,6 +34,8 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     /// <summary>None: the host seats the whole party itself, as it does a saved one.</summary>
     public IReadOnlyList<CharacterModel>? OwnHeroes => null;
+
+    public string? BroughtBy(CharacterModel hero) => null;
 
     public bool IsLocalUser(string? name) =>
         string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase) || OtherAccounts.Contains(name ?? "");
