@@ -69,13 +69,13 @@ public sealed class ForgeryTests
             EventsManager.SendToOthersUnreliable(NetworkEvents.SendProfileValue, poisoned);
         });
         host.Run(9);
-        host.Do(() => host.Game.currentSkillCheck!.PostNetworkCardCount("Ada", 3));
+        host.Do(() => host.Game.currentSkillCheck?.PostNetworkCardCount("Ada", 3));
         host.Run(1);
 
         foreach (var seat in table.Seats)
         {
             var check = seat.Game.currentSkillCheck;
-            Assert.Equal(("Climb", 3, false), (check?.ID, seat.Ask(() => check!.GetNetworkCardCount("Ada")), CountsReady(seat)));
+            Assert.Equal(("Climb", 3, false), (check?.ID, seat.Ask(() => check?.GetNetworkCardCount("Ada")), CountsReady(seat)));
         }
 
         foreach (var seat in new[] { host, bob })
@@ -89,7 +89,7 @@ public sealed class ForgeryTests
         Assert.All(table.Seats, seat => Assert.Equal("Top", seat.Game.currentElement?.ID));
 
         bool CountsReady(Seat seat) =>
-            seat.Ask(() => Array.Exists(["Ada", "Bram"], seat.Game.currentSkillCheck!.GetNetworkReady));
+            seat.Ask(() => seat.Game.currentSkillCheck is { } check && Array.Exists(["Ada", "Bram"], check.GetNetworkReady));
     }
 
     [Fact]
@@ -124,5 +124,5 @@ public sealed class ForgeryTests
     private static void Write(string key, IntentionBase intention) =>
         NetworkDataSync.Required.Set(key, IntentionFactory.CreateJson(intention));
 
-    private static int Gold(Seat seat) => seat.Ask(() => seat.Game.currentAdventure!.GetTagAsInt("Gold"));
+    private static int? Gold(Seat seat) => seat.Ask(() => seat.Game.currentAdventure?.GetTagAsInt("Gold"));
 }
