@@ -109,7 +109,8 @@ public sealed class ForgeryTests
         });
         host.Run(5);
         Assert.False(host.Ask(() => NetworkGameState.HasSeated(eve.Name)));
-        Assert.Single(host.LogLines, line => line.StartsWith($"{eve.Name} offered a character of") && line.EndsWith("more than 262144."));
+        Assert.Single(
+            host.LogLines, line => line.StartsWith($"{eve.Name} offered a character of") && line.EndsWith("more than 262144."));
 
         // An ordinary hero is seated. Then Eve hears nothing more, and the host's next change is sent to her less and less often.
         eve.SelectCharacter();
