@@ -135,8 +135,9 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
             }
             else
             {
-                // Someone new to it, a member who has come, gets it as soon as a first write would go.
-                entry.sends = lacking > entry.lacking ? 0 : entry.sends;
+                // Someone new to it, a member who has come, gets it as soon as a first write would go. A device that is leaving
+                // has only the link's time-out left, and so no time to back off.
+                entry.sends = lacking > entry.lacking ? 0 : ResendsReliably ? Math.Min(entry.sends, 1) : entry.sends;
                 if (now > entry.NextSendTime(_resendTime))
                 {
                     var reliably = ResendsReliably || entry.sends + 1 >= _firstReliableSend;

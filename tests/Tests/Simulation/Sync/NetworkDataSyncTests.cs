@@ -147,7 +147,9 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Store.Set("k", "v");
         Assert.Equal(["2:k---5---1---v"], SentWithin(1));
 
+        // With only the link's time-out left, it no longer backs off either.
         Store.ResendsReliably = true;
+        Assert.Equal(["2:k---5---1---v reliably"], SentWithin(2));
         Assert.Equal(["2:k---5---1---v reliably"], SentWithin(2));
 
         Store.Clear();
