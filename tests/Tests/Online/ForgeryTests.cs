@@ -44,13 +44,7 @@ public sealed class ForgeryTests
     [Fact]
     public void A_guests_roll_counts_done_flags_and_versions_change_nothing_on_the_other_devices()
     {
-        var story = new Story();
-        story.SkillCheck("Climb", Do.GoTo("Top"), Do.GoTo("Bottom"));
-        story.Pack.SkillDataInfo.SkillCheck[0].playerData =
-            [new() { BaseDifficulty = -50, CriticalFail = -1, CriticalPass = 101, ResourceBonus = 10 }];
-        story.Dialog("Top");
-        story.Dialog("Bottom");
-        using var table = Table.Start(story, new() { Devices = 3 });
+        using var table = Table.Start(Climb(), new() { Devices = 3 });
         var (host, bob, eve) = (table.Host, table.Seats[1], table.Seats[2]);
         table.RunUntil(seat => seat.Game.currentSkillCheck is not null);
         var instance = host.Ask(() => host.Game.currentSkillCheck!.InstanceID);
@@ -120,6 +114,18 @@ public sealed class ForgeryTests
         host.Run(40);
         Assert.Equal(5, host.LogLines.Skip(before).Count(line => line.StartsWith("DataSync: SendToNetwork Setup")));
         Assert.True(host.Ask(() => RoomClient.Current.Room is not null));
+    }
+
+    // A check that succeeds whatever the die shows.
+    private static Story Climb()
+    {
+        var story = new Story();
+        story.SkillCheck("Climb", Do.GoTo("Top"), Do.GoTo("Bottom"));
+        story.Pack.SkillDataInfo.SkillCheck[0].playerData =
+            [new() { BaseDifficulty = -50, CriticalFail = -1, CriticalPass = 101, ResourceBonus = 10 }];
+        story.Dialog("Top");
+        story.Dialog("Bottom");
+        return story;
     }
 
     private static void Write(string key, IntentionBase intention) =>

@@ -56,9 +56,9 @@ public static class Writers
 
         if (IntentionSlotOf(key) is { } slot)
         {
-            return NetworkIntentionQueue.Required.IsNextSlot(slot) && AwaitedChooser() is { } chooser
-                ? chooser(writer)
-                : Verdict.NotYet;
+            return !NetworkIntentionQueue.Required.IsNextSlot(slot) || Awaited() is not { } awaited ? Verdict.NotYet
+                : awaited.Chooser is { } chooser ? Holds(writer, chooser)
+                : IsPrimary(writer);
         }
 
         // A check's counts and done flags, which name the hero they are for.
@@ -98,7 +98,7 @@ public static class Writers
             : null;
 
     /// <summary>Whose choice the game stands waiting for; null while it is not waiting.</summary>
-    private static Func<string?, Verdict>? AwaitedChooser()
+    private static AwaitedChoice? Awaited()
     {
         if (InstructionProcessor.Required.CurrentInstruction is not InstructionProcessNextIntention { ExecutionFinished: false })
         {
@@ -107,11 +107,10 @@ public static class Writers
 
         return GameStateManager.Required.currentElement switch
         {
-            DialogModel => writer => Holds(writer, Ports.Party.HostUserName),
-            CombatModel { CurrentState: CombatModel.State.SubTurn, currentActor: CharacterModel hero } =>
-                writer => Holds(writer, PlayerOf(hero)),
-            CombatModel or SkillCheckModel => IsPrimary,
-            _ => _ => Verdict.Refused,
+            DialogModel => new(Ports.Party.HostUserName),
+            CombatModel { CurrentState: CombatModel.State.SubTurn, currentActor: CharacterModel hero } => new(PlayerOf(hero)),
+            CombatModel or SkillCheckModel => new(Chooser: null),
+            _ => new(""),
         };
     }
 
@@ -123,4 +122,7 @@ public static class Writers
 
     private static bool IsSame(string? user, string? other) =>
         !string.IsNullOrEmpty(user) && string.Equals(user, other, StringComparison.OrdinalIgnoreCase);
+
+    /// <param name="Chooser">The user ID of the member who chooses; null for the device that rolls and resolves.</param>
+    private sealed record AwaitedChoice(string? Chooser);
 }
