@@ -52,9 +52,17 @@ public static partial class NetworkGameState
     /// <summary>Whether the slots hold a character that the user's device brought, whoever owns it.</summary>
     public static bool HasSeated(string userId) => Slots.Exists(slot => slot.Player == userId && slot.Character is not null);
 
-    /// <summary>The member whose device brought the character into the slots, as this device last heard of them.</summary>
-    public static string? SeaterOf(CharacterModel hero) =>
-        Slots.Find(slot => slot.Character is { } seated && seated.ID == hero.ID && seated.IsOwnedBy(hero.UserId)).Player;
+    /// <summary>The member whose device brought the character into the slots, as the host last published them.</summary>
+    public static string? SeaterOf(CharacterModel hero)
+    {
+        // The start can overtake the last change of the slots, so a guest looks for one that is still to be read.
+        if (!IsHost)
+        {
+            ReceivePartyData();
+        }
+
+        return Slots.Find(slot => slot.Character is { } seated && seated.ID == hero.ID && seated.IsOwnedBy(hero.UserId)).Player;
+    }
 
     public static void RemovePlayer(string userId)
     {

@@ -13,6 +13,8 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     // Resends from this one on go reliably: by then the link is dropping what this entry needs, or its answers.
     private const int _firstReliableSend = 3;
 
+    private const int _reportedRefusals = 20;
+
     private readonly Dictionary<(string Key, string? Writer), NetworkProfileEntry> _profile = [];
 
     // The members that have written each key, in the order they first did; null for this device.
@@ -23,6 +25,7 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 
     // What has been refused, so that a forgery that is sent again and again is reported once.
     private readonly HashSet<(string Key, string Writer)> _refused = [];
+    private readonly Dictionary<string, int> _refusalsBy = [];
     private int _syncKey;
 
     /// <summary>The generation of the store; messages of any other are refused. Changing it empties the store.</summary>
@@ -37,6 +40,7 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
                 _writers.Clear();
                 _unspent.Clear();
                 _refused.Clear();
+                _refusalsBy.Clear();
                 _syncKey = value;
                 ResendsReliably = false;
             }
@@ -181,9 +185,13 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 
     private void Refuse(string key, string writer, string why)
     {
-        if (_refused.Add((key, writer)))
+        // A member that forges key after key is not given the log, nor this list, to fill: past a few, it is not reported.
+        var reported = _refusalsBy.GetValueOrDefault(writer);
+        if (reported < _reportedRefusals && _refused.Add((key, writer)))
         {
-            Log.Warning($"Dropped {key} that came from {writer}: {why}.");
+            _refusalsBy[writer] = ++reported;
+            var more = reported == _reportedRefusals ? " Any more of theirs go unreported." : "";
+            Log.Warning($"Dropped {key} that came from {writer}: {why}.{more}");
         }
     }
 

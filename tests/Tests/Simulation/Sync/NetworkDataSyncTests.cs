@@ -110,6 +110,24 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     }
 
     [Fact]
+    public void AMemberWhoForgesKeyAfterKeyIsReportedTwentyTimesAtMost()
+    {
+        Store.Judge = (_, _) => Writers.Verdict.Refused;
+        for (var i = 0; i < 30; i++)
+        {
+            Receive($"k{i}---5---1---forged", from: 3);
+            Receive($"k{i}---5---2---again", from: 3);
+        }
+
+        Receive("k---5---1---forged", from: 2);
+        var reported = _device.LogLines.FindAll(line => line.StartsWith("Dropped"));
+        Assert.Equal(21, reported.Count);
+        Assert.EndsWith("Any more of theirs go unreported.", reported[19]);
+        Assert.StartsWith("Dropped k that came from bo", reported[20]);
+        Assert.Empty(SentWithin(1));
+    }
+
+    [Fact]
     public void AUsedEntryStillReachesThosePresentButNotANewcomer()
     {
         Store.Set("kept", "a");
