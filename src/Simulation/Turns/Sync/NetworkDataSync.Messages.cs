@@ -7,13 +7,6 @@ public sealed partial class NetworkDataSync
     // A writer counts up by one for each write, and a member misses at most what was written while it was away: far fewer.
     private const int MaxVersionStep = 1 << 16;
 
-    /// <summary>The key that a message is about; null when it names none.</summary>
-    public static string? KeyOf(string payload)
-    {
-        var index = 0;
-        return Cut(payload, ref index, finalPiece: false, out string key) ? key : null;
-    }
-
     /// <param name="payload">The message.</param>
     /// <param name="writer">The user ID of the member that the server names as its sender.</param>
     public void ReceiveFromNetwork(string payload, string writer)
