@@ -12,6 +12,9 @@ public static class CharacterFunctions
     public const string OwnerKey = "TolvarenID";
     public const string DataKey = "characterModelData";
     public const string CreatedIdKey = "CharacterId";
+
+    /// <summary>The largest character record that is stored, in characters; a party takes none larger either.</summary>
+    public const int MaxRecordSize = 256 * 1024;
 }
 
 /// <summary>One line of an account's character list.</summary>

@@ -85,7 +85,7 @@ public sealed record ServerOptions
     public int MaxCharactersPerPack { get; set; } = 30;
 
     /// <summary>The largest character record, in characters. The game's are a few thousand.</summary>
-    public int MaxCharacterSize { get; set; } = 256 * 1024;
+    public int MaxCharacterSize { get; set; } = CharacterFunctions.MaxRecordSize;
 
     /// <summary>Room connections that one account may hold open at once, on all its devices together.</summary>
     public int MaxRoomConnectionsPerAccount { get; set; } = 8;

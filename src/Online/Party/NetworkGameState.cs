@@ -8,15 +8,12 @@ namespace VarnelApp.Online;
 /// </summary>
 public static partial class NetworkGameState
 {
-    public const string StateKey = "Setup";
+    public const string StateKey = Writers.SetupKey;
     public const string Joiner = "#@@#";
     public const string RequestCharacterKey = "JoinChar";
     public const string RequestSlotKey = "JoinSlot";
     public const string RequestRemoveSlotKey = "RemoveSlot";
-    public const string PartyKey = "Party";
-
-    // What the party sets out with, and who set out: every device takes these from the host alone.
-    private static readonly string[] HostKeys = [StateKey, PartyKey, GameStateManager.PlayingKey];
+    public const string PartyKey = Writers.PartyKey;
 
     private static readonly DeviceLocal<Cache> Local = new(() => new Cache());
 
@@ -44,8 +41,6 @@ public static partial class NetworkGameState
     }
 
     public static bool IsHost => HostUserId == PrimaryUserId;
-
-    public static bool IsHostKey(string? key) => HostKeys.Contains(key);
 
     private static NetworkDataSync Store => NetworkDataSync.Required;
 

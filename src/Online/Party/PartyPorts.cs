@@ -13,9 +13,9 @@ public sealed class PartyPorts : IParty, ICharacterStore, ISignInState
 
     public bool IsHost => NetworkGameState.IsHost;
 
-    public string DeviceUserName => NetworkGameState.PrimaryUserId;
-
     public string HostUserName => NetworkGameState.HostUserId;
+
+    public string DeviceUserName => NetworkGameState.PrimaryUserId;
 
     public bool IsHostLoggedIn => LoginManager.Instance is { IsHostLoggedIn: true };
 

@@ -34,10 +34,6 @@ internal static class PartyRequests
         }
     }
 
-    /// <summary>The user whose request a store message carries; null when it is about any other key.</summary>
-    public static string? AuthorOf(string message) =>
-        NetworkDataSync.KeyOf(message)?.Split(Joiner) is [var author, _, ..] ? author : null;
-
     /// <summary>Carries out what a user has asked since the last time, and returns whether there was anything.</summary>
     public static bool Apply(List<JoiningSlot> slots, string user)
     {
@@ -89,7 +85,7 @@ internal static class PartyRequests
         Store.Remove(KeyOf(user, RequestRemoveSlotKey));
     }
 
-    private static string KeyOf(string user, string request) => user + Joiner + request;
+    private static string KeyOf(string user, string request) => Writers.RequestKey(user, request);
 
     private static string? Pending(string user, string request) => Store.Get(KeyOf(user, request));
 
@@ -111,7 +107,15 @@ internal static class PartyRequests
 
     private static CharacterModel? GetAddCharacterRequest(string user)
     {
-        var character = Pending(user, RequestCharacterKey) is { } json ? Read<CharacterModel>(json, $"{user}'s character") : null;
+        // The host would send the party on to everyone, again and again; and the server would not store it at the end.
+        var json = Pending(user, RequestCharacterKey);
+        if (json?.Length > CharacterFunctions.MaxRecordSize)
+        {
+            Log.Warning($"{user} offered a character of {json.Length} characters, more than {CharacterFunctions.MaxRecordSize}.");
+            return null;
+        }
+
+        var character = json is not null ? Read<CharacterModel>(json, $"{user}'s character") : null;
         if (character is not { ID.Length: > 0 })
         {
             return null;

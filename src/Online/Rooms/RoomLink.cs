@@ -5,11 +5,19 @@ public sealed class RoomLink : IRoomLink
 {
     private readonly RoomClient _client;
     private (IReadOnlyList<RoomMember>? Source, RoomPeer[] Peers) _others = (null, []);
+    private Room? _primariesOf;
+    private HashSet<string> _primaries = [];
+    private HashSet<string> _departed = [];
 
     public RoomLink(RoomClient client)
     {
         _client = client;
         client.EventReceived += Receive;
+        client.MemberLeft += member =>
+        {
+            NotePrimary();
+            _departed.Add(member.UserId);
+        };
     }
 
     public event Action<byte, string, int>? EventReceived;
@@ -40,33 +48,38 @@ public sealed class RoomLink : IRoomLink
     public void Send(byte code, string content, bool reliable, RoomEventOptions options) =>
         _client.RaiseEvent(code, content, reliable, options.TargetMember);
 
+    public bool HasLeft(string userId)
+    {
+        NotePrimary();
+        var present = _client.Room?.Others.Any(member => _departed.Comparer.Equals(member.UserId, userId)) == true;
+        return _departed.Contains(userId) && !present;
+    }
+
+    public bool IsPrimary(string userId)
+    {
+        NotePrimary();
+        return _primaries.Contains(userId);
+    }
+
     private void Receive(RoomEvent roomEvent)
     {
-        if (roomEvent.Code == (byte)NetworkEvents.SendProfileValue && Objection(roomEvent) is { } objection)
-        {
-            Log.Warning($"Dropped {objection} that came from member {roomEvent.Sender}.");
-            return;
-        }
-
+        NotePrimary();
         EventReceived?.Invoke(roomEvent.Code, roomEvent.Content, roomEvent.Sender);
     }
 
-    /// <summary>
-    /// The store does not record who wrote an entry, so this is the last place where a forged one can be told: by the sender
-    /// that the server has stamped on it. Unacknowledged, a forgery is sent again and again, and dropped each time.
-    /// </summary>
-    private string? Objection(RoomEvent roomEvent)
+    // Looked at whenever the room speaks or is asked, so a master is noted before it can leave: its rolls still count after.
+    // A new room starts the lists afresh.
+    private void NotePrimary()
     {
-        var sender = _client.Room?.Find(roomEvent.Sender)?.UserId;
-        if (PartyRequests.AuthorOf(roomEvent.Content) is { } author && author != sender)
+        if (_client.Room != _primariesOf)
         {
-            return $"a party request for {author}";
+            _primariesOf = _client.Room;
+            (_primaries, _departed) = (new(StringComparer.OrdinalIgnoreCase), new(StringComparer.OrdinalIgnoreCase));
         }
 
-        var key = NetworkDataSync.KeyOf(roomEvent.Content);
-        var isHosts = NetworkGameState.IsHostKey(key);
-        return isHosts && !string.Equals(sender, NetworkGameState.HostUserId, StringComparison.OrdinalIgnoreCase)
-            ? $"the host's {key}"
-            : null;
+        if (_client.Room?.Find(_client.Room.MasterNumber)?.UserId is { Length: > 0 } master)
+        {
+            _primaries.Add(master);
+        }
     }
 }

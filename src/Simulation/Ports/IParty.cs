@@ -12,11 +12,11 @@ public interface IParty
     /// <summary>Whether this device's own account hosts the party. A device without a room always does.</summary>
     bool IsHost { get; }
 
+    /// <summary>The name of the account that hosts the party.</summary>
+    string HostUserName { get; }
+
     /// <summary>The name of this device's own account; empty when nobody is signed in.</summary>
     string DeviceUserName { get; }
-
-    /// <summary>The name of the own account of the party's host.</summary>
-    string HostUserName { get; }
 
     /// <summary>
     /// The heroes that this device offered the party, as it offered them. Null when the party goes on with a saved adventure,

@@ -23,6 +23,17 @@ public interface IRoomLink
     /// <summary>The members present now, this device left out.</summary>
     IReadOnlyList<RoomPeer> OtherMembers { get; }
 
+    /// <summary>
+    /// Whether the member of this user ID rolls and resolves for the room, or did until it left while this device was there:
+    /// what it wrote then still counts.
+    /// </summary>
+    bool IsPrimary(string userId);
+
+    /// <summary>
+    /// Whether the member of this user ID was in the room with this device, and has gone: what it wrote still counts.
+    /// </summary>
+    bool HasLeft(string userId);
+
     void Send(byte code, string content, bool reliable, RoomEventOptions options);
 }
 
@@ -52,6 +63,10 @@ internal sealed class NoRoom : IRoomLink
     public TimeSpan Timeout => TimeSpan.Zero;
 
     public IReadOnlyList<RoomPeer> OtherMembers => [];
+
+    public bool IsPrimary(string userId) => false;
+
+    public bool HasLeft(string userId) => false;
 
     public void Send(byte code, string content, bool reliable, RoomEventOptions options)
     {

@@ -17,9 +17,9 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
 
     public bool IsHost => DeviceUserName == hostName;
 
-    public string DeviceUserName { get; set; } = userName;
-
     public string HostUserName => hostName;
+
+    public string DeviceUserName { get; set; } = userName;
 
     /// <summary>The names of the accounts that are signed in on this device besides its own.</summary>
     public HashSet<string> OtherAccounts { get; } = new(StringComparer.OrdinalIgnoreCase);

@@ -8,6 +8,7 @@ public sealed class SimulatedRoom(int seed)
 {
     private readonly Random _random = new(seed);
     private readonly List<Member> _members = [];
+    private readonly HashSet<string> _formerPrimaries = [];
 
     public double Now { get; set; }
 
@@ -47,6 +48,14 @@ public sealed class SimulatedRoom(int seed)
 
         public IReadOnlyList<RoomPeer> OtherMembers => [.. Others.Select(member => member.Peer)];
 
+        public bool IsPrimary(string userId) =>
+            room._formerPrimaries.Contains(userId) || room._members.Find(member => member.IsInRoom)?.Peer.UserId == userId;
+
+        public bool HasLeft(string userId) =>
+            IsInRoom
+            && room._members.Exists(member => !member.IsInRoom && member.Peer.UserId == userId)
+            && !room._members.Exists(member => member.IsInRoom && member.Peer.UserId == userId);
+
         private IEnumerable<Member> Others => room._members.Where(member => IsInRoom && member.IsInRoom && member != this);
 
         public void Send(byte code, string content, bool reliable, RoomEventOptions options)
@@ -68,6 +77,11 @@ public sealed class SimulatedRoom(int seed)
             foreach (var member in Others)
             {
                 member._departureToReport |= !finished;
+            }
+
+            if (IsPrimaryController)
+            {
+                room._formerPrimaries.Add(peer.UserId);
             }
 
             IsInRoom = false;

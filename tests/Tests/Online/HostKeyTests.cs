@@ -30,16 +30,17 @@ public sealed class HostKeyTests
         eve.Do(() => NetworkDataSync.Required.Set(NetworkGameState.PartyKey, everyPlace));
         eve.Do(() => NetworkDataSync.Required.Set(GameStateManager.PlayingKey, eve.Name));
         eve.Do(() => eve.Game.StartAdventure(AdventureLaunch.Catalogue[0].BaseInfo.ID));
-        host.Run(5);
+        host.Run(10);
 
+        // Each forgery is sent again and again, and reported once.
         foreach (var seat in new[] { host, bob })
         {
             Assert.Equal((SceneNames.PartyCreation, false, slots), (seat.Scene, seat.Game.inAdventure, seat.Ask(Slots)));
-            Assert.Contains(seat.LogLines, line => line.StartsWith("Dropped the host's Setup that came from member 3"));
+            foreach (var key in new[] { NetworkGameState.StateKey, NetworkGameState.PartyKey, GameStateManager.PlayingKey })
+            {
+                Assert.Single(seat.LogLines, line => line.StartsWith($"Dropped {key} that came from {eve.Name}:"));
+            }
         }
-
-        Assert.Contains(bob.LogLines, line => line.StartsWith("Dropped the host's Party"));
-        Assert.Contains(host.LogLines, line => line.StartsWith("Dropped the host's Playing"));
 
         // The host's own word still goes.
         host.SetForth();

@@ -97,10 +97,9 @@ public sealed class PartySetupTests
         host.Do(() => NetworkGameState.ReserveSlot(3));
         club.Run(0.2f);
 
-        var store = host.Get(() => NetworkDataSync.Required);
         var free = string.Concat(Enumerable.Repeat(""",{"Player":null,"Character":null}""", 5));
-        Assert.Equal($$"""[{"Player":"Ida","Character":null}{{free}}]""", store.Get("Party"));
-        Assert.Equal(1, store.GetVersionForEntry("Party"));
+        Assert.Equal($$"""[{"Player":"Ida","Character":null}{{free}}]""", host.Get(() => NetworkDataSync.Required.Get("Party")));
+        Assert.Equal(1, host.Get(() => NetworkDataSync.Required.GetVersionForEntry("Party")));
     }
 
     [Fact]

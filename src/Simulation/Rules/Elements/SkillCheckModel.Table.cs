@@ -5,6 +5,9 @@ public sealed partial class SkillCheckModel : IIntentionModule
 {
     public const int MaxCards = 5;
 
+    private const string CountSuffix = "count";
+    private const string ReadySuffix = "ready";
+
     private bool _isDone;
 
     /// <summary>This device's players have put down their cards.</summary>
@@ -19,15 +22,15 @@ public sealed partial class SkillCheckModel : IIntentionModule
 
     public void PostNetworkCardCount(string id, int count)
     {
-        Store.Set(Key(id, "count"), Math.Clamp(count, 0, MaxCards));
+        Store.Set(Key(id, CountSuffix), Math.Clamp(count, 0, MaxCards));
         SetCardCount(id, GetNetworkCardCount(id));
     }
 
-    public int GetNetworkCardCount(string id) => Math.Clamp(Store.GetInteger(Key(id, "count"), 0), 0, MaxCards);
+    public int GetNetworkCardCount(string id) => Math.Clamp(Store.GetInteger(Key(id, CountSuffix), 0), 0, MaxCards);
 
-    public void PostNetworkReady(string id) => Store.Set(Key(id, "ready"), bool.TrueString);
+    public void PostNetworkReady(string id) => Store.Set(Key(id, ReadySuffix), bool.TrueString);
 
-    public bool GetNetworkReady(string id) => bool.TryParse(Store.Get(Key(id, "ready")), out var isReady) && isReady;
+    public bool GetNetworkReady(string id) => bool.TryParse(Store.Get(Key(id, ReadySuffix)), out var isReady) && isReady;
 
     /// <summary>Marks this device's characters as done. The die is rolled when every character is.</summary>
     public void Complete()
@@ -78,6 +81,14 @@ public sealed partial class SkillCheckModel : IIntentionModule
             unflagged.ForEach(character => PostNetworkReady(character.ID));
         }
     }
+
+    /// <summary>Whether the key is that of a count or a done flag of some check.</summary>
+    public static bool IsTableKey(string key) =>
+        key.EndsWith($"_{CountSuffix}", StringComparison.Ordinal) || key.EndsWith($"_{ReadySuffix}", StringComparison.Ordinal);
+
+    /// <summary>The hero of this check whose count or done flag the key is; null for any other key.</summary>
+    public CharacterModel? HeroOfKey(string key) =>
+        characters.Find(hero => key == Key(hero.ID, CountSuffix) || key == Key(hero.ID, ReadySuffix));
 
     private string Key(string characterId, string suffix) => $"{characterId}_{InstanceID}_{suffix}";
 }

@@ -106,8 +106,13 @@ public sealed partial class CharacterModel : ActorModel
 
         List<string> present = [party.DeviceUserName, .. room.OtherMembers.Select(member => member.UserId)];
         var seatedBy = party.SeatedBy(this);
+
+        // One who has gone keeps the seat while nobody here holds it, so that what it chose before it went, at the end of the
+        // adventure, still counts on the devices that are behind.
         return present.Find(IsOwner)
             ?? present.Find(member => string.Equals(member, seatedBy, StringComparison.OrdinalIgnoreCase))
+            ?? (room.HasLeft(UserId) ? UserId : null)
+            ?? (seatedBy is not null && room.HasLeft(seatedBy) ? seatedBy : null)
             ?? party.HostUserName;
     }
 

@@ -6,6 +6,7 @@ public enum NetworkEvents : byte
     CharacterLeft = 1,
     SendProfileValue = 2,
     AcknowledgeProfileValue = 3,
+    /// <summary>No longer sent, and ignored: each device reaches the end by its own reading of the choices.</summary>
     EndOfAdventure = 4,
     UserJoinedRoom = 5,
 }
@@ -47,13 +48,10 @@ public sealed class EventsManager : SingletonBehavior<EventsManager>
         switch ((NetworkEvents)eventcode)
         {
             case NetworkEvents.SendProfileValue:
-                HandleSendProfileValue(content);
+                HandleSendProfileValue(content, senderId);
                 break;
             case NetworkEvents.AcknowledgeProfileValue:
                 HandleAcknowledgeProfileValue(content, senderId);
-                break;
-            case NetworkEvents.EndOfAdventure:
-                HandleEndOfAdventure();
                 break;
         }
     }
@@ -69,15 +67,15 @@ public sealed class EventsManager : SingletonBehavior<EventsManager>
 
     protected override void OnDestroy() => _link?.EventReceived -= OnEvent;
 
-    private static void HandleSendProfileValue(string content) => NetworkDataSync.Required.ReceiveFromNetwork(content);
+    private static void HandleSendProfileValue(string content, int senderId) =>
+        NetworkDataSync.Required.ReceiveFromNetwork(content, UserIdOf(senderId));
 
-    private static void HandleAcknowledgeProfileValue(string content, int senderId)
-    {
-        var userId = Ports.Room.OtherMembers.FirstOrDefault(member => member.Number == senderId).UserId ?? "";
-        NetworkDataSync.Required.ReceiveAcknowledgementFromNetwork(userId, content);
-    }
+    private static void HandleAcknowledgeProfileValue(string content, int senderId) =>
+        NetworkDataSync.Required.ReceiveAcknowledgementFromNetwork(UserIdOf(senderId), content);
 
-    private static void HandleEndOfAdventure() => GameStateManager.Required.EndOfAdventure();
+    // Empty for a sender that is not, or no longer, a member: nothing is its to write.
+    private static string UserIdOf(int senderId) =>
+        Ports.Room.OtherMembers.FirstOrDefault(member => member.Number == senderId).UserId ?? "";
 
     private void Listen()
     {

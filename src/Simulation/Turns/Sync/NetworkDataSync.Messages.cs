@@ -4,14 +4,12 @@ namespace VarnelApp.Simulation;
 
 public sealed partial class NetworkDataSync
 {
-    /// <summary>The key that a message is about; null when it names none.</summary>
-    public static string? KeyOf(string payload)
-    {
-        var index = 0;
-        return Cut(payload, ref index, finalPiece: false, out string key) ? key : null;
-    }
+    // A writer counts up by one for each write, and a member misses at most what was written while it was away: far fewer.
+    private const int MaxVersionStep = 1 << 16;
 
-    public void ReceiveFromNetwork(string payload)
+    /// <param name="payload">The message.</param>
+    /// <param name="writer">The user ID of the member that the server names as its sender.</param>
+    public void ReceiveFromNetwork(string payload, string writer)
     {
         var index = 0;
         if (!Cut(payload, ref index, finalPiece: false, out string key)
@@ -29,11 +27,25 @@ public sealed partial class NetworkDataSync
             return;
         }
 
-        var isRepeat = _profile.TryGetValue(key, out var known) && known.version >= version;
+        // Neither is acknowledged: an honest writer, wrongly judged, sends again, and a forger goes on spending its own budget.
+        var known = _profile.GetValueOrDefault((key, writer));
+        if (Judge(key, writer) == Writers.Verdict.Refused)
+        {
+            Refuse(key, writer, "it is not theirs to write");
+            return;
+        }
+
+        if (version < 1 || version - (known?.version ?? 0) > MaxVersionStep)
+        {
+            Refuse(key, writer, FormattableString.Invariant($"version {version} jumps"));
+            return;
+        }
+
+        var isRepeat = known is not null && known.version >= version;
         if (!isRepeat)
         {
             Log.Info($"Got Data Sync {key} : {value}");
-            _profile[key] = _unspent[key] = new NetworkProfileEntry(value, syncKey, version, writtenHere: false);
+            Keep(key, new NetworkProfileEntry(value, syncKey, version, writer));
         }
 
         // A repeat is answered too, and reliably: it usually means that the first answer was lost, and a writer who is leaving
@@ -59,7 +71,7 @@ public sealed partial class NetworkDataSync
         }
 
         Trace($"Got Data Sync Acknowledge from {userId} | {key} : {version}");
-        if (!_profile.TryGetValue(key, out var entry))
+        if (!_profile.TryGetValue((key, null), out var entry))
         {
             Log.Info("Got Ack for message that doesn't exist.");
         }

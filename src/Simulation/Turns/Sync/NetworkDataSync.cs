@@ -1,17 +1,31 @@
 namespace VarnelApp.Simulation;
 
 /// <summary>
-/// The map of texts that every device of a room holds a copy of. A write counts here at once and is sent again and again until
-/// every other member has acknowledged it. Each key should have one writer: the store does not choose between two.
+/// The map of texts that every device of a room holds a copy of. A write counts here at once and is sent again, less and less
+/// often, until every other member has acknowledged it. Each member's entry of a key is kept apart, and a read gives the one
+/// of the member whom <see cref="Writers"/> lets write the key, so a forged entry neither counts nor takes the honest one's
+/// place.
 /// </summary>
 public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 {
     private const float _resendTime = 2;
 
-    private readonly Dictionary<string, NetworkProfileEntry> _profile = [];
+    // Resends from this one on go reliably: by then the link is dropping what this entry needs, or its answers.
+    private const int _firstReliableSend = 3;
+
+    private const int _reportedRefusals = 20;
+
+    private readonly Dictionary<(string Key, string? Writer), NetworkProfileEntry> _profile = [];
+
+    // The members that have written each key, in the order they first did; null for this device.
+    private readonly Dictionary<string, List<string?>> _writers = [];
 
     // The entries that still hold a value. A long game leaves thousands of spent ones, which need no looking at each frame.
-    private readonly Dictionary<string, NetworkProfileEntry> _unspent = [];
+    private readonly Dictionary<(string Key, string? Writer), NetworkProfileEntry> _unspent = [];
+
+    // What has been refused, so that a forgery that is sent again and again is reported once.
+    private readonly HashSet<(string Key, string Writer)> _refused = [];
+    private readonly Dictionary<string, int> _refusalsBy = [];
     private int _syncKey;
 
     /// <summary>The generation of the store; messages of any other are refused. Changing it empties the store.</summary>
@@ -23,7 +37,10 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
             if (value != _syncKey)
             {
                 _profile.Clear();
+                _writers.Clear();
                 _unspent.Clear();
+                _refused.Clear();
+                _refusalsBy.Clear();
                 _syncKey = value;
                 ResendsReliably = false;
             }
@@ -38,6 +55,9 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     /// </summary>
     public bool ResendsReliably { get; set; }
 
+    /// <summary>Who may write a key: the writer's user ID, null for this device. The rules of the game unless replaced.</summary>
+    public Func<string, string?, Writers.Verdict> Judge { get; set; } = Writers.Judge;
+
     /// <summary>Nothing written here is still on its way to a member, so leaving would strand nobody.</summary>
     public bool IsFullyAcknowledged
     {
@@ -51,26 +71,32 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     public void Set(string key, string value)
     {
         Trace($"DataSync: Set {key} to {value} at {Clock.Current.RealTime:F3}");
-        _profile[key] = _unspent[key] = new NetworkProfileEntry(value, _syncKey, GetVersionForEntry(key) + 1, writtenHere: true);
+        var version = (_profile.GetValueOrDefault((key, null))?.version ?? 0) + 1;
+        Keep(key, new NetworkProfileEntry(value, _syncKey, version, writer: null));
     }
 
     public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Null for a key that is absent or used.</summary>
-    public string? Get(string key) => _profile.GetValueOrDefault(key) is { used: false } entry ? entry.value : null;
+    public string? Get(string key) => Counted(key) is { used: false } entry ? entry.value : null;
 
     public int GetInteger(string key, int defaultValue) =>
         int.TryParse(Get(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
-    public bool IsUsed(string key) => _profile.GetValueOrDefault(key) is { used: true };
+    public bool IsUsed(string key) => Counted(key) is { used: true };
 
-    public void MarkAsUsed(string key) => _profile.GetValueOrDefault(key)?.used = true;
+    public void MarkAsUsed(string key) => Counted(key)?.used = true;
 
-    /// <summary>Forgets the key on this device only.</summary>
+    /// <summary>Forgets the key, as every member wrote it, on this device only.</summary>
     public void Remove(string key)
     {
-        _profile.Remove(key);
-        _unspent.Remove(key);
+        foreach (var writer in _writers.GetValueOrDefault(key) ?? [])
+        {
+            _profile.Remove((key, writer));
+            _unspent.Remove((key, writer));
+        }
+
+        _writers.Remove(key);
     }
 
     /// <summary>For a member who has left: should the user come back, it is with an empty store.</summary>
@@ -86,7 +112,8 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 
     public bool CheckVersionForEntry(string key, int version) => GetVersionForEntry(key) == version;
 
-    public int GetVersionForEntry(string key) => _profile.GetValueOrDefault(key)?.version ?? 0;
+    /// <summary>The version of the entry that counts; 0 when none does.</summary>
+    public int GetVersionForEntry(string key) => Counted(key)?.version ?? 0;
 
     protected override void InitializeInternal() => _syncKey = Device.Current.Random.Range(1, 1000);
 
@@ -99,21 +126,72 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
 
         var members = Ports.Room.OtherMembers;
         var now = Clock.Current.RealTime;
-        foreach (var (key, entry) in _unspent)
+        foreach (var (slot, entry) in _unspent)
         {
-            if (entry.IsAcknowledgedBy(members))
+            var lacking = entry.CountLacking(members);
+            if (lacking == 0)
             {
                 if (entry.used)
                 {
                     entry.value = null;
-                    _unspent.Remove(key);
+                    _unspent.Remove(slot);
                 }
             }
-            else if (now > entry.lastSendTime + _resendTime)
+            else
             {
-                SendToNetwork(key, _syncKey, entry.version, entry.value!, ResendsReliably);
-                entry.lastSendTime = now;
+                // Someone new to it, a member who has come, gets it as soon as a first write would go. A device that is leaving
+                // has only the link's time-out left, and so no time to back off.
+                entry.sends = lacking > entry.lacking ? 0 : ResendsReliably ? Math.Min(entry.sends, 1) : entry.sends;
+                if (now > entry.NextSendTime(_resendTime))
+                {
+                    var reliably = ResendsReliably || entry.sends + 1 >= _firstReliableSend;
+                    SendToNetwork(slot.Key, _syncKey, entry.version, entry.value!, reliably);
+                    (entry.lastSendTime, entry.sends) = (now, entry.sends + 1);
+                }
             }
+
+            entry.lacking = lacking;
+        }
+    }
+
+    private void Keep(string key, NetworkProfileEntry entry)
+    {
+        var writers = _writers.TryGetValue(key, out var known) ? known : _writers[key] = [];
+        if (!writers.Contains(entry.writer))
+        {
+            writers.Add(entry.writer);
+        }
+
+        _profile[(key, entry.writer)] = _unspent[(key, entry.writer)] = entry;
+    }
+
+    /// <summary>The entry of the key that the member allowed to write it wrote; null while there is none.</summary>
+    private NetworkProfileEntry? Counted(string key)
+    {
+        foreach (var writer in _writers.GetValueOrDefault(key) ?? [])
+        {
+            switch (Judge(key, writer))
+            {
+                case Writers.Verdict.Taken:
+                    return _profile[(key, writer)];
+                case Writers.Verdict.Refused when writer is not null:
+                    Refuse(key, writer, "it is not theirs to write");
+                    break;
+            }
+        }
+
+        return null;
+    }
+
+    private void Refuse(string key, string writer, string why)
+    {
+        // A member that forges key after key is not given the log, nor this list, to fill: past a few, it is not reported.
+        var reported = _refusalsBy.GetValueOrDefault(writer);
+        if (reported < _reportedRefusals && _refused.Add((key, writer)))
+        {
+            _refusalsBy[writer] = ++reported;
+            var more = reported == _reportedRefusals ? " Any more of theirs go unreported." : "";
+            Log.Warning($"Dropped {key} that came from {writer}: {why}.{more}");
         }
     }
 

@@ -21,7 +21,10 @@ public sealed class NetworkIntentionQueue : SingletonBehavior<NetworkIntentionQu
     public bool HasUnreadIntention =>
         !HasIntention(currentIntentionIndex) || NetworkDataSync.Required.Get(GetIntentionKey(currentIntentionIndex)) is not null;
 
-    public static string GetIntentionKey(int number) => string.Create(CultureInfo.InvariantCulture, $"Intention{number}");
+    public static string GetIntentionKey(int number) => Writers.IntentionKey(number);
+
+    /// <summary>Whether the slot is the next one to be read, and still empty here.</summary>
+    public bool IsNextSlot(int number) => number == currentIntentionIndex && HasIntention(number);
 
     /// <summary>Logs the first line in which two state summaries differ, and has the screens raise the alarm.</summary>
     public static void FailHashCheck(string theirSummary, string mySummary)

@@ -29,6 +29,9 @@ public sealed class StartAndEndTests
             (table.Adventure.GetTagAsString("SelectedCharacter"), table.Game.hostCharacter!.GetTagAsString("SelectedCharacter")));
         Assert.Equal("user1@user2", NetworkDataSync.Required.Get("Playing"));
         Assert.False(table.Game.IsAdventureRunningWithoutMe());
+
+        // The device takes other names below, which would no longer be the host's; only the reading of the list is tested.
+        NetworkDataSync.Required.Judge = (_, _) => Writers.Verdict.Taken;
         table.Host.Account.DeviceUserName = "user";
         Assert.True(table.Game.IsAdventureRunningWithoutMe());
         NetworkDataSync.Required.Set("Playing", "user1@ann@home");

@@ -6,10 +6,10 @@ namespace VarnelApp.Tests.Simulation;
 public sealed class EventsManagerTests
 {
     [Theory]
-    [InlineData("player", false, false, true)]
-    [InlineData("others", false, true, true)]
-    [InlineData("all", true, true, true)]
-    public void TheEndOfTheAdventureReachesThoseItIsSentToAndAJoinNoticeDoesNothing(string to, bool host, bool second, bool third)
+    [InlineData("player")]
+    [InlineData("others")]
+    [InlineData("all")]
+    public void NeitherAnEndOfTheAdventureNorAJoinNoticeEndsAnybodysAdventure(string to)
     {
         var story = new Story();
         story.LogicElement("Idle");
@@ -25,6 +25,6 @@ public sealed class EventsManagerTests
         send(NetworkEvents.EndOfAdventure, "");
         table.Run(1);
 
-        Assert.Equal([host, second, third], table.Seats.Select(seat => seat.Account.Uploaded.Count > 0));
+        Assert.All(table.Seats, seat => Assert.Equal((true, 0), (seat.Game.inAdventure, seat.Account.Uploaded.Count)));
     }
 }

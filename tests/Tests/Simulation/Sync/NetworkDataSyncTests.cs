@@ -21,6 +21,9 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         });
         Store.SyncKey = 5;
         Store.SendEnabled = true;
+
+        // The transport is tested here; who may write what, with the game's own rules, in the room tests.
+        Store.Judge = (_, _) => Writers.Verdict.Taken;
     }
 
     public event Action<byte, string, int>? EventReceived;
@@ -34,6 +37,10 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     public TimeSpan Timeout => TimeSpan.FromSeconds(12);
 
     public IReadOnlyList<RoomPeer> OtherMembers => _members;
+
+    public bool IsPrimary(string userId) => false;
+
+    public bool HasLeft(string userId) => false;
 
     private static NetworkDataSync Store => NetworkDataSync.Required;
 
@@ -60,6 +67,65 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Acknowledge("k---5---2", from: 3);
         Assert.Empty(SentWithin(5));
         Assert.True(Store.IsFullyAcknowledged);
+    }
+
+    [Fact]
+    public void AWriteThatNobodyAcknowledgesGoesOutEverLessOftenButAtOnceToANewcomer()
+    {
+        Store.Set("k", "v");
+        const string value = "2:k---5---1---v";
+        Assert.Equal([value], SentWithin(1));
+        Assert.Equal([value], SentWithin(2));
+        Assert.Empty(SentWithin(2.9f));
+        Assert.Equal([$"{value} reliably"], SentWithin(0.2f));
+        Assert.Empty(SentWithin(7.8f));
+        Assert.Equal([$"{value} reliably"], SentWithin(0.2f));
+        Assert.Empty(SentWithin(15.8f));
+
+        _members.Add(new RoomPeer(4, "di"));
+        Assert.Equal([value], SentWithin(0.1f));
+        Assert.Empty(SentWithin(1.8f));
+    }
+
+    [Fact]
+    public void OnlyTheEntryOfTheMemberWhoMayWriteAKeyCountsAndAVersionThatJumpsIsRefused()
+    {
+        // Until the moment comes, nobody can tell whose the key is, and each member's entry is kept apart meanwhile.
+        string? writer = null;
+        Store.Judge = (_, from) => writer is null ? Writers.Verdict.NotYet
+            : from == writer ? Writers.Verdict.Taken : Writers.Verdict.Refused;
+        Receive("k---5---9---forged", from: 3);
+        Receive("k---5---1---honest", from: 2);
+        Assert.Null(Store.Get("k"));
+
+        writer = "bo";
+        Receive("k---5---70001---jumped", from: 2);
+        Receive("k---5---10---forged again", from: 3);
+        Receive("k---5---11---and again", from: 3);
+        Assert.Equal(("honest", 1), (Store.Get("k"), Store.GetVersionForEntry("k")));
+
+        Store.Set("k", "mine");
+        Assert.Equal(["3:k---5---9", "3:k---5---1", "2:k---5---1---mine"], SentWithin(1));
+        Assert.Single(_device.LogLines, line => line.StartsWith("Dropped k that came from cy"));
+        Assert.Single(_device.LogLines, line => line.StartsWith("Dropped k that came from bo: version 70001 jumps"));
+    }
+
+    [Fact]
+    public void AMemberWhoForgesKeyAfterKeyIsReportedTwentyTimesAtMost()
+    {
+        Store.Judge = (_, _) => Writers.Verdict.Refused;
+        for (var i = 0; i < 30; i++)
+        {
+            Receive($"k{i}---5---1---forged", from: 3);
+            Receive($"k{i}---5---2---again", from: 3);
+        }
+
+        Receive("k---5---1---forged", from: 2);
+        var reported = _device.LogLines.FindAll(line => line.StartsWith("Dropped"));
+        Assert.Equal(21, reported.Count);
+        Assert.EndsWith("Any more of theirs go unreported.", reported[19]);
+        Assert.StartsWith("Dropped k that came from bo", reported[20]);
+        Assert.Empty(SentWithin(1));
     }
 
     [Fact]
@@ -100,7 +166,9 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Store.Set("k", "v");
         Assert.Equal(["2:k---5---1---v"], SentWithin(1));
 
+        // With only the link's time-out left, it no longer backs off either.
         Store.ResendsReliably = true;
+        Assert.Equal(["2:k---5---1---v reliably"], SentWithin(2));
         Assert.Equal(["2:k---5---1---v reliably"], SentWithin(2));
 
         Store.Clear();
@@ -138,7 +206,7 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Assert.Equal((6, null, 0), (Store.SyncKey, Store.Get("k"), Store.GetVersionForEntry("k")));
     }
 
-    private void Receive(string payload) => EventReceived!(2, payload, 2);
+    private void Receive(string payload, int from = 2) => EventReceived!(2, payload, from);
 
     private void Acknowledge(string payload, int from) => EventReceived!(3, payload, from);
 
