@@ -71,12 +71,18 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         {
             NetworkGameState.RemovePlayer(member.UserId);
         }
-        else if (member.HasFinished)
+        else if (member.HasFinished && !IsAwaited(NetworkGameState.PrimaryUserId))
         {
             _lastProgress ??= Clock.Current.RealTime;
         }
         else if (IsPlayer(member))
         {
+            // Nobody else will make the choice that the game waits on, so the end is out of reach however close it seemed.
+            if (IsAwaited(member.UserId))
+            {
+                _lastProgress = null;
+            }
+
             DisconnectAdventure();
         }
     }
@@ -138,6 +144,9 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
             || charactersInParty.Exists(hero => hero.IsOwnedBy(member.UserId))
             || NetworkGameState.HasSeated(member.UserId));
 
+    private static bool IsAwaited(string userId) =>
+        string.Equals(Writers.AwaitedChooser(), userId, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>
     /// Whoever reached the end had seen every choice. To go on waiting for one means that this device has lost the way.
     /// </summary>
@@ -151,6 +160,13 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
         if (GameStateManager.Required.IsEnding || !InstructionProcessor.Required.IsAwaitingChoice)
         {
             _lastProgress = Clock.Current.RealTime;
+        }
+        else if (IsAwaited(NetworkGameState.PrimaryUserId))
+        {
+            // Only this device makes the choice that the game waits on, and it has not: whoever said they had reached the end
+            // had not, and left the party as anyone else does.
+            _lastProgress = null;
+            DisconnectAdventure();
         }
         else if (Clock.Current.RealTime - since > LongestWaitAfterAnEnding)
         {

@@ -136,6 +136,24 @@ public sealed class DepartureTests
     }
 
     [Fact]
+    public void AMemberWhoSaysItReachedTheEndBeforeThePartyDidSplitsItAsAnyLeaverDoes()
+    {
+        using var club = new Club();
+        var players = Embark(club, "Ida", "Bob", "Cyd");
+        var (host, liar, third) = (players[0], players[1], players[2]);
+        host.Device.Preferences.SetString(PartyAdventureData.PreferenceKey, "the game so far");
+
+        // The story waits on the host's choice, which nobody can have gone past.
+        liar.Do(() => RoomClient.Current.LeaveRoom(finished: true));
+        club.Run(5);
+
+        Assert.All([host, third], player => Assert.Equal((1, false), (player.Disconnects, player.IsInRoom)));
+        Assert.All([host, third], player => Assert.Empty(player.Popups));
+        Assert.DoesNotContain(club.Warnings, warning => warning.Contains("left behind"));
+        Assert.Equal("the game so far", host.Device.Preferences.GetString(PartyAdventureData.PreferenceKey, ""));
+    }
+
+    [Fact]
     public void AGameOverALossyNetworkRepeatsFromItsSeeds()
     {
         var first = Play();

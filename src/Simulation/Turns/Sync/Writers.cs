@@ -81,6 +81,13 @@ public static class Writers
             ? slot
             : null;
 
+    /// <summary>
+    /// The member whose choice the game stands waiting for, while it waits on one member and that choice has not come; nobody
+    /// can have gone past it yet.
+    /// </summary>
+    public static string? AwaitedChooser() =>
+        !NetworkIntentionQueue.Required.HasUnreadIntention && Awaited() is { Chooser: { Length: > 0 } chooser } ? chooser : null;
+
     /// <summary>Whose choice the game stands waiting for; null while it is not waiting.</summary>
     private static AwaitedChoice? Awaited()
     {
