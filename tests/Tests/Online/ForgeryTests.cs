@@ -98,7 +98,7 @@ public sealed class ForgeryTests
         eve.Do(() =>
         {
             var hero = Utility.Duplicate(LoginManager.Required.HostCharacters[0])!;
-            hero.Name = new string('x', CharacterFunctions.MaxRecordSize);
+            hero.CharacterPortraitFilePath = new string('x', CharacterFunctions.MaxRecordSize);
             NetworkGameState.RequestCharacterAdd(hero);
         });
         host.Run(5);
