@@ -45,9 +45,9 @@ public sealed class PartyAdventureData
         if (AuthDataCache.FindAdventureObjectByID<AdvSceneData>(running.nextSceneID) is not null)
         {
             var data = new PartyAdventureData { charactersInParty = game.characters, adventure = running };
+            Preferences.Current.DeleteKey(ChosenSinceKey);
             data.Save();
             Remember(true, GetHostNameForSavedGame(data));
-            Preferences.Current.DeleteKey(ChosenSinceKey);
         }
     }
 
