@@ -1,3 +1,5 @@
+using VarnelApp.Engine;
+
 namespace VarnelApp.Desktop;
 
 internal static class Program
@@ -24,7 +26,13 @@ internal static class Program
     {
         using var claim = DataFolderClaim.Take(settings.Data);
         HeadStart.Begin(settings.Data);
-        using var log = new PlatformLog(Path.Combine(settings.Data, PlatformLog.FileName), Console.Out);
+        var file = Path.Combine(settings.Data, PlatformLog.FileName);
+        using var log = new PlatformLog(file, Console.Out, settings.Verbose);
+        if (!settings.Verbose)
+        {
+            log.Write(new LogEntry(LogLevel.Notice, $"The whole log is kept in {file}, and --verbose shows it here too."));
+        }
+
         using var window = new GameWindow();
         using var device = App.Create(
             settings, new DesktopPlatform(settings.Server), log.Write, adjust: _ => FrameLoop.FitDisplay(window));

@@ -30,6 +30,10 @@ public static class CommandLine
             Text("--pack", "ID", "The content pack to load (default: the sample world)."),
             Text("--camera", "N|FILE", "The camera that scans cards, or a video or image sequence in its place (default: 0)."),
             new Option<bool>("--dev") { Description = "Switch the developer tools on." },
+            new Option<bool>("--verbose")
+            {
+                Description = "Show every line of the log on the terminal, not only the notices, warnings and errors.",
+            },
         ];
         var command = new RootCommand(Description);
         Array.ForEach(options, command.Add);

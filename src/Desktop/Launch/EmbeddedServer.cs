@@ -78,7 +78,9 @@ internal sealed class EmbeddedServer : IDisposable
             {
                 >= LogLevel.Error => Engine.Log.Error,
                 LogLevel.Warning => Engine.Log.Warning,
-                _ => Engine.Log.Info,
+
+                // What little else the server tells matters to the player, such as where a mail was written.
+                _ => Engine.Log.Notice,
             };
             mainLoop.Post(() => write(line));
         }

@@ -16,6 +16,9 @@ public sealed record LaunchSettings
     /// <summary>Switches the developer tools on.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>Shows every line of the log on the terminal, where otherwise only what a player needs to see appears.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>The server to play on; without one the game runs its own.</summary>
     public Uri? Server { get; init; }
 

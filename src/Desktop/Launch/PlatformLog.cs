@@ -5,8 +5,13 @@ using VarnelApp.Engine;
 
 namespace VarnelApp.Desktop;
 
-/// <summary>Writes the log to the console and to a file. A full file replaces the one before it, so two at most exist.</summary>
-public sealed partial class PlatformLog(string path, TextWriter console, long maxBytes = 2 << 20) : IDisposable
+/// <summary>
+/// Writes the whole log to a file, and to the console what a player needs to see there: the notices, warnings and errors, or
+/// every line when asked to be verbose. A full file replaces the one before it, so two at most exist: by default half a
+/// megabyte together, the last few thousand lines, which is what shows how a fault came about.
+/// </summary>
+public sealed partial class PlatformLog(string path, TextWriter console, bool verbose = false, long maxBytes = 256 << 10)
+    : IDisposable
 {
     public const string FileName = "tolvaren.log";
 
@@ -16,14 +21,18 @@ public sealed partial class PlatformLog(string path, TextWriter console, long ma
     /// <summary>May be called from any thread.</summary>
     public void Write(LogEntry entry)
     {
-        var level = entry.Level == LogLevel.Info ? "" : $"[{entry.Level}] ";
+        var level = entry.Level <= LogLevel.Notice ? "" : $"[{entry.Level}] ";
         // The colours are meant for the log viewer in the game; a terminal or an editor would show them as tags.
         var message = Colour().Replace(entry.Message, "");
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level}{message}\n");
         lock (_gate)
         {
             // A full disk or a closed terminal costs log lines, never the game.
-            Attempt(() => console.Write(line));
+            if (verbose || entry.Level >= LogLevel.Notice)
+            {
+                Attempt(() => console.Write(line));
+            }
+
             Attempt(() => Append(Encoding.UTF8.GetBytes(line)));
         }
     }

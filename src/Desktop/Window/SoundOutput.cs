@@ -19,6 +19,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     {
         (_mixer, _handle) = (mixer, new GCHandle<Mixer>(mixer));
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        QuietSoundLibrary.Apply();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             _stream = SDL_OpenAudioDeviceStream(
@@ -28,7 +29,7 @@ internal sealed unsafe class SoundOutput : IDisposable
         mixer.HasOutput = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
         if (!mixer.HasOutput)
         {
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+            Log.Notice($"There is no sound device to play on, so the game is silent ({SDL_GetError()}).");
         }
     }
 

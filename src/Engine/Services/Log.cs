@@ -2,7 +2,12 @@ namespace VarnelApp.Engine;
 
 public enum LogLevel
 {
+    /// <summary>What the game did, for whoever looks into the log.</summary>
     Info,
+
+    /// <summary>An expected condition that a player should know of, in plain words: no sound device, no camera.</summary>
+    Notice,
+
     Warning,
 
     /// <summary>A fault that was expected to be possible and was handled: bad content, a failed request.</summary>
@@ -19,6 +24,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 public static class Log
 {
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Notice(string message) => Write(LogLevel.Notice, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 

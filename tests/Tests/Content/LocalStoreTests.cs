@@ -96,6 +96,35 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal([KeyOf(Icon), table], _pack.Mirror().Where(key => !key.Contains("AdvManifest")));
     }
 
+    [Theory]
+    [InlineData(false, LogLevel.Info, "V2/Production/P/AssetManifest.json is not stored yet.")]
+    [InlineData(true, LogLevel.Error, "Error loading local JSON :")]
+    public void AStoredFileThatIsNotThereYetIsNoFaultButOneThatCannotBeReadIs(bool isBroken, LogLevel level, string line)
+    {
+        if (isBroken)
+        {
+            _pack.Mirror();
+            File.Delete(_pack.LocalPath(Manifest));
+            Directory.CreateDirectory(_pack.LocalPath(Manifest));
+        }
+
+        using var app = new StartingApp(_pack);
+        var logged = new List<LogEntry>();
+        app.Test.Device.Logged += logged.Add;
+        app.Load();
+
+        var told = Assert.Single(logged, entry => entry.Message.Contains(Manifest) && entry.Message.Contains(line));
+        Assert.Equal(level, told.Level);
+        if (isBroken)
+        {
+            app.ForgiveErrors();
+        }
+        else
+        {
+            Assert.DoesNotContain(logged, entry => entry.Level > LogLevel.Info || entry.Message.Contains("rror"));
+        }
+    }
+
     [Fact]
     public void AFailedWriteIsAnErrorAndIsNotRecorded()
     {

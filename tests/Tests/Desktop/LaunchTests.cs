@@ -16,7 +16,8 @@ public sealed class LaunchTests : IDisposable
 
         var settings = Parse("--camera", "2", "--dev")!;
 
-        Assert.Equal(("from-file", "2", true), (settings.Pack, settings.Camera, settings.Dev));
+        Assert.Equal(("from-file", "2", true, false), (settings.Pack, settings.Camera, settings.Dev, settings.Verbose));
+        Assert.True(Parse("--verbose")!.Verbose);
         File.WriteAllText(_data["card.png"], "");
         Assert.Equal(_data["card.png"], Parse("--camera", _data["card.png"])!.Camera);
         Assert.Equal(_data["card%02d.png"], Parse("--camera", _data["card%02d.png"])!.Camera);
@@ -71,19 +72,30 @@ public sealed class LaunchTests : IDisposable
         Assert.EndsWith("line 99\n", File.ReadAllText(_data["game.log"]));
     }
 
-    [Fact]
-    public void The_terminal_and_the_log_file_get_the_lines_without_their_colours()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_file_gets_every_line_and_the_terminal_what_a_player_needs_unless_verbose_both_without_colours(bool verbose)
     {
         var terminal = new StringWriter();
-        using (var log = new PlatformLog(_data["game.log"], terminal))
+        using (var log = new PlatformLog(_data["game.log"], terminal, verbose))
         {
             log.Write(new LogEntry(LogLevel.Info, "<color=\"green\">Loading State:</color><color=\"white\"> Connecting</color>"));
+            log.Write(new LogEntry(LogLevel.Notice, "There is no camera, so no card can be scanned."));
+            log.Write(new LogEntry(LogLevel.Warning, "A download ended without an answer"));
             log.Write(new LogEntry(LogLevel.Error, "<COLOR=#ff00ffff>Logic</COLOR> failed in List<string>.<Main>b__0_0"));
         }
 
-        string[] plain = ["Loading State: Connecting", "[Error] Logic failed in List<string>.<Main>b__0_0"];
-        Assert.All([terminal.ToString(), File.ReadAllText(_data["game.log"])], written => Assert.Equal(
-            plain, written.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line["00:00:00.000 ".Length..])));
+        string[] plain =
+        [
+            "Loading State: Connecting", "There is no camera, so no card can be scanned.",
+            "[Warning] A download ended without an answer", "[Error] Logic failed in List<string>.<Main>b__0_0",
+        ];
+        Assert.Equal(plain, Lines(File.ReadAllText(_data["game.log"])));
+        Assert.Equal(verbose ? plain : plain[1..], Lines(terminal.ToString()));
+
+        static IEnumerable<string> Lines(string written) =>
+            written.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line["00:00:00.000 ".Length..]);
     }
 
     private LaunchSettings? Parse(params string[] args) => CommandLine.Parse(["--data", _data.Path, .. args], TextWriter.Null);

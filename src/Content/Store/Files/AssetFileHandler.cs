@@ -135,10 +135,15 @@ public sealed partial class AssetFileHandler
             LogVerbose($"<color=magenta>Loaded local file {path} {DateTime.Now} </color> ");
             return text;
         }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // On a first start, or for a file not fetched yet, there is nothing to read, and the caller fetches it.
+            Log.Info($"{path} is not stored yet.");
+            return null;
+        }
         catch (Exception exception) when (StorePaths.IsFileFault(exception))
         {
-            // Not an error in itself: on a first start no file is there yet.
-            Log.Info($"Error loading local JSON :{path} {exception.Message}");
+            Log.Error($"Error loading local JSON :{path} {exception.Message}");
             return null;
         }
     }

@@ -6,6 +6,9 @@ namespace VarnelApp.Screens;
 /// <summary>Starts and stops card recognition, shows the camera's picture, and turns a recognised card into its record.</summary>
 public sealed class CameraCardHandler : Component, IRecognitionHandler
 {
+    /// <summary>What the log says when there is no camera: no fault, since the game is played without one.</summary>
+    public const string NoCameraLine = "There is no camera, so no card can be scanned.";
+
     private const string Failed = "<color=red>Card Scan Failed:</color>";
 
     public Image CameraTarget = null!;
@@ -22,13 +25,16 @@ public sealed class CameraCardHandler : Component, IRecognitionHandler
 
     internal static RecognitionClient Client => Device.Current.Services.Get<RecognitionClient>();
 
+    /// <summary>The scan that ended last could not start because there is no camera.</summary>
+    public bool FoundNoCamera { get; private set; }
+
     /// <summary>Scans for the kinds of card that have a receiver. One that is left out stays as it was.</summary>
     public void ScanCard(
         Action<AbilityData>? onAbilityScanned, Action<CardScanActionData>? onCardActionScanned, Action? onCancel, Action? onError)
     {
         OnAbilityScanned = onAbilityScanned ?? OnAbilityScanned;
         OnCardActionScanned = onCardActionScanned ?? OnCardActionScanned;
-        (OnCancel, OnError) = (onCancel, onError);
+        (OnCancel, OnError, FoundNoCamera) = (onCancel, onError, false);
         StartRoutine(StartInSteps());
     }
 
@@ -78,9 +84,26 @@ public sealed class CameraCardHandler : Component, IRecognitionHandler
 
     public void OnInitialized() => Log.Info("Card recognition is initialised.");
 
-    public void OnInitError(InitError error) => ReportNoCamera($"Card recognition could not start: {error}");
+    public void OnInitError(InitError error)
+    {
+        FoundNoCamera = error == InitError.NoCamera;
+        if (FoundNoCamera)
+        {
+            Log.Notice(NoCameraLine);
+        }
+        else
+        {
+            Log.Warning($"Card recognition could not start: {error}");
+        }
 
-    public void OnUpdateError(UpdateError error) => ReportNoCamera($"Card recognition stopped: {error}");
+        ReportNoCamera();
+    }
+
+    public void OnUpdateError(UpdateError error)
+    {
+        Log.Warning($"Card recognition stopped: {error}");
+        ReportNoCamera();
+    }
 
     public void OnWarning(string message) => Log.Warning(message);
 
@@ -160,9 +183,8 @@ public sealed class CameraCardHandler : Component, IRecognitionHandler
         afterShutDown?.Invoke();
     }
 
-    private void ReportNoCamera(string cause)
+    private void ReportNoCamera()
     {
-        Log.Warning(cause);
         Hide();
         GenericMessagePopup.Builder()
             .SetTitle("CARD_CAMERA_INIT_ERROR_TITLE")

@@ -73,7 +73,8 @@ public sealed class CombatCardScan(CombatController view, CardScanPopup _cardSca
         try
         {
             GameLog.Log("Opening scanner...");
-            _cardScanner.ScanCard(Recognised, () => GiveUp("Scanning cancelled."), () => GiveUp("Scan error!"));
+            _cardScanner.ScanCard(Recognised, () => GiveUp("Scanning cancelled."), () => GiveUp(
+                _cardScanner.CardScanner.FoundNoCamera ? CameraCardHandler.NoCameraLine : "Scan error!"));
         }
         catch (Exception exception)
         {

@@ -42,6 +42,7 @@ public sealed partial class GameStateManager
             return FailToStart("there is no saved game that can be continued");
         }
 
+        save.repeatsChoices = PartyAdventureData.HasChoicesSince;
         Publish(save);
         return true;
     }
@@ -73,7 +74,15 @@ public sealed partial class GameStateManager
             PartyAdventureData.DeleteSave();
         }
 
+        PartyAdventureData.ForgetChoices();
         RunAdventure(adventure, party, advData.heroesAsBrought);
+
+        // The rules save only between scenes, so whoever made choices in this one is told that they will meet them again.
+        if (advData.repeatsChoices)
+        {
+            Ports.Stage?.ShowPopup(new StagePopup("CONTINUE_REPEATS_TITLE", "CONTINUE_REPEATS_MESSAGE") { Confirm = "OK" });
+        }
+
         return true;
     }
 

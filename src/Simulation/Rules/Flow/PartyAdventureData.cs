@@ -8,6 +8,9 @@ public sealed class PartyAdventureData
 {
     public const string PreferenceKey = "ContinueAdventure";
 
+    /// <summary>Kept beside the save once the party has made a choice after the save was written.</summary>
+    public const string ChosenSinceKey = "ContinueAdventureChosenSince";
+
     public List<CharacterModel> charactersInParty = [];
     public AdventureModel? adventure;
 
@@ -16,6 +19,12 @@ public sealed class PartyAdventureData
     /// save, whose heroes are ready already.
     /// </summary>
     public bool heroesAsBrought;
+
+    /// <summary>
+    /// Only in the payload of a continued game: the party had made choices in the scene that it enters again, and must make
+    /// them again, since a game is saved only as a scene begins.
+    /// </summary>
+    public bool repeatsChoices;
 
     // Reading a save is too slow for a title screen that asks every frame.
     private static readonly DeviceLocal<bool> _hasValidContinueCached = new(() => false);
@@ -36,6 +45,7 @@ public sealed class PartyAdventureData
         if (AuthDataCache.FindAdventureObjectByID<AdvSceneData>(running.nextSceneID) is not null)
         {
             var data = new PartyAdventureData { charactersInParty = game.characters, adventure = running };
+            Preferences.Current.DeleteKey(ChosenSinceKey);
             data.Save();
             Remember(true, GetHostNameForSavedGame(data));
         }
@@ -44,8 +54,27 @@ public sealed class PartyAdventureData
     public static void DeleteSave()
     {
         Preferences.Current.DeleteKey(PreferenceKey);
+        Preferences.Current.DeleteKey(ChosenSinceKey);
         Remember(false, "");
     }
+
+    /// <summary>Whether continuing from the save would take back choices that the party has made since it was written.</summary>
+    public static bool HasChoicesSince => Preferences.Current.HasKey(ChosenSinceKey);
+
+    /// <summary>
+    /// Notes that the party has chosen since the save was written. Written once a scene, so that after a split or a crash the
+    /// party can be told what continuing takes back.
+    /// </summary>
+    public static void NoteChoice()
+    {
+        if (Preferences.Current.HasKey(PreferenceKey) && !HasChoicesSince)
+        {
+            Preferences.Current.SetInt(ChosenSinceKey, 1);
+        }
+    }
+
+    /// <summary>The party stands where the save is again, as it does when a game continues.</summary>
+    public static void ForgetChoices() => Preferences.Current.DeleteKey(ChosenSinceKey);
 
     /// <summary>The save; null when there is none or it cannot be read.</summary>
     public static PartyAdventureData? GetAdventureData() => Read(ignoreWarnings: false);

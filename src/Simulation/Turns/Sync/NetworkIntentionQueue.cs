@@ -75,6 +75,7 @@ public sealed class NetworkIntentionQueue : SingletonBehavior<NetworkIntentionQu
         }
 
         currentIntentionIndex++;
+        PartyAdventureData.NoteChoice();
         IntentionRead?.Invoke(intention);
         return intention;
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using VarnelAdv;
 using VarnelAdv.AuthModels;
 using VarnelApp.CardReader;
+using VarnelApp.Engine;
 using VarnelApp.Playtest;
 using VarnelApp.Screens;
 using VarnelApp.Toolkit;
@@ -81,6 +82,8 @@ public sealed class CameraTests : IDisposable
     {
         using var table = _battle.Start(camera: Video);
         var seat = table.Host;
+        var logged = new List<LogEntry>();
+        seat.Device.Logged += logged.Add;
         seat.WaitFor(ChooseAbility);
 
         seat.Click("COMBAT_SCAN_CARD");
@@ -89,6 +92,10 @@ public sealed class CameraTests : IDisposable
 
         seat.WaitFor(ChooseAbility);
         Assert.True(seat.CanClick("Ability Cleave"));
+        // Once as the camera is looked for, and once in the fight's own log.
+        var told = logged.Where(line => line.Message == CameraCardHandler.NoCameraLine).Select(line => line.Level);
+        Assert.Equal([LogLevel.Notice, LogLevel.Info], told);
+        Assert.DoesNotContain(logged, line => line.Level > LogLevel.Notice || line.Message.Contains("Scan error"));
     }
 
     [Fact]

@@ -137,34 +137,13 @@ public sealed class LobbyTests
         other.Adventure.BaseInfo.ID = other.Adventure.BaseInfo.Name = "Other";
         other.Dialog("Elsewhere", Story.Response("Leave", Do.End()));
         using var folder = new TempFolder();
-        story.WriteTo(folder.Path, other.Adventure);
-        using var table = new Table(new() { Devices = 2, Content = folder.Path, Settings = new() { Pack = "Pack" } });
-        var (host, guest) = (table.Host, table.Seats[1]);
-        foreach (var seat in table.Seats)
-        {
-            seat.FinishLoading();
-            seat.Register();
-        }
-
-        host.OpenLobby();
-        host.AddCharacter("Ada");
-        guest.Join(host.Invite());
-        guest.SelectCharacter("Bram");
-        host.SetForth(Story.AdventureID);
-        table.WaitFor(SceneNames.ConversationDialog);
+        using var table = SetOutTogether(story, folder, other.Adventure);
+        var host = table.Host;
         host.Click("Loot");
         table.RunUntil(seat => seat.Shows("Climb"));
         Assert.All(table.Seats, seat => Assert.Equal(["Gold 12"], TaleSoFar(seat)));
 
-        table.Close(guest);
-        host.Find("The Party Has Split Up", seconds: 60);
-        host.Click("OK");
-        host.WaitFor(SceneNames.Title);
-        guest = table.Restart(guest);
-        guest.WaitFor(SceneNames.Title);
-        host.OpenLobby("Continue");
-        guest.Join(host.Invite());
-        guest.WaitFor(SceneNames.PartyCreation);
+        var guest = SplitAndGatherAgain(table);
         host.Click("SetForth");
         table.WaitFor(SceneNames.AdventureList);
         guest.Find(Locator.TextContaining("Player1 is about to go on with the adventure…"));
@@ -172,6 +151,47 @@ public sealed class LobbyTests
         table.WaitFor(SceneNames.ConversationDialog);
 
         Assert.All(table.Seats, seat => Assert.Equal(["Gold 12"], TaleSoFar(seat)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_party_that_split_goes_on_from_the_start_of_its_scene_and_is_told_what_it_must_do_again(bool inTheFight)
+    {
+        const string Told = "the party goes on from the start of this one";
+        var story = new Story { Pack = { AllowMultiplePlayerLogins = true, AllowCustomPlayerCharacters = false } };
+        story.Monster("Snuffer", 500);
+        story.Dialog("Road", Story.Response("Walk", Do.GoToScene("Gate")));
+        story.Scene("Gate");
+        story.Dialog("Ladder", Story.Response("Climb", Do.GoTo("Icy Ladder")));
+        story.SkillCheck("Icy Ladder", Do.GoTo("Snuffers"), Do.GoTo("Snuffers"));
+        story.Combat("Snuffers", ["Snuffer"]);
+        using var folder = new TempFolder();
+        using var table = SetOutTogether(story, folder);
+        var host = table.Host;
+        host.Click("Walk");
+        table.RunUntil(seat => seat.Shows("Climb"));
+        if (inTheFight)
+        {
+            host.Click("Climb");
+            table.WaitFor(SceneNames.SkillCheck);
+            table.Seats.ToList().ForEach(seat => seat.Click("Done"));
+            table.WaitFor(SceneNames.Combat);
+        }
+
+        SplitAndGatherAgain(table);
+        host.SetForth(Story.AdventureID);
+        table.WaitFor(SceneNames.ConversationDialog);
+
+        Assert.All(table.Seats, seat => Assert.Equal(("Gate", inTheFight), (seat.Game.currentScene!.ID, seat.ShowsText(Told))));
+        if (inTheFight)
+        {
+            table.Seats.ToList().ForEach(seat => seat.Click("OK"));
+        }
+
+        host.Click("Climb");
+        table.WaitFor(SceneNames.SkillCheck);
+        Assert.All(table.Seats, seat => Assert.False(seat.ShowsText(Told)));
     }
 
     [Fact]
@@ -270,6 +290,43 @@ public sealed class LobbyTests
 
     private static void ForEachCatalogue(Table table, Action<List<AdvModel>> change) =>
         table.Seats.ToList().ForEach(seat => seat.Do(() => change(AdventureLaunch.Catalogue)));
+
+    /// <summary>Two devices that have signed up on the story's server set out on it together, Ada and Bram.</summary>
+    private static Table SetOutTogether(Story story, TempFolder folder, params AdvModel[] alongside)
+    {
+        story.WriteTo(folder.Path, alongside);
+        var table = new Table(new() { Devices = 2, Content = folder.Path, Settings = new() { Pack = "Pack" } });
+        var (host, guest) = (table.Host, table.Seats[1]);
+        foreach (var seat in table.Seats)
+        {
+            seat.FinishLoading();
+            seat.Register();
+        }
+
+        host.OpenLobby();
+        host.AddCharacter("Ada");
+        guest.Join(host.Invite());
+        guest.SelectCharacter("Bram");
+        host.SetForth(Story.AdventureID);
+        table.WaitFor(SceneNames.ConversationDialog);
+        return table;
+    }
+
+    /// <summary>The guest's game is closed, both start again, and the guest joins the host's continued party.</summary>
+    private static Seat SplitAndGatherAgain(Table table)
+    {
+        var (host, guest) = (table.Host, table.Seats[1]);
+        table.Close(guest);
+        host.Find("The Party Has Split Up", seconds: 60);
+        host.Click("OK");
+        host.WaitFor(SceneNames.Title);
+        guest = table.Restart(guest);
+        guest.WaitFor(SceneNames.Title);
+        host.OpenLobby("Continue");
+        guest.Join(host.Invite());
+        guest.WaitFor(SceneNames.PartyCreation);
+        return guest;
+    }
 
     /// <summary>The names and values on the party's page, which is closed again.</summary>
     private static List<string> TaleSoFar(Seat seat)

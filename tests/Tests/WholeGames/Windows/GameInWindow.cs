@@ -40,7 +40,8 @@ public sealed class GameInWindow : IDisposable
     public static GameInWindow Start(string data, params string[] options)
     {
         var screen = VirtualScreen.Start();
-        string[] arguments = [Path.Join(AppContext.BaseDirectory, "tolvaren.dll"), "--data", data, .. options];
+        // The screens and choices are followed on the terminal, which names them only when it shows the whole log.
+        string[] arguments = [Path.Join(AppContext.BaseDirectory, "tolvaren.dll"), "--data", data, "--verbose", .. options];
         var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
