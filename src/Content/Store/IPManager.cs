@@ -87,9 +87,9 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
         }
 
         var (files, id) = (VarnelFileManager.Required, CurrentID);
-        files.InitializeForIp(
+        StartRoutine(DownloadSurvey.AskOnce(id, CurrentBranch, () => files.InitializeForIp(
             id, CurrentBranch, () => files.DownloadAssetsIfNewer(id, () => StartRoutine(Read()), errorCallback, progressCallback),
-            errorCallback);
+            errorCallback)));
 
         IEnumerator<Wait> Read()
         {

@@ -12,9 +12,6 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tolvaren";
 
-    // Leaves room for the title bar on a screen that is barely large enough.
-    private const float LargestShareOfScreen = 0.94f;
-
     private readonly SDL_Window* _window;
     private readonly Dictionary<PointerCursor, nint> _cursors = [];
     private PointerCursor _cursor;
@@ -44,17 +41,24 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
 
-        var size = StartingSize();
+        // Opened hidden, so that it can be fitted to whichever screen it came up on before anyone sees it.
         _window = SDL_CreateWindow(
             Title,
-            (int)size.X,
-            (int)size.Y,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            Display.DefaultWidth,
+            Display.DefaultHeight,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (_window is null)
         {
             throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
         }
 
+        var display = SDL_GetDisplayForWindow(_window);
+        var size = StartingSize(display);
+        SDL_SetWindowSize(_window, (int)size.X, (int)size.Y);
+        var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
+        SDL_SetWindowPosition(_window, centred, centred);
+        SDL_ShowWindow(_window);
         SDL_SetWindowMinimumSize(_window, Display.DefaultWidth / 4, Display.DefaultHeight / 4);
         SDL_StartTextInput(_window);
     }
@@ -147,14 +151,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private static bool FellBackToNoDisplay() =>
         SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
 
-    private static Vector2 StartingSize()
+    private static Vector2 StartingSize(SDL_DisplayID display)
     {
-        var display = SDL_GetPrimaryDisplay();
-        var size = new Vector2(Display.DefaultWidth, Display.DefaultHeight) * Math.Max(1, SDL_GetDisplayContentScale(display));
+        var least = new Vector2(Display.DefaultWidth, Display.DefaultHeight) * Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
-        return SDL_GetDisplayUsableBounds(display, &room) && Math.Min(room.w / size.X, room.h / size.Y) is < 1 and var fit
-            ? size * fit * LargestShareOfScreen
-            : size;
+        return SDL_GetDisplayUsableBounds(display, &room) ? WindowSize.Starting(least, new Vector2(room.w, room.h)) : least;
     }
 
     private static void Copy(SKBitmap frame, SDL_Rect rect, SDL_Surface* surface)

@@ -20,20 +20,38 @@ public sealed class CharacterCloudAPI
     {
         BackendClient.Current.ListCharacters(characterOwner.Session, ReadAll, error => onError?.Invoke(error.Message));
 
-        void ReadAll(List<CharacterEntry> entries) => Batch.Run(entries, Read, onCompletion, onError);
+        // The replies come in any order; the characters are handed on in the server's, which is the order of their making.
+        void ReadAll(List<CharacterEntry> entries)
+        {
+            var read = new CharacterModel?[entries.Count];
+            Batch.Run(
+                entries.Index(),
+                (item, done, failed) => Read(item.Item, character => read[item.Index] = character, done, failed),
+                () =>
+                {
+                    foreach (var character in read.OfType<CharacterModel>())
+                    {
+                        onCharacterDownloadSuccess?.Invoke(character);
+                    }
 
-        void Read(CharacterEntry entry, Action done, Action<string> failed) => BackendClient.Current.ReadCharacter(
-            characterOwner.Session,
-            entry.CharacterId,
-            record =>
-            {
-                Parse(entry, record);
-                done();
-            },
-            error => failed(error.Message));
+                    onCompletion?.Invoke();
+                },
+                onError);
+        }
+
+        void Read(CharacterEntry entry, Action<CharacterModel> keep, Action done, Action<string> failed) =>
+            BackendClient.Current.ReadCharacter(
+                characterOwner.Session,
+                entry.CharacterId,
+                record =>
+                {
+                    Parse(entry, record, keep);
+                    done();
+                },
+                error => failed(error.Message));
 
         // Asking again would give the same record, so one that cannot be read must not hold up the others.
-        void Parse(CharacterEntry entry, StoredValues record)
+        void Parse(CharacterEntry entry, StoredValues record, Action<CharacterModel> keep)
         {
             if (!record.Data.TryGetValue(CharacterFunctions.DataKey, out var json))
             {
@@ -60,7 +78,7 @@ public sealed class CharacterCloudAPI
 
             // A record that was created but never uploaded does not know its own ID.
             character.DatabaseID = entry.CharacterId;
-            onCharacterDownloadSuccess?.Invoke(character);
+            keep(character);
         }
     }
 

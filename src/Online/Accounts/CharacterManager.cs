@@ -57,10 +57,24 @@ public sealed class CharacterManager : SingletonBehavior<CharacterManager>
                 }
 
                 AddPreMadeCharactersToUser(user);
+                PutInOrder(user.Characters);
             }
 
             onCompletion?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The pack's ready-made characters first, in the pack's order, then the account's own in the order of their making, so
+    /// that a list reads the same on every visit, whether or not a ready-made one has been saved since.
+    /// </summary>
+    private static void PutInOrder(List<CharacterModel> characters)
+    {
+        var templates = Pack.PreMadeCharacterInfo.PreMadeCharacters.ConvertAll(template => template.ID);
+        var ordered = characters.OrderBy(character => templates.IndexOf(character.ID) is var at and >= 0 ? at : int.MaxValue)
+            .ToList();
+        characters.Clear();
+        characters.AddRange(ordered);
     }
 
     public void RefreshAllCharacters(Action? onCompletion, Action<string>? onError = null) =>

@@ -15,13 +15,15 @@ public sealed class LocalStoreTests : IDisposable
     [Fact]
     public void AFirstStartAsksOnceAndMirrorsEverything()
     {
+        // The one question names the adventures' files too, in the megabytes that players read: 1.57 and 2.2 make 4.
+        _pack.Publish("A/", "assets/backgrounds/hall.jpg", "SceneBackgrounds", "a hall", size: 2_200_000);
         using var app = new StartingApp(_pack);
         Assert.Equal("P_0", IPManager.Required.VersionString);
 
         Assert.Null(app.Load());
 
         _pack.AssertMirrored();
-        Assert.Contains("about 1 Mb", Assert.Single(app.Questions));
+        Assert.Contains("The download is about 4 MB.", Assert.Single(app.Questions));
         Assert.Equal(app.Progress.Order(), app.Progress);
         Assert.Equal(1, app.Progress[^1]);
         Assert.Equal("P_1001", IPManager.Required.VersionString);

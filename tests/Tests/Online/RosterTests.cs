@@ -28,8 +28,32 @@ public sealed class RosterTests
         Assert.Null(shared.Await((done, failed) => Roster.DeleteCharacter(Host.Characters[0], Host, done, failed)));
 
         Assert.Equal(["Renamed", "Own"], Names(shared));
-        Assert.Equal(["Renamed", "Own", "Knight"], Names(club.Sit("Ida")));
+        Assert.Equal(["Knight", "Renamed", "Own"], Names(club.Sit("Ida")));
         Assert.Equal(["Knight", "Thief"], Names(club.Sit("Bob")));
+    }
+
+    [Fact]
+    public void TheListKeepsItsOrderFromVisitToVisitAndFromDeviceToDevice()
+    {
+        using var club = new Club();
+        var device = club.Sit("Ida");
+        foreach (var name in new[] { "Ash", "Birch", "Cedar", "Damson", "Elm" })
+        {
+            device.Await((done, failed) => Roster.SaveAndUploadCharacter(Player.Character(name), Host, done, failed));
+        }
+
+        device.Do(() => Host.Characters[1].Name = "Saved thief");
+        device.Await((done, failed) => Roster.UploadSingleCharacterData(Host.Characters[1], Host, done, failed));
+        string[] order = ["Knight", "Saved thief", "Ash", "Birch", "Cedar", "Damson", "Elm"];
+        Assert.Equal(order, Names(device));
+
+        for (var visit = 0; visit < 3; visit++)
+        {
+            device.Await((done, failed) => Roster.RefreshCharacters(Host, done, failed));
+            Assert.Equal(order, Names(device));
+        }
+
+        Assert.Equal(order, Names(club.Sit("Ida")));
     }
 
     [Fact]

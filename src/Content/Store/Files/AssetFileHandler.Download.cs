@@ -4,7 +4,8 @@ namespace VarnelAdv;
 
 public sealed partial class AssetFileHandler
 {
-    private const long Mebibyte = 1024 * 1024;
+    // Players read sizes in the decimal megabytes that their disks and downloads are measured in.
+    private const double Megabyte = 1_000_000;
 
     private static readonly DeviceLocal<bool> Asked = new(() => false);
 
@@ -22,17 +23,24 @@ public sealed partial class AssetFileHandler
         }
 
         HasAcceptedDownload = true;
-        var bytes = newAssets.Aggregate(0L, (sum, key) => sum + (serverManifest.entries.GetValueOrDefault(key)?.FileSize ?? 0));
-        prompt.ShowDownloadDataWarningPopup(
-            "Download new data",
-            "In order to properly run the Tolvaren app, you'll need to get the latest update. "
-                + $"The download is about {bytes / Mebibyte} Mb. Do you want to continue?",
-            Start,
-            Device.Current.Platform.Quit);
+        Ask(prompt, SizeOf(newAssets, serverManifest), Start);
 
         void Start() =>
             _startCoroutineCallback(DownloadFiles(newAssets, serverManifest, successCallback, errorCallback, onProgress));
     }
+
+    /// <summary>The bytes of the server's entries of these keys.</summary>
+    internal static long SizeOf(IEnumerable<string> keys, AssetManifest serverManifest) =>
+        keys.Aggregate(0L, (sum, key) => sum + (serverManifest.entries.GetValueOrDefault(key)?.FileSize ?? 0));
+
+    /// <summary>Asks before a download of this many bytes; declining quits.</summary>
+    internal static void Ask(IDownloadPrompt prompt, long bytes, Action start) =>
+        prompt.ShowDownloadDataWarningPopup(
+            "Download new data",
+            "In order to properly run the Tolvaren app, you'll need to get the latest update. "
+                + $"The download is about {Math.Max(1, Math.Round(bytes / Megabyte))} MB. Do you want to continue?",
+            start,
+            Device.Current.Platform.Quit);
 
     /// <summary>Stores a fetched file and lists it. False when it could not be written, which leaves it unlisted.</summary>
     public bool ProcessSuccesfulAssetDownload(ManifestEntry serverEntry, byte[] bytes)

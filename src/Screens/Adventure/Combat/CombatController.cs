@@ -16,6 +16,7 @@ public sealed partial class CombatController : Component, ICombatView
     public PogBarUI _monsterBar = null!;
     public ActorSheetToolTip _actorSheet = null!;
     public AbilityToolTip _abilityToolTip = null!;
+    public BuffToolTip _buffToolTip = null!;
 
     private readonly List<string> _modList = [];
     private string? _currentAbilityID;
@@ -60,6 +61,15 @@ public sealed partial class CombatController : Component, ICombatView
         if (Game.GetActorById(actorID) is { } actor)
         {
             _actorSheet.Init(actor, scouted);
+        }
+    }
+
+    /// <param name="buff">The instance ID of one of the actor's buffs.</param>
+    public void OnBuffQueried(string actorID, int buff)
+    {
+        if (Game.GetActorById(actorID)?.Buffs.Find(held => held.UserInterfaceId == buff)?.Data is { } record)
+        {
+            _buffToolTip.Init(record);
         }
     }
 

@@ -61,6 +61,8 @@ public sealed class CombatInput(CombatController view) : Component
 
     public void OnPogClickAndHold(string actorID) => view.OnActorPogQueried(actorID, scouted: true);
 
+    public void OnBuffHeld(string actorID, int buff) => view.OnBuffQueried(actorID, buff);
+
     private void UseAbility(string? targetID)
     {
         if (view.State == ConfiguringAbility && view.GetCurrentAbilityId() is { } abilityID)

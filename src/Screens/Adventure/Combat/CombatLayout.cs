@@ -33,6 +33,7 @@ public static class CombatLayout
                     .PressedByEscape().Hidden().As(out combat._cancelButton),
                 AbilityToolTip.Build().As(out combat._abilityToolTip),
                 ActorSheetToolTip.Build().As(out combat._actorSheet),
+                BuffToolTip.Build().As(out combat._buffToolTip),
                 CardScanLayout.Build().As(out CardScanPopup scanner))
             .Named(nameof(CombatController))
             .With(combat, input, new CombatCardScan(combat, scanner)));

@@ -74,6 +74,17 @@ public sealed class CombatActorPogController(ActorPogUI _pog) : Component
     {
         _pog._button.onTap += OnPogClicked;
         _pog.Queried += OnPogClickAndHold;
+
+        // A badge covers a part of the token: a tap on it is the token's, and a hold asks about that buff alone.
+        _pog.buffBar.Tapped += () =>
+        {
+            if (_pog._button.interactable)
+            {
+                OnPogClicked();
+            }
+        };
+        _pog.buffBar.BuffHeld += buff => Combat?.OnBuffHeld(ActorID, buff);
+        _pog.buffBar.RestHeld += OnPogClickAndHold;
     }
 
     protected override void Update() => Refresh();

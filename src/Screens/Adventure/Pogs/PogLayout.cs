@@ -36,8 +36,7 @@ public static class PogLayout
             new SceneObject("Portrait", pog._portraitImage, new SetSpritesFromPath { nullPlaceHolder = Theme.Placeholder })
                 .Size(2 * TokenPainter.PortraitRadius),
             Layer("Selectable", PogArt.DashedRing).With(new ConstantRotation(RingCrawl)).As(out pog._dashedOutline),
-            Layer("Affected", PogArt.SolidRing).As(out pog._affectedOutline),
-            Stack().Named("Buffs").With(Buffs()).As(out pog.buffBar));
+            Layer("Affected", PogArt.SolidRing).As(out pog._affectedOutline));
         // Tokens stand close, so a long name takes the plate's full breadth, up to the points of its ends; its second line
         // goes up, off the portrait.
         var name = NamePlate(fontSize: 20).Verbatim().Padding(15, 0).SecondLineIfLong().At(Anchor.Top, 0, 40).GrowingUpwards()
@@ -47,7 +46,9 @@ public static class PogLayout
 
         pog._portraitImage.Companions.Add(pog._pogBorder.Image!);
         pog._button.onHold += pog.Query;
-        pog._tweenRoot = Stack(face.Named("Face").With(new Animator()).PassThrough(), name)
+        // The badges stand outside the face, which lets the pointer through to the token, so that each can be held.
+        var buffs = Stack().Named("Buffs").With(Buffs()).As(out pog.buffBar);
+        pog._tweenRoot = Stack(face.Named("Face").With(new Animator()).PassThrough(), buffs, name)
             .Named("Token")
             .With(pog._button, new HoverHighlight(pog._portraitImage, () => pog._button.interactable))
             .OnRightClick(pog.Query);

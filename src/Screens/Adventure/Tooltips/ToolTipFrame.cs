@@ -1,3 +1,5 @@
+using SkiaSharp;
+using VarnelApp.Painting;
 using static VarnelApp.Screens.Widgets;
 
 namespace VarnelApp.Screens;
@@ -15,9 +17,16 @@ internal static class ToolTipFrame
         return modal;
     }
 
-    /// <summary>As high as its content while that fits, and scrolling beyond.</summary>
-    public static SceneObject Scrolling(SceneObject content) =>
-        Ui.Scroll(content).With(new HeightMatcher { toMatch = content.Transform, maxHeight = TallestContent });
+    private const float CueHeight = 56;
+
+    /// <summary>As high as its content while that fits, and scrolling beyond, the last lines fading while more follow.</summary>
+    public static SceneObject Scrolling(SceneObject content)
+    {
+        var scroll = Ui.Scroll(content).With(new HeightMatcher { toMatch = content.Transform, maxHeight = TallestContent });
+        var cue = Ui.Painted(PaintMoreBelow).Named("MoreBelow").Dock(Edge.Bottom, CueHeight).PassThrough();
+        scroll.Find("Viewport")!.AddChild(cue);
+        return scroll.With(new ScrollCue(cue));
+    }
 
     /// <summary>A picture with a title and a description beside it.</summary>
     public static SceneObject Entry(SceneObject picture, int titleSize, out QzLocText title, out QzLocText description) => Ui.Row(
@@ -30,4 +39,28 @@ internal static class ToolTipFrame
         .Padding(6, 6)
         .AlignChildren(Anchor.TopLeft)
         .OnParchment();
+
+    private static void PaintMoreBelow(SKCanvas canvas, SKSize size)
+    {
+        using var fade = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(0, size.Height), [Palette.Parchment.Fade(0), Palette.Parchment.Fade(0.95f)],
+                SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(0, 0, size.Width, size.Height, fade);
+
+        // A chevron under the middle, pointing the way that the rest lies.
+        using var chevron = new SKPaint
+        {
+            Color = Palette.BrassDark,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 4,
+            StrokeCap = SKStrokeCap.Round,
+        };
+        var (x, y) = (size.Width / 2, size.Height - 18);
+        canvas.DrawLine(x - 14, y - 7, x, y + 7, chevron);
+        canvas.DrawLine(x + 14, y - 7, x, y + 7, chevron);
+    }
 }

@@ -37,6 +37,8 @@ public sealed class NavBarLabels(QzLocText _numberOfQuestions) : Component
         UpdateCurrentQuestion(0);
     }
 
-    public void UpdateCurrentQuestion(int number) =>
-        _numberOfQuestions.Text = $"{number}{QzLocalizationManager.GetStringByTag(OfTag)}{_maxNumberOfQuestions}";
+    /// <param name="total">The steps there are to answer, when fewer than the pack's all.</param>
+    public void UpdateCurrentQuestion(int number, int? total = null) =>
+        _numberOfQuestions.Text =
+            $"{number}{QzLocalizationManager.GetStringByTag(OfTag)}{total ?? _maxNumberOfQuestions}";
 }

@@ -17,6 +17,9 @@ public sealed partial class NewCharacterController
     [QzLink("AllocateHint")]
     internal SceneObject _allocateHint = null!;
 
+    [QzLink("AllocateRefusal")]
+    internal Label _allocateRefusal = null!;
+
     [QzLink("ValueStage")]
     internal SceneObject _setValuesScreen = null!;
 
@@ -51,8 +54,7 @@ public sealed partial class NewCharacterController
         if (_currentStatTag != edited)
         {
             _numberPadInstance?.ConfirmNumber();
-            var largest = edited is AllocateStatOptionData statistic ? statistic.maxValueInt : Question.inputAmount;
-            OpenPad(_allocatePointsNumberPadHolder, Digits(largest), OnValueChanged, OnEndEdit)
+            OpenPad(_allocatePointsNumberPadHolder, entry => AllocationRefusal(edited, entry), OnValueChanged, OnEndEdit)
                 .SetStartingValue(edited.EntryText);
             _currentStatTag = edited;
 
@@ -63,7 +65,11 @@ public sealed partial class NewCharacterController
         _numberPadInstance?.Select();
     }
 
-    public void OnValueChanged(string text) => _currentStatTag?.EntryText = text;
+    public void OnValueChanged(string text)
+    {
+        _currentStatTag?.EntryText = text;
+        ShowAllocationRefusal("");
+    }
 
     public void OnEndEdit(string text)
     {
@@ -71,6 +77,7 @@ public sealed partial class NewCharacterController
         {
             ClosePad();
             row.OnNumPadClosed();
+            ShowAllocationRefusal("");
             AllocateValueEntered(row, long.TryParse(text, out var entry) ? int.CreateSaturating(entry) : 0);
         }
     }
@@ -87,8 +94,8 @@ public sealed partial class NewCharacterController
     {
         if (_numberPadInstance is null)
         {
-            var length = StatisticToSet is { } statistic ? Digits(statistic.max) : NumberPad.Unlimited;
-            OpenPad(_setValueNumberPadHolder, length, SetValueInputEdited, EndEditSetValueNumberPad);
+            OpenPad(_setValueNumberPadHolder, SetValueRefusal, SetValueInputEdited, EndEditSetValueNumberPad)
+                .SetStartingValue(_setValueInputField.Text);
         }
 
         _numberPadInstance?.Select();
@@ -96,28 +103,22 @@ public sealed partial class NewCharacterController
 
     public void SetValueInputEdited(string text)
     {
-        // The field keeps what was typed, even when it will not do, so that the player sees what the message is about.
         var isNumber = int.TryParse(text, out _setValueValue);
-        var range = isNumber ? StatisticToSet : null;
-        var isOutOfRange = range is not null && (_setValueValue < range.min || _setValueValue > range.max);
         _setValueInputField.Text = text;
-
-        // The pad types nothing but digits, so an entry that is no number has more of them than a number may have.
-        _setValueRefusal.Text = text.Length == 0 ? ""
-            : !isNumber ? Format("VALUE_TOO_LARGE", int.MaxValue)
-            : isOutOfRange && !MayGrowInto(range!, _setValueValue, text.Length)
-                ? Format("VALUE_REFUSED", text, range!.min, range.max)
-            : "";
-        AllowDone(isNumber && !isOutOfRange);
-
-        // The refused digits would keep a full pad from taking the next try.
-        if (isOutOfRange && text.Length >= Digits(range!.max))
-        {
-            _numberPadInstance?.SetStartingValue("");
-        }
+        _setValueRefusal.Text = "";
+        var isInRange = StatisticToSet is not { } range || (range.min <= _setValueValue && _setValueValue <= range.max);
+        AllowDone(isNumber && isInRange);
     }
 
-    public void EndEditSetValueNumberPad(string text) => ClosePad();
+    /// <summary>An entry on its way into the range, as 1 may become 12, was taken; confirmed as it is, it is explained.</summary>
+    public void EndEditSetValueNumberPad(string text)
+    {
+        ClosePad();
+        if (text.Length > 0 && StatisticToSet is { } range && (_setValueValue < range.min || _setValueValue > range.max))
+        {
+            _setValueRefusal.Text = Format("VALUE_REFUSED", text, range.min, range.max);
+        }
+    }
 
     private static int Digits(int number) => $"{number}".Length;
 
@@ -137,6 +138,37 @@ public sealed partial class NewCharacterController
         }
 
         return false;
+    }
+
+    /// <summary>Why a set-value step cannot take an entry: no 32-bit number, or one that no digits bring into range.</summary>
+    private string? SetValueRefusal(string entry)
+    {
+        if (!int.TryParse(entry, out var value))
+        {
+            return Format("VALUE_TOO_LARGE", int.MaxValue);
+        }
+
+        return StatisticToSet is { } range
+            && (value > range.max || (value < range.min && !MayGrowInto(range, value, entry.Length)))
+                ? Format("VALUE_REFUSED", entry, range.min, range.max)
+                : null;
+    }
+
+    /// <summary>Why a row cannot take an entry: more than the row holds, or than the points that the other rows leave.</summary>
+    private string? AllocationRefusal(AllocateOptionData row, string entry)
+    {
+        var room = PointsFree + row.currentValueInt;
+        var wanted = long.TryParse(entry, out var value) ? value : long.MaxValue;
+        return wanted <= Math.Min(room, row.Capacity) ? null
+            : row.Capacity < room ? Format("CREATE_NEW_CHARACTER_ALLOCATE_ROW_FULL", entry, row.Name, row.Capacity)
+            : Format("CREATE_NEW_CHARACTER_ALLOCATE_TOO_MANY", entry, room);
+    }
+
+    private void ShowAllocationRefusal(string text)
+    {
+        _allocateRefusal.Text = text;
+        _allocateRefusal.Object.SetActive(text.Length > 0);
+        _allocateHint.SetActive(text.Length == 0 && PointsFree != 0);
     }
 
     private void DisplayAllocation()
@@ -159,6 +191,7 @@ public sealed partial class NewCharacterController
             }
         }
 
+        ShowAllocationRefusal("");
         ShowPointsFree(isWarning: false);
     }
 
@@ -202,11 +235,12 @@ public sealed partial class NewCharacterController
         OnSetValueInputFieldClicked();
     }
 
-    private NumberPad OpenPad(SceneObject holder, int length, Action<string> onValueChanged, Action<string> onEndEdit)
+    private NumberPad OpenPad(
+        SceneObject holder, Func<string, string?> refusal, Action<string> onValueChanged, Action<string> onEndEdit)
     {
         var pad = _numberPadInstance = NumberPad.Build();
-        (pad.onValueChanged, pad.onEndEdit) = (onValueChanged, onEndEdit);
-        pad.SetMaxValueLength(length);
+        (pad.refusal, pad.onValueChanged, pad.onEndEdit) = (refusal, onValueChanged, onEndEdit);
+        pad.onRefused = _setValuesScreen.ActiveSelf ? why => _setValueRefusal.Text = why : ShowAllocationRefusal;
         holder.AddChild(pad.Object);
         return pad;
     }

@@ -56,6 +56,9 @@ public sealed partial class NewCharacterController : Component
     private CharacterModel character = null!;
     private int _currentQuestion;
 
+    /// <summary>How many steps this character has been shown, the one on show included.</summary>
+    private int _stepsShown;
+
     /// <summary>Applies the answer of the stage on show, and moves on. Null while there is nothing to answer.</summary>
     private Action? _onDone;
 
@@ -184,6 +187,7 @@ public sealed partial class NewCharacterController : Component
         _navBarCustomizeButton.SetNavBarOptionAsSelectable();
         _navBarNameButton.SetNavBarOptionAsDisabled();
         _navBarLabels.UpdateCurrentQuestion(0);
+        _stepsShown = 0;
         PreviewClass(classId);
         DisplayQuestions(0);
     }
@@ -206,7 +210,11 @@ public sealed partial class NewCharacterController : Component
             return;
         }
 
-        _navBarLabels.UpdateCurrentQuestion(_currentQuestion + 1);
+        // The counter goes by the steps that this character meets, so a step for another class is neither counted nor jumped.
+        _stepsShown++;
+        var ahead = questions.Skip(_currentQuestion + 1)
+            .Count(step => Holds(step) && CreationStepCheck.FindFault(step, character) is null);
+        _navBarLabels.UpdateCurrentQuestion(_stepsShown, _stepsShown + ahead);
         Action display = Question.inputType switch
         {
             InputType.SelectOne => DisplaySelectOne,
@@ -217,9 +225,12 @@ public sealed partial class NewCharacterController : Component
         display();
     }
 
+    private bool Holds(CharCreateData step) =>
+        Inquiry.Ask(() => ConditionEvaluator.EvaluateCondition(step.conditions, new TargetResolutionContext(character.ID)));
+
     private bool Applies(CharCreateData step)
     {
-        if (!Inquiry.Ask(() => ConditionEvaluator.EvaluateCondition(step.conditions, new TargetResolutionContext(character.ID))))
+        if (!Holds(step))
         {
             return false;
         }

@@ -84,7 +84,10 @@ public static class NewCharacterLayout
     {
         var list = ScrollList(out var rows);
         rows.Link("AllocateOptions");
-        return Stage(list, Caption("CREATE_NEW_CHARACTER_ALLOCATE_HINT").Link("AllocateHint"));
+        return Stage(
+            list,
+            Caption("CREATE_NEW_CHARACTER_ALLOCATE_HINT").Link("AllocateHint"),
+            ErrorText().Link("AllocateRefusal").Hidden());
     }
 
     private static SceneObject Value(NewCharacterController wizard) => Stage(Row(
@@ -110,7 +113,7 @@ public static class NewCharacterLayout
                     field.ValueChanged += wizard.ValidateName;
                     field.Validators += (_, _, letter) => CharacterNames.IsReserved(letter) ? '\0' : letter;
                 }),
-            ErrorText().Link("NameLimit").OneLine().Hidden(),
+            Caption().Link("NameLimit").OneLine().Hidden(),
             Gap(Theme.Gap),
             SectionHeading("CREATE_NEW_CHARACTER_PORTRAIT_HEADING"),
             Scroll(Grid(130, 150, 8).Padding(0, 6).Link("PortraitOptions")))

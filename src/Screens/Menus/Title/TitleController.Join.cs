@@ -49,6 +49,16 @@ public sealed partial class TitleController
         _joining = StartRoutine(RoomJoining.Join(_joinPartyInviteCode.Text, next => Scenes.SwitchScene(next), OnJoinRoomFailed));
     }
 
+    /// <summary>A refusal is about the code that was tried, so it goes once the code is no longer that one.</summary>
+    public void OnJoinCodeEdited()
+    {
+        if (!_loadingSpinner.ActiveSelf && _joinPartyInviteError.Text is { Length: > 0 })
+        {
+            _joinPartyInviteError.Text = "";
+            _joinHint.SetActive(true);
+        }
+    }
+
     public void OnCancelJoinGameButtonClicked()
     {
         // A join that is left running would pull the player into the party from behind the closed popup.

@@ -48,7 +48,11 @@ public static class TitleLayout
         Panel(12,
             Body("TITLE_JOIN_BODY"),
             Input(maxLength: RoomCodes.MaxRoomNameLength).Size(320, 68).Link("JoinCode")
-                .Configure<InputField>(field => SetInCapitals(field.Object.Find("Viewport/Text")!.Require<Label>()))
+                .Configure<InputField>(field =>
+                {
+                    SetInCapitals(field.Object.Find("Viewport/Text")!.Require<Label>());
+                    field.ValueChanged += _ => title.OnJoinCodeEdited();
+                })
                 .AlignText(Anchor.Center),
             Stack(
                     Caption("TITLE_JOIN_CODE_HINT").Fitted().Link("JoinHint"),

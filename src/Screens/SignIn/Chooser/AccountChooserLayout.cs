@@ -56,5 +56,5 @@ public static class AccountChooserLayout
     }
 
     private static SceneObject NameButton(ChooseAccountButton account, int index) =>
-        Button(null, () => account.OnButtonLoginPressed(index)).Verbatim().As(out account.UserAccountName);
+        Button(null, () => account.OnButtonLoginPressed(index)).Verbatim().Bold().As(out account.UserAccountName);
 }

@@ -18,6 +18,9 @@ public sealed class ChooseAccountButton(AccountPopupController AccountController
     {
         _name = string.IsNullOrEmpty(name) ? null : name;
         UserAccountName.Text = _name ?? QzLocalizationManager.GetStringByTag("CHOOSE_ACCOUNT");
+
+        // The display letters show every letter as a capital, and a name must read as its owner typed it.
+        UserAccountName.Font = _name is null ? Theme.DisplayFont : Theme.BodyFont;
         SetLoginStyle(LoginManager.Required.LoggedIn(index));
     }
 

@@ -217,6 +217,48 @@ public sealed class CombatScreenTests
     }
 
     [Fact]
+    public void Holding_a_badge_explains_its_buff_alone_and_a_tap_on_it_is_a_tap_on_the_token()
+    {
+        var battle = new Battle(monsters: 1, health: 4);
+        battle.Buff("Marked");
+        battle.Fight.Logic.Add(On.Start(Battle.Give("Marked", Target_AllEnemies)));
+        using var table = battle.Start();
+        var (seat, monster) = (table.Host, table.Host.Game.monsters[0]);
+        seat.WaitFor(ChooseAbility);
+        seat.Run(1);
+        var badge = Assert.Single(seat.Pog(monster).Object.GetAllInChildren<ActorBuffUI>());
+
+        seat.Hold(badge, 0.4f);
+        Assert.True(seat.Shows("BuffToolTip") && seat.ShowsText("What Marked does."));
+        Assert.False(seat.Shows("ActorSheet") || seat.Shows("MoreBelow"));
+        seat.Press(Key.Escape);
+        Assert.False(seat.Shows("BuffToolTip"));
+
+        seat.Click("Ability Cleave");
+        seat.Click(badge);
+        seat.Find("Melee 1");
+    }
+
+    [Fact]
+    public void A_sheet_longer_than_its_frame_shows_that_more_follows_until_its_end_is_in_view()
+    {
+        var battle = new Battle(monsters: 1, health: 4);
+        string[] buffs = ["Marked", "Slowed", "Blessed", "Burning", "Dazed", "Warded"];
+        Array.ForEach(buffs, name => battle.Buff(name));
+        battle.Fight.Logic.Add(On.Start([.. buffs.Select(name => Battle.Give(name, Target_AllEnemies))]));
+        using var table = battle.Start();
+        var seat = table.Host;
+        seat.WaitFor(ChooseAbility);
+
+        seat.Hold(seat.Pog(seat.Game.monsters[0]), 0.4f);
+        Assert.True(seat.Shows("ActorSheet/MoreBelow"));
+        seat.Scroll("What Marked does.", 20);
+
+        Assert.True(seat.ShowsText("What Warded does."));
+        Assert.False(seat.Shows("MoreBelow"));
+    }
+
+    [Fact]
     public void A_token_that_carries_the_long_press_opens_the_character_sheet_over_the_fight()
     {
         using var table = new Battle().Start(heroes: 2);

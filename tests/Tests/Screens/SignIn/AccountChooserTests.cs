@@ -2,6 +2,7 @@ using VarnelAdv;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
+using VarnelApp.Screens;
 using VarnelApp.Simulation;
 using VarnelApp.Toolkit;
 
@@ -108,6 +109,21 @@ public class AccountChooserTests
         host.Click("SetForth");
 
         host.WaitFor(SceneNames.ConversationDialog);
+    }
+
+    [Fact]
+    public void An_account_is_named_in_letters_that_keep_its_case()
+    {
+        using var table = InTheLobby();
+        var player = table.Host;
+
+        player.Click("CharacterSlot1/AddCharacter");
+
+        Assert.Equal(
+            [Theme.BodyFont, Theme.DisplayFont],
+            new[] { "Account1/Choose", "Account2/Choose" }.Select(row => player.Find(row).GetInChildren<Label>()!.Font));
+        Assert.Equal(["Player1", "Add a Player"], new[] { "Account1/Choose", "Account2/Choose" }.Select(row =>
+            player.Find(row).GetInChildren<Label>()!.Text));
     }
 
     private static Table InTheLobby()

@@ -14,6 +14,14 @@ public sealed class ActorBuffBarUI : Component
     private bool _spread;
     private ActorBuffUI? _overflowIcon;
 
+    /// <summary>A badge was held: the buff's instance ID.</summary>
+    public event Action<int>? BuffHeld;
+
+    /// <summary>A badge was tapped, or the count of the rest held, which the token answers as if it had been.</summary>
+    public event Action? Tapped;
+
+    public event Action? RestHeld;
+
     public Vector2 StartPosition => new(0, -_buffDrop);
 
     public void MarkAllIconsDirty() => _buffs.ForEach(static buff => buff.Keep = false);
@@ -44,15 +52,16 @@ public sealed class ActorBuffBarUI : Component
     {
         var overflows = _buffs.Count > _iconsToShow;
         var places = overflows ? _iconsToShow - 1 : _iconsToShow;
+        var slideTime = TimingTuning.Tuner.buffIconRepositionTime;
         foreach (var (index, buff) in _buffs.Index())
         {
             buff.Icon = index < places
-                ? Place(buff.Icon, buff.ImagePath, index, TimingTuning.Tuner.buffIconRepositionTime)
+                ? Place(buff.Icon, buff.ImagePath, index, slideTime, () => BuffHeld?.Invoke(buff.ID))
                 : Discard(buff.Icon);
         }
 
         _overflowIcon = overflows
-            ? Place(_overflowIcon, "", places, TimingTuning.Tuner.buffIconActiveSpreadTime)
+            ? Place(_overflowIcon, "", places, TimingTuning.Tuner.buffIconActiveSpreadTime, onHold: () => RestHeld?.Invoke())
             : Discard(_overflowIcon);
         _overflowIcon?.Text = FormattableString.Invariant($"+{_buffs.Count - places}");
     }
@@ -98,11 +107,16 @@ public sealed class ActorBuffBarUI : Component
 
     private Buff? Find(int id) => _buffs.Find(buff => buff.ID == id);
 
-    private ActorBuffUI Place(ActorBuffUI? icon, string imagePath, int index, float slideTime)
+    /// <param name="onHold">What holding the icon asks for; a tap on it is the token's.</param>
+    private ActorBuffUI Place(ActorBuffUI? icon, string imagePath, int index, float slideTime, Action onHold)
     {
         if (icon is null)
         {
-            return CreateIcon(imagePath, GetPositionForIndex(index));
+            icon = CreateIcon(imagePath, GetPositionForIndex(index));
+            var region = icon.Object.Add(new TapOrHoldRegion());
+            region.onTap += () => Tapped?.Invoke();
+            region.onHold += () => onHold();
+            return icon;
         }
 
         // Of two slides that overlap, the later is applied last and ends last.

@@ -3,18 +3,24 @@ using static VarnelApp.Toolkit.Ui;
 
 namespace VarnelApp.Screens;
 
-/// <summary>Digits to click or to type. Enter and Escape both end the entry; the pad's owner then destroys it.</summary>
+/// <summary>
+/// Digits to click or to type. Enter and Escape both end the entry; the pad's owner then destroys it. A digit that would make
+/// an entry the owner cannot take is not typed, and the owner is told why at once, so that nothing changes without a word.
+/// </summary>
 public sealed class NumberPad : Selectable, IKeyHandler, ITextHandler
 {
-    public const int Unlimited = -1;
-
     private const float KeySize = 68;
 
     public Action<string>? onValueChanged;
     public Action<string>? onEndEdit;
 
+    /// <summary>Why an entry cannot be taken, or null when it can.</summary>
+    public Func<string, string?>? refusal;
+
+    /// <summary>Hears the reason whenever a digit is refused.</summary>
+    public Action<string>? onRefused;
+
     private string _numberTotal = "";
-    private int _length = Unlimited;
 
     public static NumberPad Build()
     {
@@ -58,18 +64,20 @@ public sealed class NumberPad : Selectable, IKeyHandler, ITextHandler
         ButtonPainter.Body(canvas, disc, ButtonKind.Plain, look);
     });
 
-    public void SetMaxValueLength(int length) => _length = length;
-
     public void SetStartingValue(string text) => _numberTotal = text;
 
     public void NumberButtonPressed(int digit)
     {
-        _numberTotal = _numberTotal == "0" ? "" : _numberTotal;
-        if (_length == Unlimited || _numberTotal.Length < _length)
+        // A lone 0 is where an empty row starts, and the first digit takes its place.
+        var entry = (_numberTotal == "0" ? "" : _numberTotal) + (char)('0' + digit);
+        if (refusal?.Invoke(entry) is { } why)
         {
-            _numberTotal += (char)('0' + digit);
-            onValueChanged?.Invoke(_numberTotal);
+            onRefused?.Invoke(why);
+            return;
         }
+
+        _numberTotal = entry;
+        onValueChanged?.Invoke(_numberTotal);
     }
 
     public void DeleteNumber()

@@ -16,6 +16,9 @@ public abstract class AllocateOptionData : Component
     /// <summary>What the row's field shows, which is not yet its value while the pad is open.</summary>
     public abstract string EntryText { get; set; }
 
+    /// <summary>What the row is for, as the player reads it.</summary>
+    public string Name => nameText.Text ?? "";
+
     /// <summary>The most that the row can take.</summary>
     public virtual int Capacity => int.MaxValue;
 

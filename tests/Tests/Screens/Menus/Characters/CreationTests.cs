@@ -90,27 +90,48 @@ public sealed class CreationTests
         Assert.Equal(["Rank", "Sly", "Kind"], Draft.ValueTags.Select(tag => tag.ID));
     }
 
+    // Each field refuses the keystroke that it cannot take and says why at once, so that nothing changes without a word.
     [Theory]
-    [InlineData(ExplictStat, "Might", 3, "9", "0/3", false)] // Cut to the free points,
-    [InlineData(ExplictStat, "Might", 8, "9", "2/8", false)] // or to the room below the statistic's maximum.
-    [InlineData(ExplictStat, "Might", 8, "25", "6/8", false)] // One digit is all that this room needs.
-    [InlineData(Tags, "Coins", 3, "9", "3/3", true)]
-    [InlineData(Tags, "Coins", 12, "1x07", "2/12", false)]
-    public void A_typed_allocation_never_exceeds_what_is_free(
-        OptionType type, string row, int amount, string typed, string left, bool isRefused)
+    [InlineData("Might, 3 points", "9", "0", "9 is more than the 3 points left.")]
+    [InlineData("Might, 8 points", "9", "0", "9 is too many: Might can take at most 6.")]
+    [InlineData("Might, 8 points", "25", "2", "25 is too many: Might can take at most 6.")]
+    [InlineData("Might, 2 points", "124", "1", "14 is more than the 2 points left.")]
+    [InlineData("Coins, 3 points", "9", "0", "9 is more than the 3 points left.")]
+    [InlineData("Coins, 12 points", "1x07", "10", "107 is more than the 12 points left.")]
+    [InlineData("Height, 4 to 7", "9", "", "9 is out of range: 4 to 7 only.")]
+    [InlineData("Height, 4 to 7", "1", "", "1 is out of range: 4 to 7 only.")]
+    [InlineData("Height, 5 to 30", "4", "", "4 is out of range: 5 to 30 only.")] // No second digit brings 4 into the range,
+    [InlineData("Height, 5 to 30", "2", "2", "")] // but one does for 2.
+    [InlineData("Height, 5 to 30", "35", "3", "35 is out of range: 5 to 30 only.")]
+    [InlineData("Coins", "975", "975", "")]
+    [InlineData("Coins", "99999999999", "999999999", "Too large: at most 2147483647.")]
+    [InlineData("Name", "Abcdefghijklmnopqrstuvwxyz", "Abcdefghijklmnopqrstuvwx", "A name can have at most 24 characters.")]
+    public void An_entry_that_cannot_be_taken_is_refused_at_the_keystroke_with_the_reason(
+        string field, string typed, string shown, string reason)
     {
-        using var table = Begin(Step(AllocateN, amount, type, row, type == Tags ? "Candles" : "Wits"));
+        using var table = OpenField(field, out var entry, out var message);
         var player = table.Host;
 
-        player.Click($"Allocate {row}/CurrentValueInputField");
         player.Type(typed);
-        player.Press(Key.Enter);
 
-        Assert.Equal(left, player.TextOf("Counter"));
-        Assert.Equal(isRefused, player.Find("Counter").Require<Label>().Color == Theme.Health);
-        Assert.Equal(left.StartsWith('0'), player.CanClick("Done"));
-        Assert.Equal(!left.StartsWith('0'), player.ShowsText("Spend all the points"));
-        Assert.False(player.Shows("NumberPad"));
+        Assert.Equal(shown, player.Ask(entry));
+        Assert.Equal(reason, player.Shows(message) ? player.TextOf(message) : "");
+        Assert.False(player.Shows("Counter") && player.Find("Counter").Require<Label>().Color == Theme.Health);
+    }
+
+    [Fact]
+    public void A_refusal_goes_once_a_digit_is_taken_and_the_refused_entry_is_never_counted()
+    {
+        using var table = OpenField("Might, 3 points", out _, out var message);
+        var player = table.Host;
+        player.Type("9");
+        Assert.True(player.Shows(message));
+
+        player.Type("2");
+        Assert.False(player.Shows(message));
+        player.Press(Key.Enter);
+        Assert.Equal("1/3", player.TextOf("Counter"));
+        Assert.True(player.ShowsText("Spend all the points") && !player.CanClick("Done"));
     }
 
     [Fact]
@@ -140,12 +161,14 @@ public sealed class CreationTests
         var player = table.Host;
         Assert.True(player.Shows("About Might") && player.Shows("A number from 2 to 10"));
 
-        player.Type("99");
-        Assert.True(player.Shows("ValueInput/99") && player.ShowsText("99 is out of range: 2 to 10 only."));
-        Assert.False(player.CanClick("Done"));
         player.Type("1");
         Assert.False(player.CanClick("Done") || player.ShowsText("out of range"));
+        player.Press(Key.Enter);
+        Assert.True(player.ShowsText("1 is out of range: 2 to 10 only."));
+        Assert.False(player.CanClick("Done"));
+        player.Click("ValueInput");
         player.Type("0");
+        Assert.False(player.ShowsText("out of range"));
         player.Press(Key.Enter);
         player.Press(Key.Enter);
         Assert.Equal("10/10", Draft.GetStatistic("Might")?.FormatStatValues());
@@ -153,40 +176,9 @@ public sealed class CreationTests
         player.Type("7");
         player.Press(Key.Backspace);
         Assert.False(player.CanClick("Done"));
-        player.Type(new string('9', 24));
-        Assert.True(player.ShowsText("Too large: at most 2147483647"));
-        Assert.False(player.CanClick("Done"));
-        for (var extra = 0; extra < 15; extra++)
-        {
-            player.Press(Key.Backspace);
-        }
-
-        Assert.False(player.ShowsText("too large"));
+        player.Type("42");
         player.Click("Done");
-        Assert.Equal(999_999_999, Draft.GetTagAsInt("Coins"));
-    }
-
-    [Theory]
-    [InlineData(4, 7, "9", "9 is out of range: 4 to 7 only.")]
-    [InlineData(4, 7, "1", "1 is out of range: 4 to 7 only.")]
-    [InlineData(5, 30, "4", "4 is out of range: 5 to 30 only.")] // No second digit brings 4 into the range,
-    [InlineData(5, 30, "2", "")] // but one does for 2.
-    [InlineData(5, 30, "35", "35 is out of range: 5 to 30 only.")]
-    public void A_value_out_of_range_stays_as_typed_beside_the_range(int min, int max, string typed, string refusal)
-    {
-        var story = Guildhall.Story("Ann");
-        var height = story.Statistic("Height");
-        (height.min, height.max, height.NameStringId) = (min, max, "Height");
-        story.Pack.CharCreateInfo.CharCreations.Add(Step(SetValue, 0, ExplictStat, "Height"));
-        using var table = Table.SignedIn(SceneNames.NewCharacter, story: story);
-        var player = table.Host;
-        Answer(player, "Class Warden");
-
-        player.Type(typed);
-
-        Assert.Equal(typed, player.EntryIn("ValueInput"));
-        Assert.Equal(refusal, player.TextOf("Refusal"));
-        Assert.False(player.CanClick("Done"));
+        Assert.Equal(42, Draft.GetTagAsInt("Coins"));
     }
 
     [Theory]
@@ -228,7 +220,8 @@ public sealed class CreationTests
             Step(SetValue, 0, ExplictStat, "Unknown"),
             forWardens);
 
-        Assert.True(table.Host.Shows("About Kind") && table.Host.Shows("9/9"));
+        Assert.True(table.Host.Shows("About Kind"));
+        Assert.Equal("1/1", table.Host.TextOf("NumberOfQuestions"));
         Assert.Equal(7, table.Host.Errors.Count);
         table.ExpectError("Error No matching Input Type: 9");
         table.ExpectError("invalid question has to be of type: Tag");
@@ -280,18 +273,35 @@ public sealed class CreationTests
     }
 
     [Fact]
-    public void A_name_that_fills_the_field_says_that_it_can_grow_no_longer()
+    public void A_name_that_fills_the_field_is_told_so_as_a_note_and_can_be_taken()
     {
         using var table = Begin();
         var player = table.Host;
         player.Type(new string('a', 23));
         Assert.False(player.ShowsText("at most"));
 
-        player.Type("bc");
-        Assert.Equal(new string('a', 23) + "b", player.EntryIn("NameInput"));
+        player.Type("b");
         Assert.True(player.ShowsText("A name can have at most 24 characters."));
+        Assert.DoesNotContain(
+            player.Find("NameLimit").Require<Label>().Color, new[] { Theme.ErrorText.color, Theme.ErrorText.onParchment!.color });
+        Assert.True(player.CanClick("Done"));
         player.Press(Key.Backspace);
         Assert.False(player.ShowsText("at most"));
+    }
+
+    [Fact]
+    public void The_step_counter_goes_up_by_one_a_step_and_counts_only_the_steps_this_character_meets()
+    {
+        var forRogues = Step(SelectOne, 1, Tags, "Sly");
+        forRogues.conditions = [If.Is("Rank", 2, DataType.Target_Self)];
+        using var table = Begin(Step(SelectOne, 1, Tags, "Brave"), forRogues, Step(SelectOne, 1, Tags, "Kind"));
+        var player = table.Host;
+        Assert.Equal("1/2", player.TextOf("NumberOfQuestions"));
+
+        Answer(player, "Option Brave");
+
+        Assert.True(player.Shows("About Kind"));
+        Assert.Equal("2/2", player.TextOf("NumberOfQuestions"));
     }
 
     [Fact]
@@ -375,6 +385,48 @@ public sealed class CreationTests
         story.Pack.CharCreateInfo.CharCreations.AddRange(steps);
         var table = Table.SignedIn(SceneNames.NewCharacter, story: story);
         Answer(table.Host, "Class Warden");
+        return table;
+    }
+
+    /// <summary>
+    /// At an entry field, named as "Might, 3 points" for an allocation row of a step of 3, "Height, 4 to 7" for a statistic
+    /// in that range, "Coins" for a value of a tag, or "Name".
+    /// </summary>
+    private static Table OpenField(string field, out Func<string> entry, out string message)
+    {
+        var (name, detail) = field.Split(", ") is [var first, var rest] ? (first, rest) : (field, "");
+        var story = Story("Ann");
+        var steps = story.Pack.CharCreateInfo.CharCreations;
+        if (detail.EndsWith(" points", StringComparison.Ordinal))
+        {
+            var (type, other) = name == "Coins" ? (Tags, "Candles") : (ExplictStat, "Wits");
+            steps.Add(Step(AllocateN, int.Parse(detail.Split(' ')[0]), type, name, other));
+        }
+        else if (name == "Height")
+        {
+            var height = story.Statistic("Height");
+            (height.min, height.max) = (int.Parse(detail.Split(" to ")[0]), int.Parse(detail.Split(" to ")[1]));
+            steps.Add(Step(SetValue, 0, ExplictStat, "Height"));
+        }
+        else if (name == "Coins")
+        {
+            steps.Add(Step(SetValue, 0, Tags, "Coins"));
+        }
+
+        var table = Table.SignedIn(SceneNames.NewCharacter, story: story);
+        var player = table.Host;
+        Answer(player, "Class Warden");
+        var row = $"Allocate {name}";
+        var isAllocation = steps is [{ inputType: AllocateN }];
+        message = steps is [] ? "NameLimit" : isAllocation ? "AllocateRefusal" : "Refusal";
+        entry = steps is [] ? () => player.EntryIn("NameInput")
+            : isAllocation ? () => player.Find(row).Require<AllocateOptionData>().EntryText
+            : () => player.EntryIn("ValueInput");
+        if (isAllocation)
+        {
+            player.Click($"{row}/CurrentValueInputField");
+        }
+
         return table;
     }
 

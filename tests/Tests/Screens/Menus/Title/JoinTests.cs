@@ -63,6 +63,21 @@ public sealed class JoinTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_goes_as_soon_as_the_code_is_edited()
+    {
+        Guest.Click("JoinParty");
+        Guest.Submit("BCDF");
+        Guest.Find(Locator.TextContaining("could not be joined"));
+
+        Guest.Press(Key.Backspace);
+
+        Assert.False(Guest.ShowsText("could not be joined"));
+        Assert.True(Guest.Shows("JoinHint"));
+        Guest.Type("G");
+        Assert.False(Guest.ShowsText("could not be joined"));
+    }
+
+    [Fact]
     public void One_who_tries_code_after_code_is_told_to_wait()
     {
         using var server = new TestServer(SampleContent.Folder, options => options.JoinFailureWait = TimeSpan.FromHours(1));
