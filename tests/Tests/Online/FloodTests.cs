@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using VarnelAdv;
+using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Protocol;
 using VarnelApp.Simulation;
@@ -59,5 +60,71 @@ public sealed class FloodTests
         }
 
         await Task.WhenAll(forgers.Select(forger => forger.DisposeAsync().AsTask()));
+    }
+
+    [Fact]
+    public async Task Two_accounts_joining_and_leaving_over_and_over_get_nobody_dropped_and_a_friend_still_joins()
+    {
+        using var club = new Club();
+        var (host, bob) = (club.Sit("Ida"), club.Sit("Bob"));
+        var code = host.Host();
+        Assert.Equal(SceneNames.ManageCharacter, bob.Join(code));
+
+        // Five heroes as large as the server stores them, four of them the host's.
+        var portrait = new string('x', CharacterFunctions.MaxRecordSize - 1000);
+        foreach (var (player, id) in new[] { (host, "a"), (host, "b"), (host, "c"), (host, "d"), (bob, "e") })
+        {
+            player.Do(() =>
+            {
+                var hero = Player.Character(id);
+                hero.CharacterPortraitFilePath = portrait;
+                NetworkGameState.RequestCharacterAdd(hero);
+            });
+        }
+
+        club.RunUntil(() => bob.Get(() => PartyManager.Required.charactersInParty.Count) == 5);
+        var version = host.Get(() => AdminSettings.GameVersion);
+        List<Guest> churners = [];
+        foreach (var name in new[] { "Eve", "Mal" })
+        {
+            churners.Add(await Guest.Connect(club.Server.Address, club.Server.Register(name), version));
+        }
+
+        // Each account comes and goes twenty times a second, well within what the server lets it send.
+        using var stop = new CancellationTokenSource();
+        var churning = Task.WhenAll(churners.Select(churner => Task.Run(async () =>
+        {
+            var clock = Stopwatch.StartNew();
+            for (var visit = 0; !stop.IsCancellationRequested; visit++)
+            {
+                var due = TimeSpan.FromSeconds(visit / 20.0);
+                if (due > clock.Elapsed)
+                {
+                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
+                }
+
+                await churner.Join(code);
+                while (await churner.Skip<object>() is not (RoomEntry or RoomRefusal))
+                {
+                }
+
+                await churner.Send.Leave(finished: false);
+            }
+        })));
+        club.RunInRealTime(8);
+        await stop.CancelAsync();
+        await churning;
+        await Task.WhenAll(churners.Select(churner => churner.DisposeAsync().AsTask()));
+
+        foreach (var player in new[] { host, bob })
+        {
+            Assert.Equal((true, 0), (player.IsInRoom, player.Disconnects));
+        }
+
+        // The host tells the room that a place is free at most twice a second; a friend comes a moment later.
+        club.Run(1);
+        var friend = club.Sit("Cyd");
+        Assert.Equal(SceneNames.ManageCharacter, friend.Join(code));
+        club.RunUntil(() => friend.Slots.Split(' ').Order().SequenceEqual(["Bob:e", "Cyd:", "Ida:a", "Ida:b", "Ida:c", "Ida:d"]));
     }
 }
