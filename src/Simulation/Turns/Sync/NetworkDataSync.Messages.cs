@@ -43,9 +43,9 @@ public sealed partial class NetworkDataSync
         }
 
         var isRepeat = known is not null && known.version >= version;
+        // Not even a line of the log: that too would grow with what the member sends.
         if (!isRepeat && verdict == EntryVerdict.NotYet && !MayWait(key, writer, value.Length))
         {
-            Trace($"Not keeping {key} from {writer} yet: too much of theirs waits to be judged.");
             return;
         }
 
