@@ -53,6 +53,15 @@ public sealed partial class NetworkDataSync
         return true;
     }
 
+    /// <summary>The entry has been judged to count: it no longer takes up its writer's allowance, whatever comes after.</summary>
+    private void StopsWaiting(string key, string? writer)
+    {
+        if (writer is not null && _waiting.GetValueOrDefault(writer) is { Count: > 0 } keys)
+        {
+            keys.Remove(key);
+        }
+    }
+
     private void Forget(string key, string? writer)
     {
         _profile.Remove((key, writer));

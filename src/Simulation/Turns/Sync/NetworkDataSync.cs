@@ -189,6 +189,7 @@ public sealed partial class NetworkDataSync(EntryJudge judge) : SingletonBehavio
             switch (Judge(key, writer))
             {
                 case EntryVerdict.Taken:
+                    StopsWaiting(key, writer);
                     return _profile[(key, writer)];
                 case EntryVerdict.Refused when writer is not null:
                     Refuse(key, writer, "it is not theirs to write");

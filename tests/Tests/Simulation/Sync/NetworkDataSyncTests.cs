@@ -162,6 +162,21 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     }
 
     [Fact]
+    public void WhatAMemberSendsAheadTimeAfterTimeIsKeptWhenEachHasCountedInItsTurn()
+    {
+        // The counts of each check count only while it runs; a device that lags gets them before, and goes on after.
+        int? current = null;
+        Store.Judge = (key, _) => key == $"check{current}" ? EntryVerdict.Taken : EntryVerdict.NotYet;
+        for (var check = 1; check <= 100; check++)
+        {
+            Receive($"check{check}---5---1---count {check}", from: 2);
+            current = check;
+            Assert.Equal($"count {check}", Store.Get($"check{check}"));
+            current = null;
+        }
+    }
+
+    [Fact]
     public void AUsedEntryStillReachesThosePresentButNotANewcomer()
     {
         Store.Set("kept", "a");
