@@ -56,7 +56,7 @@ public sealed class FloodTests
         foreach (var (player, kept) in players.Zip(before))
         {
             Assert.Equal((true, 0), (player.IsInRoom, player.Disconnects));
-            Assert.InRange(player.Get(() => NetworkDataSync.Required.CharactersKept) - kept, 0, 2 * 300_000);
+            Assert.InRange(player.Get(() => NetworkDataSync.Required.CharactersKept) - kept, 0, 2 * 600_000);
         }
 
         await Task.WhenAll(forgers.Select(forger => forger.DisposeAsync().AsTask()));

@@ -5,9 +5,10 @@ namespace VarnelApp.Simulation;
 // sends is neither kept nor acknowledged, so an honest writer sends it again later, and a forger only spends its own budget.
 public sealed partial class NetworkDataSync
 {
-    // Far more than an honest member ever has waiting: a few choices ahead, and the cards of a check for each of its heroes.
-    private const int MaxWaitingEntries = 32;
-    private const int MaxWaitingCharacters = 1 << 18;
+    // Far more than an honest member ever has waiting: the choices of a device far ahead, and the cards of a check for each of
+    // its heroes. With every member of a full room at the most, it is still a few megabytes.
+    private const int MaxWaitingEntries = 64;
+    private const int MaxWaitingCharacters = 1 << 19;
 
     // The keys of the entries that each member had kept while they could not be judged.
     private readonly Dictionary<string, List<string>> _waiting = [];
@@ -20,16 +21,9 @@ public sealed partial class NetworkDataSync
         for (var i = keys.Count - 1; i >= 0; i--)
         {
             var waiting = keys[i];
+            // One that is refused now stays: it has been acknowledged, and while a fight changes hands its writer may yet count.
             var entry = _profile.GetValueOrDefault((waiting, writer));
-            var verdict = entry is null or { used: true } ? EntryVerdict.Taken : Judge(waiting, writer);
-            if (verdict == EntryVerdict.Refused)
-            {
-                // Its moment has come, and it was a forgery: nothing needs it any more.
-                Refuse(waiting, writer, "it is not theirs to write");
-                Forget(waiting, writer);
-            }
-
-            if (verdict != EntryVerdict.NotYet)
+            if (entry is null or { used: true } || Judge(waiting, writer) == EntryVerdict.Taken)
             {
                 keys.RemoveAt(i);
             }
@@ -59,16 +53,6 @@ public sealed partial class NetworkDataSync
         if (writer is not null && _waiting.GetValueOrDefault(writer) is { Count: > 0 } keys)
         {
             keys.Remove(key);
-        }
-    }
-
-    private void Forget(string key, string? writer)
-    {
-        _profile.Remove((key, writer));
-        _unspent.Remove((key, writer));
-        if (_writers.GetValueOrDefault(key) is { } writers && writers.Remove(writer) && writers.Count == 0)
-        {
-            _writers.Remove(key);
         }
     }
 }

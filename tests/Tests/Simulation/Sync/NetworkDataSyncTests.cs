@@ -149,16 +149,16 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
             sent.AddRange(SentWithin(1));
         }
 
-        Assert.InRange(Store.CharactersKept, 1, 300_000);
-        Assert.InRange(sent.Count, 20, 50);
+        Assert.InRange(Store.CharactersKept, 1, 600_000);
+        Assert.InRange(sent.Count, 20, 80);
         Assert.All(Enumerable.Range(0, 10), second => Assert.Contains($"3:ahead{second}---5---1", sent));
 
-        // Once reached, bo's entries count, and the flooder's make room for what it sends next.
+        // Once reached, bo's entries count. The flooder's, refused now, still fill its allowance, and only its own.
         reached = true;
         Assert.Equal("honest 9", Store.Get("ahead9"));
         Receive($"beyond---5---1---{value}", from: 3);
+        Receive("beyond---5---1---honest", from: 2);
         Assert.Equal(["3:beyond---5---1"], SentWithin(1));
-        Assert.InRange(Store.CharactersKept, 10_000, 20_000);
     }
 
     [Fact]
