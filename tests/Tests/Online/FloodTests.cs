@@ -34,21 +34,8 @@ public sealed class FloodTests
         // Each within its own budget: 95 entries of 10,000 characters a second, every one for a slot of its own.
         using var stop = new CancellationTokenSource();
         var value = new string('x', 10_000);
-        var flooding = Task.WhenAll(forgers.Select((forger, number) => Task.Run(async () =>
-        {
-            var clock = Stopwatch.StartNew();
-            for (var sent = 0; !stop.IsCancellationRequested; sent++)
-            {
-                var due = TimeSpan.FromSeconds(sent / 95.0);
-                if (due > clock.Elapsed)
-                {
-                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
-                }
-
-                var slot = 1000 + (number * 1_000_000) + sent;
-                await forger.Send.Raise(2, $"Intention{slot}---{sync}---1---{value}", true, null);
-            }
-        })));
+        var flooding = Task.WhenAll(forgers.Select((forger, number) => Every(95, stop.Token, sent =>
+            forger.Send.Raise(2, $"Intention{1000 + (number * 1_000_000) + sent}---{sync}---1---{value}", true, null))));
         club.RunInRealTime(8);
         await stop.CancelAsync();
         await flooding;
@@ -92,24 +79,14 @@ public sealed class FloodTests
 
         // Each account comes and goes twenty times a second, well within what the server lets it send.
         using var stop = new CancellationTokenSource();
-        var churning = Task.WhenAll(churners.Select(churner => Task.Run(async () =>
+        var churning = Task.WhenAll(churners.Select(churner => Every(20, stop.Token, async _ =>
         {
-            var clock = Stopwatch.StartNew();
-            for (var visit = 0; !stop.IsCancellationRequested; visit++)
+            await churner.Join(code);
+            while (await churner.Skip<object>() is not (RoomEntry or RoomRefusal))
             {
-                var due = TimeSpan.FromSeconds(visit / 20.0);
-                if (due > clock.Elapsed)
-                {
-                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
-                }
-
-                await churner.Join(code);
-                while (await churner.Skip<object>() is not (RoomEntry or RoomRefusal))
-                {
-                }
-
-                await churner.Send.Leave(finished: false);
             }
+
+            await churner.Send.Leave(finished: false);
         })));
         club.RunInRealTime(8);
         await stop.CancelAsync();
@@ -127,4 +104,27 @@ public sealed class FloodTests
         Assert.Equal(SceneNames.ManageCharacter, friend.Join(code));
         club.RunUntil(() => friend.Slots.Split(' ').Order().SequenceEqual(["Bob:e", "Cyd:", "Ida:a", "Ida:b", "Ida:c", "Ida:d"]));
     }
+
+    /// <summary>Does the deed the given number of times a second, on a thread of its own, until stopped or hung up on.</summary>
+    private static Task Every(double perSecond, CancellationToken stop, Func<int, Task> deed) => Task.Run(async () =>
+    {
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            for (var time = 0; !stop.IsCancellationRequested; time++)
+            {
+                var due = TimeSpan.FromSeconds(time / perSecond);
+                if (due > clock.Elapsed)
+                {
+                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
+                }
+
+                await deed(time);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Hung up on: whoever sends too much pays for it.
+        }
+    });
 }
