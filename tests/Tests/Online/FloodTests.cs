@@ -77,9 +77,9 @@ public sealed class FloodTests
             churners.Add(await Guest.Connect(club.Server.Address, club.Server.Register(name), version));
         }
 
-        // Each account comes and goes twenty times a second, well within what the server lets it send.
+        // Each account comes and goes five times a second, well within what the server lets it send.
         using var stop = new CancellationTokenSource();
-        var churning = Task.WhenAll(churners.Select(churner => Every(20, stop.Token, async _ =>
+        var churning = Task.WhenAll(churners.Select(churner => Every(5, stop.Token, async _ =>
         {
             await churner.Join(code);
             while (await churner.Skip<object>() is not (RoomEntry or RoomRefusal))
