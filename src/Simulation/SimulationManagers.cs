@@ -13,7 +13,7 @@ public static class SimulationManagers
         baseScene.Add(new SceneObject(
             "Simulation",
             new EventsManager(),
-            new NetworkDataSync(),
+            new NetworkDataSync(Writers.Judge),
             new NetworkRNG(),
             new NetworkIntentionQueue(),
             new IntentionProcessor(),

@@ -3,6 +3,10 @@ namespace VarnelApp.Online;
 // Only the host changes the slots. A guest asks, and sees the outcome when the host has published it.
 public static partial class NetworkGameState
 {
+    private const double RoomFullGap = 0.5;
+
+    private static readonly DeviceLocal<(double At, bool IsDue)> RoomFullTold = new(() => (double.NegativeInfinity, false));
+
     private static List<JoiningSlot> Slots => Local.Value._joiningSlots;
 
     public static void SetContinuePlayers(List<CharacterModel>? list) => Local.Value._continuePlayers = list;
@@ -124,7 +128,36 @@ public static partial class NetworkGameState
         }
     }
 
-    public static void UpdateRoomFull() => RoomNetworkingManager.SetRoomProperty(PartyManager.RoomFullKey, IsRoomFull());
+    /// <summary>
+    /// Tells joiners whether a place is free, when that has changed: at most a few times a second, or members who come and go
+    /// as fast as they may would have the host send as fast.
+    /// </summary>
+    public static void UpdateRoomFull()
+    {
+        var (full, now, told) = (IsRoomFull(), Clock.Current.RealTime, RoomFullTold.Value);
+        if (full == RoomNetworkingManager.GetRoomProperty(PartyManager.RoomFullKey, false))
+        {
+            RoomFullTold.Value = told with { IsDue = false };
+        }
+        else if (now - told.At >= RoomFullGap)
+        {
+            RoomNetworkingManager.SetRoomProperty(PartyManager.RoomFullKey, full);
+            RoomFullTold.Value = (now, IsDue: false);
+        }
+        else
+        {
+            RoomFullTold.Value = told with { IsDue = true };
+        }
+    }
+
+    /// <summary>Tells joiners of a change that came too soon after the one before.</summary>
+    public static void UpdateRoomFullWhenDue()
+    {
+        if (RoomFullTold.Value.IsDue)
+        {
+            UpdateRoomFull();
+        }
+    }
 
     private static void Change(Action asHost, Action asGuest)
     {

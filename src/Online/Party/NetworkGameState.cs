@@ -10,9 +10,9 @@ public static partial class NetworkGameState
 {
     public const string StateKey = Writers.SetupKey;
     public const string Joiner = "#@@#";
-    public const string RequestCharacterKey = "JoinChar";
-    public const string RequestSlotKey = "JoinSlot";
-    public const string RequestRemoveSlotKey = "RemoveSlot";
+    public const string RequestCharacterKey = Writers.CharacterRequest;
+    public const string RequestSlotKey = Writers.SlotRequest;
+    public const string RequestRemoveSlotKey = Writers.RemoveSlotRequest;
     public const string PartyKey = Writers.PartyKey;
 
     private static readonly DeviceLocal<Cache> Local = new(() => new Cache());

@@ -133,6 +133,7 @@ public sealed class PartyManager : SingletonBehavior<PartyManager>
     protected override void Update()
     {
         PartyRequests.SendNext();
+        NetworkGameState.UpdateRoomFullWhenDue();
         WatchForMissedEnding();
     }
 

@@ -68,6 +68,21 @@ public sealed class Club(int maxPlayers = 6) : IDisposable
         }
     }
 
+    /// <summary>Runs the devices at a player's pace by the wall clock, by which the server counts its limits.</summary>
+    public void RunInRealTime(float seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 1; frame <= seconds * 30; frame++)
+        {
+            _lockstep.Tick(TestDevice.FrameTime);
+            var due = TimeSpan.FromSeconds(frame * TestDevice.FrameTime);
+            if (due > clock.Elapsed)
+            {
+                Thread.Sleep(due - clock.Elapsed);
+            }
+        }
+    }
+
     public void RunUntil(Func<bool> condition)
     {
         for (var frame = 0; !condition(); frame++)

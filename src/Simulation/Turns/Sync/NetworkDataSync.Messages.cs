@@ -29,7 +29,8 @@ public sealed partial class NetworkDataSync
 
         // Neither is acknowledged: an honest writer, wrongly judged, sends again, and a forger goes on spending its own budget.
         var known = _profile.GetValueOrDefault((key, writer));
-        if (Judge(key, writer) == Writers.Verdict.Refused)
+        var verdict = Judge(key, writer);
+        if (verdict == EntryVerdict.Refused)
         {
             Refuse(key, writer, "it is not theirs to write");
             return;
@@ -42,6 +43,12 @@ public sealed partial class NetworkDataSync
         }
 
         var isRepeat = known is not null && known.version >= version;
+        // Not even a line of the log: that too would grow with what the member sends.
+        if (!isRepeat && verdict == EntryVerdict.NotYet && !MayWait(key, writer, value.Length))
+        {
+            return;
+        }
+
         if (!isRepeat)
         {
             Log.Info($"Got Data Sync {key} : {value}");
@@ -50,7 +57,7 @@ public sealed partial class NetworkDataSync
 
         // A repeat is answered too, and reliably: it usually means that the first answer was lost, and a writer who is leaving
         // waits for this one.
-        SendAcknowledgementToNetwork(key, syncKey, version, reliable: isRepeat);
+        _answers.Add(writer, key, version, reliably: isRepeat);
     }
 
     public void ReceiveAcknowledgementFromNetwork(string userId, string payload)
@@ -89,17 +96,20 @@ public sealed partial class NetworkDataSync
         }
     }
 
-    private static void SendToNetwork(string key, int syncKey, int version, string value, bool reliable)
+    /// <returns>The length of what went out.</returns>
+    private static int SendToNetwork(string key, int syncKey, int version, string value, bool reliable, int? target)
     {
         Trace($"DataSync: SendToNetwork {key} to {value} [{Utility.ComputeDJB2Hash(value)}] at {Clock.Current.RealTime:F3}");
-        EventsManager.RaiseEvent(
-            NetworkEvents.SendProfileValue, Join(key, syncKey, version, value), reliable, default, runLocally: false);
+        var message = Join(key, syncKey, version, value);
+        EventsManager.RaiseEvent(NetworkEvents.SendProfileValue, message, reliable, new(target), runLocally: false);
+        return message.Length;
     }
 
-    private static void SendAcknowledgementToNetwork(string key, int syncKey, int version, bool reliable)
+    private static int SendAcknowledgementToNetwork(string key, int syncKey, int version, bool reliable)
     {
         Trace($"DataSync: SendAcknowledgementToNetwork {key} to {version} at {Clock.Current.RealTime:F3}");
-        EventsManager.RaiseEvent(
-            NetworkEvents.AcknowledgeProfileValue, Join(key, syncKey, version), reliable, default, runLocally: false);
+        var message = Join(key, syncKey, version);
+        EventsManager.RaiseEvent(NetworkEvents.AcknowledgeProfileValue, message, reliable, default, runLocally: false);
+        return message.Length;
     }
 }

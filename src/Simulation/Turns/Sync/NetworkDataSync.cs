@@ -6,7 +6,8 @@ namespace VarnelApp.Simulation;
 /// of the member whom <see cref="Writers"/> lets write the key, so a forged entry neither counts nor takes the honest one's
 /// place.
 /// </summary>
-public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
+/// <param name="judge">Who may write each key: the rules of whatever keeps its state here.</param>
+public sealed partial class NetworkDataSync(EntryJudge judge) : SingletonBehavior<NetworkDataSync>
 {
     private const float _resendTime = 2;
 
@@ -26,6 +27,8 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     // What has been refused, so that a forgery that is sent again and again is reported once.
     private readonly HashSet<(string Key, string Writer)> _refused = [];
     private readonly Dictionary<string, int> _refusalsBy = [];
+    private readonly PendingAnswers _answers = new();
+    private readonly SendingPace _pace = new();
     private int _syncKey;
 
     /// <summary>The generation of the store; messages of any other are refused. Changing it empties the store.</summary>
@@ -41,6 +44,8 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
                 _unspent.Clear();
                 _refused.Clear();
                 _refusalsBy.Clear();
+                _waiting.Clear();
+                _answers.Clear();
                 _syncKey = value;
                 ResendsReliably = false;
             }
@@ -55,8 +60,8 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
     /// </summary>
     public bool ResendsReliably { get; set; }
 
-    /// <summary>Who may write a key: the writer's user ID, null for this device. The rules of the game unless replaced.</summary>
-    public Func<string, string?, Writers.Verdict> Judge { get; set; } = Writers.Judge;
+    /// <summary>Who may write a key: the writer's user ID, null for this device.</summary>
+    public EntryJudge Judge { get; set; } = judge;
 
     /// <summary>Nothing written here is still on its way to a member, so leaving would strand nobody.</summary>
     public bool IsFullyAcknowledged
@@ -67,6 +72,9 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
             return _unspent.Values.All(entry => entry.IsAcknowledgedBy(members));
         }
     }
+
+    /// <summary>The characters of all the values held here: what the store costs this device's memory.</summary>
+    public long CharactersKept => _profile.Values.Sum(entry => (long)(entry.value?.Length ?? 0));
 
     public void Set(string key, string value)
     {
@@ -142,15 +150,23 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
                 // Someone new to it, a member who has come, gets it as soon as a first write would go. A device that is leaving
                 // has only the link's time-out left, and so no time to back off.
                 entry.sends = lacking > entry.lacking ? 0 : ResendsReliably ? Math.Min(entry.sends, 1) : entry.sends;
-                if (now > entry.NextSendTime(_resendTime))
+                if (now > entry.NextSendTime(_resendTime) && _pace.CanSend)
                 {
+                    // One who lacks it alone, as a newcomer does, is sent it alone: the others need not read it again.
                     var reliably = ResendsReliably || entry.sends + 1 >= _firstReliableSend;
-                    SendToNetwork(slot.Key, _syncKey, entry.version, entry.value!, reliably);
+                    var target = lacking == 1 ? entry.FirstLacking(members) : null;
+                    _pace.Spend(SendToNetwork(slot.Key, _syncKey, entry.version, entry.value!, reliably, target));
                     (entry.lastSendTime, entry.sends) = (now, entry.sends + 1);
                 }
             }
 
             entry.lacking = lacking;
+        }
+
+        // What this device writes goes first: the others' resends wait for their answers, and only back off meanwhile.
+        while (_pace.CanSend && _answers.TryTake(out var key, out var version, out var reliably))
+        {
+            _pace.Spend(SendAcknowledgementToNetwork(key, _syncKey, version, reliably));
         }
     }
 
@@ -172,9 +188,10 @@ public sealed partial class NetworkDataSync : SingletonBehavior<NetworkDataSync>
         {
             switch (Judge(key, writer))
             {
-                case Writers.Verdict.Taken:
+                case EntryVerdict.Taken:
+                    StopsWaiting(key, writer);
                     return _profile[(key, writer)];
-                case Writers.Verdict.Refused when writer is not null:
+                case EntryVerdict.Refused when writer is not null:
                     Refuse(key, writer, "it is not theirs to write");
                     break;
             }

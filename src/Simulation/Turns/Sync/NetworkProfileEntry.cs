@@ -45,5 +45,19 @@ internal sealed class NetworkProfileEntry(string value, int syncKey, int version
         return count;
     }
 
+    /// <summary>The number of the first member who lacks it; null when none does.</summary>
+    public int? FirstLacking(IReadOnlyList<RoomPeer> members)
+    {
+        foreach (var member in members)
+        {
+            if (acknowledgedby?.Contains(member.UserId) == false)
+            {
+                return member.Number;
+            }
+        }
+
+        return null;
+    }
+
     public bool IsAcknowledgedBy(IReadOnlyList<RoomPeer> members) => CountLacking(members) == 0;
 }

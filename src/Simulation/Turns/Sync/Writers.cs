@@ -12,22 +12,17 @@ public static class Writers
     /// <summary>Between the user and the request in the key of a guest's request to the host.</summary>
     public const string RequestJoiner = "#@@#";
 
+    public const string CharacterRequest = "JoinChar";
+    public const string SlotRequest = "JoinSlot";
+    public const string RemoveSlotRequest = "RemoveSlot";
+
     private const string IntentionPrefix = "Intention";
 
     // What the party sets out with, and who set out.
     private static readonly string[] HostKeys = [SetupKey, PartyKey, GameStateManager.PlayingKey];
 
-    public enum Verdict
-    {
-        /// <summary>The entry counts.</summary>
-        Taken,
-
-        /// <summary>The writer may not write it.</summary>
-        Refused,
-
-        /// <summary>Who may write it depends on a moment of the game that this device has not reached.</summary>
-        NotYet,
-    }
+    // Each member may ask these of the host, and nothing else: keys of its own making would each be kept on every device.
+    private static readonly string[] Requests = [CharacterRequest, SlotRequest, RemoveSlotRequest];
 
     /// <summary>The key under which a user asks the host for a change of the party.</summary>
     public static string RequestKey(string user, string request) => user + RequestJoiner + request;
@@ -37,11 +32,11 @@ public static class Writers
 
     /// <param name="key">The key of the entry.</param>
     /// <param name="writer">The user ID of the member that sent it; null for this device.</param>
-    public static Verdict Judge(string key, string? writer)
+    public static EntryVerdict Judge(string key, string? writer)
     {
         if (writer is null && !Ports.Room.IsInRoom)
         {
-            return Verdict.Taken;
+            return EntryVerdict.Taken;
         }
 
         if (HostKeys.Contains(key))
@@ -51,12 +46,13 @@ public static class Writers
 
         if (AuthorOf(key) is { } author)
         {
-            return Holds(writer, author);
+            return key.Split(RequestJoiner) is [_, var request] && Requests.Contains(request) ? Holds(writer, author)
+                : EntryVerdict.Refused;
         }
 
         if (IntentionSlotOf(key) is { } slot)
         {
-            return !NetworkIntentionQueue.Required.IsNextSlot(slot) || Awaited() is not { } awaited ? Verdict.NotYet
+            return !NetworkIntentionQueue.Required.IsNextSlot(slot) || Awaited() is not { } awaited ? EntryVerdict.NotYet
                 : awaited.Chooser is { } chooser ? Holds(writer, chooser)
                 : IsPrimary(writer);
         }
@@ -67,7 +63,7 @@ public static class Writers
             return Holds(writer, PlayerOf(hero));
         }
 
-        return SkillCheckModel.IsTableKey(key) ? Verdict.NotYet : Verdict.Refused;
+        return SkillCheckModel.IsTableKey(key) ? EntryVerdict.NotYet : EntryVerdict.Refused;
     }
 
     /// <summary>The user ID of the member whose device makes the hero's choices, as every device reckons it.</summary>
@@ -105,11 +101,13 @@ public static class Writers
         };
     }
 
-    private static Verdict IsPrimary(string? writer) =>
-        (writer is null ? Ports.Room.IsPrimaryController : Ports.Room.IsPrimary(writer)) ? Verdict.Taken : Verdict.Refused;
+    private static EntryVerdict IsPrimary(string? writer) =>
+        (writer is null ? Ports.Room.IsPrimaryController : Ports.Room.IsPrimary(writer))
+            ? EntryVerdict.Taken
+            : EntryVerdict.Refused;
 
-    private static Verdict Holds(string? writer, string? seat) =>
-        IsSame(writer ?? Ports.Party.DeviceUserName, seat) ? Verdict.Taken : Verdict.Refused;
+    private static EntryVerdict Holds(string? writer, string? seat) =>
+        IsSame(writer ?? Ports.Party.DeviceUserName, seat) ? EntryVerdict.Taken : EntryVerdict.Refused;
 
     private static bool IsSame(string? user, string? other) =>
         !string.IsNullOrEmpty(user) && string.Equals(user, other, StringComparison.OrdinalIgnoreCase);

@@ -31,7 +31,7 @@ public sealed class StartAndEndTests
         Assert.False(table.Game.IsAdventureRunningWithoutMe());
 
         // The device takes other names below, which would no longer be the host's; only the reading of the list is tested.
-        NetworkDataSync.Required.Judge = (_, _) => Writers.Verdict.Taken;
+        NetworkDataSync.Required.Judge = (_, _) => EntryVerdict.Taken;
         table.Host.Account.DeviceUserName = "user";
         Assert.True(table.Game.IsAdventureRunningWithoutMe());
         NetworkDataSync.Required.Set("Playing", "user1@ann@home");

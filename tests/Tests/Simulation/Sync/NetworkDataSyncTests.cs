@@ -17,13 +17,12 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         {
             Device.Current.Services.Set<IRoomLink>(this);
             scene.Add(new EventsManager());
-            scene.Add(new NetworkDataSync());
+
+            // The store alone, with no game: who may write what, with the game's own rules, is tested in the room tests.
+            scene.Add(new NetworkDataSync((_, _) => EntryVerdict.Taken));
         });
         Store.SyncKey = 5;
         Store.SendEnabled = true;
-
-        // The transport is tested here; who may write what, with the game's own rules, in the room tests.
-        Store.Judge = (_, _) => Writers.Verdict.Taken;
     }
 
     public event Action<byte, string, int>? EventReceived;
@@ -92,8 +91,8 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     {
         // Until the moment comes, nobody can tell whose the key is, and each member's entry is kept apart meanwhile.
         string? writer = null;
-        Store.Judge = (_, from) => writer is null ? Writers.Verdict.NotYet
-            : from == writer ? Writers.Verdict.Taken : Writers.Verdict.Refused;
+        Store.Judge = (_, from) => writer is null ? EntryVerdict.NotYet
+            : from == writer ? EntryVerdict.Taken : EntryVerdict.Refused;
         Receive("k---5---9---forged", from: 3);
         Receive("k---5---1---honest", from: 2);
         Assert.Null(Store.Get("k"));
@@ -105,7 +104,7 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Assert.Equal(("honest", 1), (Store.Get("k"), Store.GetVersionForEntry("k")));
 
         Store.Set("k", "mine");
-        Assert.Equal(["3:k---5---9", "3:k---5---1", "2:k---5---1---mine"], SentWithin(1));
+        Assert.Equal(["2:k---5---1---mine", "3:k---5---9", "3:k---5---1"], SentWithin(1));
         Assert.Single(_device.LogLines, line => line.StartsWith("Dropped k that came from cy"));
         Assert.Single(_device.LogLines, line => line.StartsWith("Dropped k that came from bo: version 70001 jumps"));
     }
@@ -113,7 +112,7 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     [Fact]
     public void AMemberWhoForgesKeyAfterKeyIsReportedTwentyTimesAtMost()
     {
-        Store.Judge = (_, _) => Writers.Verdict.Refused;
+        Store.Judge = (_, _) => EntryVerdict.Refused;
         for (var i = 0; i < 30; i++)
         {
             Receive($"k{i}---5---1---forged", from: 3);
@@ -126,6 +125,55 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
         Assert.EndsWith("Any more of theirs go unreported.", reported[19]);
         Assert.StartsWith("Dropped k that came from bo", reported[20]);
         Assert.Empty(SentWithin(1));
+    }
+
+    [Fact]
+    public void OfWhatCannotBeJudgedYetLittleIsKeptOrAnsweredFromAFlooderAndAllFromAnotherMember()
+    {
+        // Keys from "ahead" on cannot be judged until they are reached, and then only bo may have written them.
+        var reached = false;
+        Store.Judge = (key, from) =>
+            key.StartsWith("beyond", StringComparison.Ordinal) || (key.StartsWith("ahead", StringComparison.Ordinal) && !reached)
+                ? EntryVerdict.NotYet
+                : !key.StartsWith("ahead", StringComparison.Ordinal) || from == "bo" ? EntryVerdict.Taken : EntryVerdict.Refused;
+        var value = new string('x', 10_000);
+        List<string> sent = [];
+        for (var second = 0; second < 10; second++)
+        {
+            for (var entry = 0; entry < 95; entry++)
+            {
+                Receive($"ahead{(second * 95) + entry}---5---1---{value}", from: 3);
+            }
+
+            Receive($"ahead{second}---5---1---honest {second}", from: 2);
+            sent.AddRange(SentWithin(1));
+        }
+
+        Assert.InRange(Store.CharactersKept, 1, 600_000);
+        Assert.InRange(sent.Count, 20, 80);
+        Assert.All(Enumerable.Range(0, 10), second => Assert.Contains($"3:ahead{second}---5---1", sent));
+
+        // Once reached, bo's entries count. The flooder's, refused now, still fill its allowance, and only its own.
+        reached = true;
+        Assert.Equal("honest 9", Store.Get("ahead9"));
+        Receive($"beyond---5---1---{value}", from: 3);
+        Receive("beyond---5---1---honest", from: 2);
+        Assert.Equal(["3:beyond---5---1"], SentWithin(1));
+    }
+
+    [Fact]
+    public void WhatAMemberSendsAheadTimeAfterTimeIsKeptWhenEachHasCountedInItsTurn()
+    {
+        // The counts of each check count only while it runs; a device that lags gets them before, and goes on after.
+        int? current = null;
+        Store.Judge = (key, _) => key == $"check{current}" ? EntryVerdict.Taken : EntryVerdict.NotYet;
+        for (var check = 1; check <= 100; check++)
+        {
+            Receive($"check{check}---5---1---count {check}", from: 2);
+            current = check;
+            Assert.Equal($"count {check}", Store.Get($"check{check}"));
+            current = null;
+        }
     }
 
     [Fact]
@@ -150,14 +198,18 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     {
         Receive("k---5---2---a---b");
         Assert.Equal("a---b", Store.Get("k"));
+        Assert.Equal(["3:k---5---2"], SentWithin(1));
 
+        // Repeats that come together are answered once.
         Store.MarkAsUsed("k");
         Receive("k---5---2---a---b");
         Receive("k---5---1---older");
         Receive("k---6---3---another generation");
 
         Assert.Null(Store.Get("k"));
-        Assert.Equal(["3:k---5---2", "3:k---5---2 reliably", "3:k---5---1 reliably"], SentWithin(3));
+        Assert.Equal(["3:k---5---2 reliably"], SentWithin(1));
+        Receive("k---5---1---older");
+        Assert.Equal(["3:k---5---1 reliably"], SentWithin(1));
     }
 
     [Fact]

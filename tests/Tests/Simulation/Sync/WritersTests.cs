@@ -46,4 +46,14 @@ public sealed class WritersTests
 
         IEnumerable<CombatPrompt?> Prompts() => table.Seats.Select(seat => seat.Ask(_ => CombatManager.Required.Prompt));
     }
+
+    [Theory]
+    [InlineData("eve#@@#JoinSlot", "eve", EntryVerdict.Taken)]
+    [InlineData("eve#@@#JoinChar", "EVE", EntryVerdict.Taken)]
+    [InlineData("eve#@@#RemoveSlot", "bob", EntryVerdict.Refused)]
+    [InlineData("eve#@@#JoinSlot2", "eve", EntryVerdict.Refused)]
+    [InlineData("eve#@@#JoinSlot#@@#JoinSlot", "eve", EntryVerdict.Refused)]
+    public void A_member_asks_the_host_only_for_what_a_party_needs_and_only_in_its_own_name(
+        string key, string writer, EntryVerdict verdict) =>
+        Assert.Equal(verdict, Writers.Judge(key, writer));
 }
