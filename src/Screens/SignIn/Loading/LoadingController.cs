@@ -103,6 +103,7 @@ public sealed partial class LoadingController : Component
 
     private static void SuccessDownloadIPAndAssetData()
     {
+        PreparedRecords.Forget();
         LocalizationManager.Instance?.LoadLanguages(bLoadAdventureText: false);
         if (GameStateManager.Required.reloadingData)
         {
@@ -115,6 +116,9 @@ public sealed partial class LoadingController : Component
     private IEnumerator<Wait> SignInDownloadAccount()
     {
         var attempt = _attempt;
+
+        // Reading the store takes about as long as the wait, which it would otherwise follow.
+        PreparedRecords.Start(IPManager.Required.CurrentBranch, IPManager.Required.CurrentID);
         yield return Wait.Seconds(ConnectDelay);
 
         // A download that outlived its attempt is still writing the files that this one would fetch.
