@@ -2,11 +2,14 @@ using Microsoft.Extensions.Hosting;
 
 namespace VarnelApp.Server;
 
-/// <summary>Prunes expired sign-ins and links when the server starts, and every few hours while it runs.</summary>
+/// <summary>Prunes expired sign-ins and links soon after the server starts, and every few hours while it runs.</summary>
 internal sealed class TokenPruner(
     IServiceProvider services, IHostApplicationLifetime lifetime, TimeProvider time, ILogger<TokenPruner> log) : BackgroundService
 {
     private static readonly TimeSpan Interval = TimeSpan.FromHours(6);
+
+    // Nobody waits for the pruning, and its first queries cost as much to prepare as a loading screen takes to show.
+    private static readonly TimeSpan FirstDelay = TimeSpan.FromMinutes(1);
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
@@ -16,6 +19,7 @@ internal sealed class TokenPruner(
         using var timer = new PeriodicTimer(Interval, time);
         try
         {
+            await Task.Delay(FirstDelay, time, stoppingToken);
             while (!stoppingToken.IsCancellationRequested)
             {
                 await Prune(stoppingToken);
