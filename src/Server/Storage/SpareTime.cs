@@ -3,13 +3,16 @@ using System.Runtime.InteropServices;
 namespace VarnelApp.Server;
 
 /// <summary>
-/// Runs work on a thread of its own at the lowest priority, so that it takes only the time that nothing else wants. Where a
-/// core is free it runs at once; where there is one, the game that the server shares it with goes first.
+/// Runs work on a thread of its own at a low priority, so that it takes mostly the time that nothing else wants. Where a core
+/// is free it runs at once; on a single core the game that the server shares it with goes first.
 /// </summary>
 internal static class SpareTime
 {
     private const int ThisProcess = 0;
-    private const int Nicest = 19;
+
+    // About a tenth of a core against one busy thread: the game keeps its frames, and a machine that is busy with other
+    // work holds the database up for seconds, not for the minute that the lowest priority would take.
+    private const int Nice = 10;
 
     public static Task Run(string name, Action work)
     {
@@ -41,11 +44,11 @@ internal static class SpareTime
         // Should that fail, the work only runs sooner.
         if (OperatingSystem.IsLinux())
         {
-            _ = SetPriority(ThisProcess, ThreadId(), Nicest);
+            _ = SetPriority(ThisProcess, ThreadId(), Nice);
         }
         else
         {
-            Thread.CurrentThread.Priority = ThreadPriority.Lowest;
+            Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         }
     }
 
