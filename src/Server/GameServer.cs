@@ -28,7 +28,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <param name="logging">Adds the log's destinations; without it the log is discarded.</param>
     /// <param name="time">The clock that sign-ins and links expire by.</param>
     /// <param name="besideAGame">
-    /// It runs on the machine of a game that is starting too, so the heavy work of its own start takes only spare time.
+    /// It runs beside a game that is starting too, so the heavy work of its own start waits on the game's.
     /// </param>
     public static async Task<GameServer> StartAsync(
         ServerOptions options, Action<ILoggingBuilder>? logging = null, TimeProvider? time = null, bool besideAGame = false)

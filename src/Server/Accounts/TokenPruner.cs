@@ -8,7 +8,8 @@ internal sealed class TokenPruner(
 {
     private static readonly TimeSpan Interval = TimeSpan.FromHours(6);
 
-    // Nobody waits for the pruning, and its first queries cost as much to prepare as a loading screen takes to show.
+    // Nobody waits for the pruning, and preparing its first queries takes a third of a second of a core, which a game that
+    // starts its own server needs more.
     private static readonly TimeSpan FirstDelay = TimeSpan.FromMinutes(1);
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)

@@ -117,7 +117,7 @@ public sealed partial class LoadingController : Component
     {
         var attempt = _attempt;
 
-        // Reading the store takes about as long as the wait, which it would otherwise follow.
+        // Another thread reads the store during the wait, where this one would read it after.
         PreparedRecords.Start(IPManager.Required.CurrentBranch, IPManager.Required.CurrentID);
         yield return Wait.Seconds(ConnectDelay);
 
