@@ -17,10 +17,10 @@ internal sealed class TokenPruner(
         // A server that could not start, as when its port is taken, is being taken apart: there is nothing to prune then.
         using var startedOrStopping = CancellationTokenSource.CreateLinkedTokenSource(lifetime.ApplicationStarted, stoppingToken);
         await Task.Delay(Timeout.Infinite, startedOrStopping.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Task.Delay(FirstDelay, time, stoppingToken).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         using var timer = new PeriodicTimer(Interval, time);
         try
         {
-            await Task.Delay(FirstDelay, time, stoppingToken);
             while (!stoppingToken.IsCancellationRequested)
             {
                 await Prune(stoppingToken);
