@@ -27,8 +27,11 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Returns as soon as the server listens.</summary>
     /// <param name="logging">Adds the log's destinations; without it the log is discarded.</param>
     /// <param name="time">The clock that sign-ins and links expire by.</param>
+    /// <param name="besideAGame">
+    /// It runs beside a game that is starting too, so the heavy work of its own start waits on the game's.
+    /// </param>
     public static async Task<GameServer> StartAsync(
-        ServerOptions options, Action<ILoggingBuilder>? logging = null, TimeProvider? time = null)
+        ServerOptions options, Action<ILoggingBuilder>? logging = null, TimeProvider? time = null, bool besideAGame = false)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls)
@@ -46,6 +49,7 @@ public sealed class GameServer : IAsyncDisposable
         logging?.Invoke(builder.Logging);
         builder.Services.AddSingleton(options).AddSingleton(time ?? TimeProvider.System);
         AddServices(builder.Services, options);
+        builder.Services.AddSingleton(new Database.Start(InSpareTime: besideAGame));
         var proxies = TrustedProxies.Read(options.TrustedProxies);
 
         var app = builder.Build();

@@ -108,7 +108,8 @@ public sealed partial class AdvManager : SingletonBehavior<AdvManager>
             {
                 errorCallback?.Invoke(new ContentError(ContentError.ErrorCode.NOT_FOUND, "Missing local adventure file"));
             }
-            else if (ContentJson.ReadStored<AdvModel>(text, file, errorCallback, onUnreadable) is not { } adventure)
+            else if ((PreparedRecords.Take<AdvModel>(text)
+                    ?? ContentJson.ReadStored<AdvModel>(text, file, errorCallback, onUnreadable)) is not { } adventure)
             {
                 return;
             }

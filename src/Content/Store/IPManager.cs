@@ -142,7 +142,8 @@ public sealed partial class IPManager : SingletonBehavior<IPManager>
         var (file, expected) = (CurrentIPManifestURL, CurrentID);
         try
         {
-            Adopt(ContentJson.Read<IPModel>(serializedData, ignoreWarnings), expected);
+            var pack = PreparedRecords.Take<IPModel>(serializedData) ?? ContentJson.Read<IPModel>(serializedData, ignoreWarnings);
+            Adopt(pack, expected);
         }
         catch (Serialization.WarningException warning)
         {

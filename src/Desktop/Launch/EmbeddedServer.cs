@@ -40,7 +40,8 @@ internal sealed class EmbeddedServer : IDisposable
         {
             try
             {
-                return await GameServer.StartAsync(options with { Urls = $"http://127.0.0.1:{port}" }, Logging);
+                return await GameServer.StartAsync(
+                    options with { Urls = $"http://127.0.0.1:{port}" }, Logging, besideAGame: true);
             }
             catch (IOException exception)
             {
@@ -50,7 +51,7 @@ internal sealed class EmbeddedServer : IDisposable
             }
         }
 
-        var server = await GameServer.StartAsync(options, Logging);
+        var server = await GameServer.StartAsync(options, Logging, besideAGame: true);
         if (ServerPort.Keep(options.DataFolder, server.Address.Port) is { } problem)
         {
             mainLoop.Post(() => Log.Warning($"The server's port cannot be kept for the next start: {problem}"));

@@ -19,17 +19,25 @@ public static class Serialization
     /// <exception cref="WarningException">Something had to be guessed, and the caller does not allow that.</exception>
     public static object? Deserialize(Type type, string serializedState, bool ignoreWarnings)
     {
-        using var document = Parse(serializedState);
-        var reader = new GraphReader(document.RootElement);
-        var value = reader.ReadRoot(Shape.Of(type));
-        if (reader.Warnings.Count > 0 && !ignoreWarnings)
+        var (value, warnings) = DeserializeQuietly(type, serializedState);
+        if (warnings.Count > 0 && !ignoreWarnings)
         {
-            var messages = string.Join('\n', reader.Warnings);
+            var messages = string.Join('\n', warnings);
             Log.Warning($"Reading a {type.Name} gave warnings:\n{messages}");
             throw new WarningException(messages);
         }
 
         return value;
+    }
+
+    /// <summary>The value with whatever had to be guessed to read it. It writes no log, so it needs no device.</summary>
+    /// <exception cref="JsonException">The text is not a value of the type; the message names the place.</exception>
+    public static (object? Value, IReadOnlyList<string> Warnings) DeserializeQuietly(Type type, string serializedState)
+    {
+        using var document = Parse(serializedState);
+        var reader = new GraphReader(document.RootElement);
+        var value = reader.ReadRoot(Shape.Of(type));
+        return (value, reader.Warnings);
     }
 
     public static T? Deserialize<T>(string serializedState, bool ignoreWarnings = true) =>

@@ -11,11 +11,13 @@ internal sealed class Database : IAsyncDisposable
     private readonly string _connectionString;
     private readonly Lazy<Task> _opening;
 
-    public Database(ServerOptions options)
+    public Database(ServerOptions options, Start start)
     {
         _folder = options.DataFolder;
         _connectionString = new SqliteConnectionStringBuilder { DataSource = FilePath }.ToString();
-        _opening = new Lazy<Task>(() => Task.Run(Open));
+
+        // Beside a game that loads on one core, this would hold its loading screen up by about a third of a second.
+        _opening = new Lazy<Task>(() => start.InSpareTime ? SpareTime.Run("Opening the database", Open) : Task.Run(Open));
     }
 
     public Task Ready => _opening.Value;
@@ -39,21 +41,25 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
-    private async Task Open()
+    // Blocking calls throughout, so that all of it runs on the thread it was given.
+    private void Open()
     {
         PrivateFile.Ensure(FilePath);
-        await using var exclusive = await LockFolder();
-        await using var db = Connect();
-        if ((await db.Database.GetPendingMigrationsAsync()).Any())
+        using var exclusive = LockFolder();
+        using var db = Connect();
+        if (db.Database.GetPendingMigrations().Any())
         {
             // The migrator's own lock is a row, which outlives a killed process and would block every later start.
-            await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode = WAL; DROP TABLE IF EXISTS __EFMigrationsLock");
-            await db.Database.MigrateAsync();
+            db.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; DROP TABLE IF EXISTS __EFMigrationsLock");
+            db.Database.Migrate();
         }
     }
 
+    /// <param name="InSpareTime">Whether opening waits for the time that nothing else on the machine wants.</param>
+    public sealed record Start(bool InSpareTime);
+
     /// <summary>Two copies of the game may start on one folder at once; only one at a time may migrate.</summary>
-    private async Task<FileStream> LockFolder()
+    private FileStream LockFolder()
     {
         for (var tries = 0; ; tries++)
         {
@@ -64,7 +70,7 @@ internal sealed class Database : IAsyncDisposable
             }
             catch (IOException) when (tries < 300)
             {
-                await Task.Delay(100);
+                Thread.Sleep(100);
             }
         }
     }

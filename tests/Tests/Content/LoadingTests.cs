@@ -153,6 +153,19 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void FilesThatChangedAfterTheStoreWasReadAheadLoadAsTheyAreNow()
+    {
+        Assert.Null(_app.Load());
+        _pack.Publish("", "/IPManifest.json", "IPDataFiles", """{"IPInfo":{"Name":"Zest","ID":"P"}}""", stamp: 2);
+        _pack.Publish("A/", "AdvManifest.json", "AdvDataFiles", """{"BaseInfo":{"Name":"Apse","ID":"A"}}""", stamp: 2);
+
+        Assert.Null(_app.Load());
+
+        Assert.Equal("Zest", Packs.CurrentIP.IPInfo.Name);
+        Assert.Equal(["Barrow", "Apse"], AdvManager.Required.adventures.Select(loaded => loaded.BaseInfo.Name));
+    }
+
+    [Fact]
     public void APackMayHaveNoAdventures()
     {
         _app.Load();

@@ -103,6 +103,7 @@ public sealed partial class LoadingController : Component
 
     private static void SuccessDownloadIPAndAssetData()
     {
+        PreparedRecords.Forget();
         LocalizationManager.Instance?.LoadLanguages(bLoadAdventureText: false);
         if (GameStateManager.Required.reloadingData)
         {
@@ -115,6 +116,7 @@ public sealed partial class LoadingController : Component
     private IEnumerator<Wait> SignInDownloadAccount()
     {
         var attempt = _attempt;
+        StartRoutine(ReadStoreAhead());
         yield return Wait.Seconds(ConnectDelay);
 
         // A download that outlived its attempt is still writing the files that this one would fetch.
@@ -127,6 +129,15 @@ public sealed partial class LoadingController : Component
         {
             Request<string>(DownloadAccount.Current.SignIn, OnDownloadSignInSuccess, OnDownloadSignInFailed);
         }
+    }
+
+    /// <summary>Another thread reads the store during the wait, where this one would read it after.</summary>
+    private static IEnumerator<Wait> ReadStoreAhead()
+    {
+        // By then the screen has been shown, which on a single core should not wait for the reading.
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        PreparedRecords.Start(IPManager.Required.CurrentBranch, IPManager.Required.CurrentID);
     }
 
     private void OnDownloadSignInFailed(string error)

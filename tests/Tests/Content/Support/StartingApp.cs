@@ -46,6 +46,7 @@ internal sealed class StartingApp : Component, IContentAddressService, IDownload
         IsLoaded = false;
         Failures.Clear();
         var catalogue = AdvManager.Required;
+        PreparedRecords.Start(IPManager.Required.CurrentBranch, IPManager.Required.CurrentID);
         IPManager.Required.GetMasterIPList(null, null);
         IPManager.Required.GetClientIPData(
             () => catalogue.GetMasterList(LoadAdventures, Failures.Add), Failures.Add, Progress.Add);
