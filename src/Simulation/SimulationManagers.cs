@@ -13,7 +13,7 @@ public static class SimulationManagers
         baseScene.Add(new SceneObject(
             "Simulation",
             new EventsManager(),
-            new NetworkDataSync(Writers.Judge),
+            new NetworkDataSync(Writers.Judge, Writers.Bound),
             new NetworkRNG(),
             new NetworkIntentionQueue(),
             new IntentionProcessor(),

@@ -15,3 +15,6 @@ public enum EntryVerdict
 
 /// <summary>Who may write a key: the writer's user ID, null for this device.</summary>
 public delegate EntryVerdict EntryJudge(string key, string? writer);
+
+/// <summary>The longest value that a member may write under a key; what is longer is neither kept nor acknowledged.</summary>
+public delegate int EntryBound(string key);

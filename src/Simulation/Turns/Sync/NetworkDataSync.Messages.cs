@@ -36,6 +36,14 @@ public sealed partial class NetworkDataSync
             return;
         }
 
+        // A key that a member may write again and again is kept on every device, so its value must stay small where the game
+        // needs no more.
+        if (Bound is { } bound && value.Length > bound(key))
+        {
+            Refuse(key, writer, FormattableString.Invariant($"{value.Length} characters are too many"));
+            return;
+        }
+
         if (version < 1 || version - (known?.version ?? 0) > MaxVersionStep)
         {
             Refuse(key, writer, FormattableString.Invariant($"version {version} jumps"));

@@ -7,7 +7,8 @@ namespace VarnelApp.Simulation;
 /// place.
 /// </summary>
 /// <param name="judge">Who may write each key: the rules of whatever keeps its state here.</param>
-public sealed partial class NetworkDataSync(EntryJudge judge) : SingletonBehavior<NetworkDataSync>
+/// <param name="bound">How long a value that another member writes may be under each key; any length when none is given.</param>
+public sealed partial class NetworkDataSync(EntryJudge judge, EntryBound? bound = null) : SingletonBehavior<NetworkDataSync>
 {
     private const float _resendTime = 2;
 
@@ -62,6 +63,8 @@ public sealed partial class NetworkDataSync(EntryJudge judge) : SingletonBehavio
 
     /// <summary>Who may write a key: the writer's user ID, null for this device.</summary>
     public EntryJudge Judge { get; set; } = judge;
+
+    public EntryBound? Bound { get; set; } = bound;
 
     /// <summary>Nothing written here is still on its way to a member, so leaving would strand nobody.</summary>
     public bool IsFullyAcknowledged

@@ -1,3 +1,5 @@
+using VarnelApp.Protocol;
+
 namespace VarnelApp.Simulation;
 
 /// <summary>
@@ -17,6 +19,10 @@ public static class Writers
     public const string RemoveSlotRequest = "RemoveSlot";
 
     private const string IntentionPrefix = "Intention";
+
+    // A request names a slot or offers one hero. Twice the largest hero that is stored leaves the host to say why one offered
+    // is too large, while what a member keeps on every device under its requests stays at a megabyte or two.
+    private const int MaxRequestLength = 2 * CharacterFunctions.MaxRecordSize;
 
     // What the party sets out with, and who set out.
     private static readonly string[] HostKeys = [SetupKey, PartyKey, GameStateManager.PlayingKey];
@@ -65,6 +71,9 @@ public static class Writers
 
         return SkillCheckModel.IsTableKey(key) ? EntryVerdict.NotYet : EntryVerdict.Refused;
     }
+
+    /// <summary>The longest value that a member may write under the key.</summary>
+    public static int Bound(string key) => AuthorOf(key) is null ? int.MaxValue : MaxRequestLength;
 
     /// <summary>The user ID of the member whose device makes the hero's choices, as every device reckons it.</summary>
     public static string PlayerOf(CharacterModel hero) => hero.PlayedBy() ?? Ports.Party.HostUserName;

@@ -110,6 +110,21 @@ public sealed class NetworkDataSyncTests : IDisposable, IRoomLink
     }
 
     [Fact]
+    public void AValueLongerThanItsKeyAllowsIsNeitherKeptNorAnswered()
+    {
+        Store.Bound = key => key == "request" ? 4 : int.MaxValue;
+        Receive("request---5---1---12345", from: 2);
+        Receive("other---5---1---12345", from: 2);
+        Assert.Equal((null, "12345"), (Store.Get("request"), Store.Get("other")));
+        Assert.Equal(["3:other---5---1"], SentWithin(1));
+        Assert.Single(_device.LogLines, line => line == "Dropped request that came from bo: 5 characters are too many.");
+
+        Receive("request---5---2---1234", from: 2);
+        Assert.Equal("1234", Store.Get("request"));
+        Assert.Equal(["3:request---5---2"], SentWithin(1));
+    }
+
+    [Fact]
     public void AMemberWhoForgesKeyAfterKeyIsReportedTwentyTimesAtMost()
     {
         Store.Judge = (_, _) => EntryVerdict.Refused;
