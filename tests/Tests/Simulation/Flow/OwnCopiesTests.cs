@@ -21,15 +21,19 @@ public sealed class OwnCopiesTests
             hero => string.Join(' ', hero.GetAbilitySnapshot().ActionIds)),
         ["starting health"] = (hero => hero.UpdateOrAddStat(Story.Health, 99, StatisticPartType.StartingMax),
             hero => $"{hero.GetStatValue(Story.Health, StatisticPartType.StartingMax)}"),
+        ["title taken away"] = (hero => hero.SetTagValue("Title", 0), hero => hero.GetTagAsString("Title")),
+        ["a tag given"] = (hero => hero.SetTagValue("Gold", 999), hero => hero.GetTagAsString("Gold")),
     };
 
     [Theory]
     [InlineData("name")]
     [InlineData("abilities")]
     [InlineData("starting health")]
+    [InlineData("title taken away")]
+    [InlineData("a tag given")]
     public void A_hero_changed_in_the_payload_stops_its_owners_start_and_is_stored_as_it_was(string change)
     {
-        var story = new Story();
+        var story = new Story().Tags("Title", "Gold");
         story.Dialog("Gate", Story.Response("Farewell", Do.End()));
         using var table = Table.SignedIn(null, new TableSetup { Devices = 2 }, story);
         var (host, guest) = (table.Host, table.Seats[1]);
@@ -37,7 +41,7 @@ public sealed class OwnCopiesTests
 
         table.Launch(
             Story.AdventureID,
-            index => story.Hero(RulesTable.Heroes[index], NetworkGameState.PrimaryUserId),
+            index => Titled(story.Hero(RulesTable.Heroes[index], NetworkGameState.PrimaryUserId)),
             beforeStart: () => alter(PartyManager.Required.charactersInParty.Single(hero => hero.UserId == guest.Name)));
         guest.Find(Locator.TextContaining("otherwise than you brought it"));
         table.ExpectError("The adventure cannot start: the start payload holds Bram of Player2 otherwise");
@@ -48,6 +52,12 @@ public sealed class OwnCopiesTests
         guest.Click("OK");
         guest.WaitFor(SceneNames.Title);
         Assert.Empty(guest.Stored());
+    }
+
+    private static CharacterModel Titled(CharacterModel hero)
+    {
+        hero.SetTagValue("Title", 1, log: false);
+        return hero;
     }
 
     // Passive items of every reach that the rules give one: the wearer, all allies, a maximum, a tag of the adventure.
