@@ -117,6 +117,28 @@ public sealed partial class Table
         _seats.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(NetworkGameState.AdventureData)));
     }
 
+    /// <summary>Gathers the devices again for the host's saved party, seats it as the lobby does, and continues it.</summary>
+    /// <param name="beforeStart">Runs on the host once the party is seated, just before the host publishes the save.</param>
+    public void Continue(Action? beforeStart = null)
+    {
+        Host.Do(() =>
+        {
+            PartyManager.Required.isContinue = true;
+            NetworkGameState.SetContinuePlayers(PartyAdventureData.LoadPlayers());
+        });
+        Meet();
+        RunUntil(_ =>
+        {
+            _seats.ForEach(seat => seat.Do(NetworkGameState.UpdatePartyData));
+            return _seats.Skip(1).All(seat => Host.Ask(() => NetworkGameState.HasSeated(seat.Name)));
+        });
+
+        Host.Do(() => beforeStart?.Invoke());
+        Host.Do(() => Host.Game.ContinueAdventure());
+        RunUntil(_ => NetworkGameState.SetupScreen == NetworkGameState.GameState.InAdventure);
+        _seats.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(NetworkGameState.AdventureData)));
+    }
+
     private void Meet()
     {
         var code = "";

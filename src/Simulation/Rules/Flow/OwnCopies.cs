@@ -112,12 +112,17 @@ internal static class OwnCopies
         Array.ForEach(SetByTheStart, key => record.Remove(key));
         tagsCreated = record["_tagsCreated"]?.GetValue<int>() ?? 0;
         record.Remove("_tagsCreated");
-        if (AuthDataCache.GetDefaultTagId(DefaultTagType.SelectedCharacter) is { Length: > 0 } selected
-            && record[nameof(TargetWithTags.Tags)] is JsonArray tags)
+        if (record[nameof(TargetWithTags.Tags)] is JsonArray tags)
         {
-            foreach (var tag in tags.Where(tag => (string?)tag?[nameof(Tag.ID)] == selected).ToList())
+            var selected = AuthDataCache.GetDefaultTagId(DefaultTagType.SelectedCharacter);
+            foreach (var tag in tags.OfType<JsonObject>().ToList())
             {
-                tags.Remove(tag);
+                // A stored copy's tags are given new instance IDs each time it is read.
+                tag.Remove(nameof(Tag.InstanceID));
+                if (!string.IsNullOrEmpty(selected) && (string?)tag[nameof(Tag.ID)] == selected)
+                {
+                    tags.Remove(tag);
+                }
             }
         }
 
