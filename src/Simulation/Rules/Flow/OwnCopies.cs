@@ -26,7 +26,7 @@ internal static class OwnCopies
     /// <summary>
     /// Checks the heroes of this device's accounts in a start payload, and gives what of them it holds otherwise than they
     /// should be; null when nothing. Honest devices never meet one, since every device makes the heroes ready only once it
-    /// has read them. A device alone wrote the payload itself.
+    /// has read them. A device alone wrote the payload itself, and so did the host of a continued party.
     /// </summary>
     /// <remarks>
     /// A new party is held to the copies that this device brought, a continued one to a copy that it kept on the way there
@@ -36,13 +36,15 @@ internal static class OwnCopies
     public static string? Check(PartyAdventureData payload)
     {
         var (party, account) = (payload.charactersInParty, Ports.Party);
+        var brought = account.OwnHeroes;
         _checked.Value = party.FindAll(hero => account.IsLocalUser(hero.UserId));
-        if (!Ports.Room.IsInRoom)
+
+        // The host continues from its own save, which nobody else has written.
+        if (!Ports.Room.IsInRoom || (brought is null && account.IsHost))
         {
             return null;
         }
 
-        var brought = account.OwnHeroes;
         if (brought is not null && !payload.heroesAsBrought)
         {
             _checked.Value = [];
