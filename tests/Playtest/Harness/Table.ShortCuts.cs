@@ -123,24 +123,27 @@ public sealed partial class Table
     }
 
     /// <summary>Gathers the devices again for the host's saved party, seats it as the lobby does, and continues it.</summary>
+    /// <param name="guests">The devices that come to the host; by default all the others.</param>
     /// <param name="beforeStart">Runs on the host once the party is seated, just before the host publishes the save.</param>
-    public void Continue(Action? beforeStart = null)
+    public void Continue(IReadOnlyList<Seat>? guests = null, Action? beforeStart = null)
     {
+        guests ??= [.. _seats.Skip(1)];
         Host.Do(() =>
         {
             PartyManager.Required.isContinue = true;
             NetworkGameState.SetContinuePlayers(PartyAdventureData.LoadPlayers());
         });
-        Meet(_seats.Skip(1));
+        Meet(guests);
+        List<Seat> party = [Host, .. guests];
         RunUntil(_ =>
         {
-            _seats.ForEach(seat => seat.Do(NetworkGameState.UpdatePartyData));
-            return _seats.Skip(1).All(seat => Host.Ask(() => NetworkGameState.HasSeated(seat.Name)));
+            party.ForEach(seat => seat.Do(NetworkGameState.UpdatePartyData));
+            return guests.All(seat => Host.Ask(() => NetworkGameState.HasSeated(seat.Name)));
         });
 
         Host.Do(() => beforeStart?.Invoke());
         Host.Do(() => Host.Game.ContinueAdventure());
-        _seats.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(Started(seat))));
+        party.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(Started(seat))));
     }
 
     /// <summary>The start payload, once the seat has read it.</summary>

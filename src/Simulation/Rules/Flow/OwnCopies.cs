@@ -128,8 +128,10 @@ internal static class OwnCopies
             }
         }
 
-        // A list of buffs is made when it is first looked at, so an empty one and none are the same.
+        // A list of buffs is made when it is first looked at, and a stored copy has no target of a fight, so an empty one and
+        // none are the same.
         record["_buffs"] ??= new JsonArray();
+        record[nameof(ActorModel.OverrideTarget)] ??= "";
         foreach (var statistic in record[nameof(ActorModel.Statistics)]?.AsArray().OfType<JsonObject>() ?? [])
         {
             Array.ForEach(SetOnEachStatistic, key => statistic.Remove(key));

@@ -104,17 +104,44 @@ public sealed class OwnCopiesTests
         host.Click("Farewell");
         table.WaitFor(SceneNames.Title);
 
-        var heroes = guest.Stored().Select(hero => $"{hero.Name} Title={hero.GetTagAsString("Title")}");
-        Assert.Equal(stored, string.Join(' ', heroes));
+        Assert.Equal(stored, Titles(guest.Stored()));
+    }
+
+    [Fact]
+    public void A_guest_on_another_machine_is_held_to_the_stored_copy_that_it_reads_again()
+    {
+        var story = Road();
+        using var table = Table.SignedIn(null, new TableSetup { Devices = 3 }, story);
+        var (host, guest, elsewhere) = (table.Host, table.Seats[1], table.Seats[2]);
+        guest.Await((done, failed) => CharacterManager.Required.SaveAndUploadCharacter(
+            Titled(story.Hero("Bram", guest.Name)), LoginManager.Required.HostUser, done, failed));
+        table.Launch(
+            Story.AdventureID,
+            index => index == 0 ? Titled(story.Hero("Ada", host.Name)) : CharacterManager.Required.GetCharacterById("Bram")!,
+            members: 2);
+        guest.WaitFor(SceneNames.ConversationDialog);
+        guest.Do(guest.Game.QuitAdventure);
+        host.Find("The Party Has Split Up");
+        host.Click("OK");
+        host.WaitFor(SceneNames.Title);
+
+        // The guest's account comes back on a device that never played the party.
+        elsewhere.Await((done, failed) => LoginManager.Required.Login(1, guest.Name, TestServer.Password, false, done, failed));
+        table.Continue(guests: [elsewhere]);
+        host.WaitFor(SceneNames.ConversationDialog);
+        elsewhere.WaitFor(SceneNames.ConversationDialog);
+        host.Click("Train");
+        host.Find("Farewell");
+        host.Click("Farewell");
+        elsewhere.WaitFor(SceneNames.Title);
+
+        Assert.Equal("Bram Title=2", Titles(guest.Stored()));
     }
 
     // A party that set out, trained once and split on the road. The host keeps the save; each device kept its own heroes.
     private static Table SplitInTheHall()
     {
-        var story = new Story().Tags("Title", "Gold");
-        story.Dialog("Gate", Story.Response("Train", Do.Add("Title", 1, Target_AllAllies), Do.GoToScene("Hall")));
-        story.Scene("Hall");
-        story.Dialog("Road", Story.Response("Farewell", Do.End()));
+        var story = Road();
         var table = Table.SignedIn(null, new TableSetup { Devices = 2 }, story);
         table.Launch(Story.AdventureID, index => Titled(story.Hero(RulesTable.Heroes[index], NetworkGameState.PrimaryUserId)));
         table.WaitFor(SceneNames.ConversationDialog);
@@ -127,6 +154,18 @@ public sealed class OwnCopiesTests
         table.Host.Click("OK");
         table.WaitFor(SceneNames.Title);
         return table;
+    }
+
+    private static string Titles(List<CharacterModel> heroes) =>
+        string.Join(' ', heroes.Select(hero => $"{hero.Name} Title={hero.GetTagAsString("Title")}"));
+
+    private static Story Road()
+    {
+        var story = new Story().Tags("Title", "Gold");
+        story.Dialog("Gate", Story.Response("Train", Do.Add("Title", 1, Target_AllAllies), Do.GoToScene("Hall")));
+        story.Scene("Hall");
+        story.Dialog("Road", Story.Response("Farewell", Do.End()));
+        return story;
     }
 
     private static void EditSave(Action<List<CharacterModel>> edit)
