@@ -103,7 +103,8 @@ public sealed partial class GameStateManager
     /// The member whose device plays the character, as the start named it; null for one that the start named nobody for.
     /// </summary>
     internal string? PlayerOf(CharacterModel character) =>
-        characters.FindIndex(member => ReferenceEquals(member, character)) is var index and >= 0
+        characters.FindIndex(member => member.ID == character.ID
+            && string.Equals(member.UserId, character.UserId, StringComparison.OrdinalIgnoreCase)) is var index and >= 0
             ? _players.ElementAtOrDefault(index)
             : null;
 

@@ -84,7 +84,13 @@ internal static class OwnCopies
     }
 
     /// <summary>Keeps the checked heroes as a scene change leaves them, for a continued party to be held to.</summary>
-    public static void KeepOnTheWay(List<CharacterModel> party) => OnTheWay.Keep(party.FindAll(IsStoredHere));
+    public static void KeepOnTheWay(List<CharacterModel> party)
+    {
+        if (Ports.Room.IsInRoom)
+        {
+            OnTheWay.Keep(party.FindAll(IsStoredHere));
+        }
+    }
 
     /// <summary>Forgets the copies kept on the way: the heroes have started afresh, or have been stored.</summary>
     public static void ForgetTheWay() => OnTheWay.Forget();
