@@ -112,14 +112,14 @@ public sealed partial class Table
         Host.Do(() => NetworkGameState.SwitchToAdventureSelect(adventureID));
         Host.Do(() => beforeStart?.Invoke());
         Host.Do(() => Host.Game.StartAdventure(adventureID));
-        party.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(Started(seat))));
+        party.ForEach(LoadStarted);
     }
 
     /// <summary>Takes a device into the host's room mid-adventure, as typing its code does, and into the adventure.</summary>
     public void JoinLate(Seat latecomer)
     {
         Meet([latecomer]);
-        latecomer.Do(() => latecomer.Game.LoadAdventure(Started(latecomer)));
+        LoadStarted(latecomer);
     }
 
     /// <summary>Gathers the devices again for the host's saved party, seats it as the lobby does, and continues it.</summary>
@@ -143,14 +143,14 @@ public sealed partial class Table
 
         Host.Do(() => beforeStart?.Invoke());
         Host.Do(() => Host.Game.ContinueAdventure());
-        party.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(Started(seat))));
+        party.ForEach(LoadStarted);
     }
 
-    /// <summary>The start payload, once the seat has read it.</summary>
-    private PartyAdventureData? Started(Seat seat)
+    /// <summary>Loads the adventure on the seat, as its lobby does once it has read the start payload.</summary>
+    private static void LoadStarted(Seat seat)
     {
         seat.RunUntil(() => NetworkGameState.SetupScreen == NetworkGameState.GameState.InAdventure, 60, "the start");
-        return NetworkGameState.AdventureData;
+        seat.Do(() => seat.Game.LoadAdventure(NetworkGameState.AdventureData));
     }
 
     /// <summary>Opens the host's room, unless it is open, and takes the guests into it.</summary>
