@@ -32,6 +32,9 @@ public sealed class PartyPorts : IParty, ICharacterStore, ISignInState
 
     public CharacterModel? GetCharacterById(string id) => CharacterManager.Required.GetCharacterById(id);
 
+    public CharacterModel? StoredCopy(string userName, string id) =>
+        LoginManager.Required.FindUser(userName)?.Characters.Find(character => character.ID == id);
+
     public void Upload(CharacterModel character, Action onSuccess, Action<string> onError) =>
         CharacterManager.Required.UploadSingleCharacterData(
             character, LoginManager.Required.FindUser(character.UserId), onSuccess, onError);

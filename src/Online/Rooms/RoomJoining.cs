@@ -91,6 +91,8 @@ public static class RoomJoining
         GameStateManager.Required.joiningParty = true;
         if (PartyManager.Required.isContinue)
         {
+            // The heroes of a saved party are held to the accounts' stored copies at the start, so these are read afresh.
+            CharacterManager.Required.RefreshAllCharacters(onCompletion: null);
             return SceneNames.PartyCreation;
         }
 

@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Online;
 using VarnelApp.Screens;
+using VarnelApp.Simulation;
 
 namespace VarnelApp.Playtest;
 
@@ -18,6 +20,9 @@ public sealed class BotGame
     private readonly GamePlan _plan;
     private readonly Table _table;
     private readonly Referee _referee;
+
+    // Each account's heroes as the story's end left them, in the form that the server keeps, by owner and ID.
+    private readonly Dictionary<string, JsonNode?> _earned = [];
 
     private BotGame(GamePlan plan, Table table) => (_plan, _table, _referee) = (plan, table, new Referee(table.Seats));
 
@@ -62,6 +67,7 @@ public sealed class BotGame
             SetDevicesApart();
             FormParty();
             PlayAdventure();
+            result.Exceptions.AddRange(Unstored());
         }
         catch (DriverException exception)
         {
@@ -127,6 +133,13 @@ public sealed class BotGame
     private void PlayAdventure()
     {
         var bots = _table.Seats.Select(seat => new Bot(seat, _plan.Seed)).ToList();
+        foreach (var seat in _table.Seats)
+        {
+            seat.Do(() => seat.Game.OnAdventureEnding += () => seat.Game.characters
+                .FindAll(hero => LoginManager.Required.IsLocalUser(hero.UserId))
+                .ForEach(hero => _earned[$"{hero.UserId}/{hero.ID}"] = Record(hero)));
+        }
+
         var lastChoice = Now;
         while (!_referee.HaveAllEnded)
         {
@@ -146,6 +159,31 @@ public sealed class BotGame
         }
 
         _table.WaitFor(SceneNames.Title);
+    }
+
+    /// <summary>What the server holds of each account's heroes otherwise than the adventure left them.</summary>
+    private IEnumerable<string> Unstored()
+    {
+        Dictionary<string, JsonNode?> stored = [];
+        foreach (var seat in _table.Seats)
+        {
+            seat.Await((done, failed) => CharacterManager.Required.DownloadCharacterData(
+                LoginManager.Required.HostUser!, hero => stored[$"{hero.UserId}/{hero.ID}"] = Record(hero), done, failed));
+        }
+
+        return from earned in _earned
+               where !JsonNode.DeepEquals(earned.Value, stored.GetValueOrDefault(earned.Key))
+               select $"{earned.Key} is stored as {stored.GetValueOrDefault(earned.Key)?.ToJsonString() ?? "nothing"}, "
+                   + $"but the adventure left it as {earned.Value?.ToJsonString()}";
+    }
+
+    // The server gives a hero its record's ID on the first upload, and keeps no target of a fight.
+    private static JsonNode? Record(CharacterModel hero)
+    {
+        var record = JsonNode.Parse(CharacterRecord.ToJson(hero))!.AsObject();
+        record.Remove(nameof(CharacterModel.DatabaseID));
+        record.Remove(nameof(ActorModel.OverrideTarget));
+        return record;
     }
 
     private static string Describe(Seat seat) => seat.Ask(() =>

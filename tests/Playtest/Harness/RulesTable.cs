@@ -18,6 +18,7 @@ public sealed class RulesTable : IDisposable
     public static readonly IReadOnlyList<string> Heroes = ["Ada", "Bram", "Cora", "Dov", "Elin", "Finn"];
 
     private readonly Device.Scope _scope;
+    private readonly List<CharacterModel> _stored = [];
 
     /// <summary>Seats the party, each character with 10 health and the story's hero abilities, without starting.</summary>
     /// <param name="characters">By default one for each device.</param>
@@ -27,7 +28,7 @@ public sealed class RulesTable : IDisposable
         Seats = [.. Enumerable.Range(0, devices).Select(index =>
         {
             var member = devices > 1 ? Room.Join(UserName(index)) : null;
-            var account = new SimulatedAccount(UserName(index), UserName(0), member);
+            var account = new SimulatedAccount(UserName(index), UserName(0), member, _stored);
             return new RulesSeat(story, account, member, (seed * 10) + index, options ?? new TableOptions());
         })];
         _scope = Host.Device.Enter();

@@ -1,3 +1,4 @@
+using VarnelAdv;
 using VarnelApp.Engine;
 using VarnelApp.Foundation;
 using VarnelApp.Simulation;
@@ -7,7 +8,9 @@ namespace VarnelApp.Playtest;
 /// <summary>
 /// One signed-in account with its party and its stored characters. The start payload travels through the store as text.
 /// </summary>
-public sealed class SimulatedAccount(string userName, string hostName, SimulatedRoom.Member? room) : IParty, ICharacterStore
+/// <param name="server">The characters as the server stores them, of every account at the table.</param>
+public sealed class SimulatedAccount(
+    string userName, string hostName, SimulatedRoom.Member? room, List<CharacterModel> server) : IParty, ICharacterStore
 {
     private const string SetupKey = "Setup";
 
@@ -38,14 +41,32 @@ public sealed class SimulatedAccount(string userName, string hostName, Simulated
     public bool IsLocalUser(string? name) =>
         string.Equals(name, DeviceUserName, StringComparison.OrdinalIgnoreCase) || OtherAccounts.Contains(name ?? "");
 
-    public string? SeatedBy(CharacterModel character) => null;
+    /// <summary>As a saved party is seated: with the member that owns the character, or else where it is signed in.</summary>
+    public string? SeatedBy(CharacterModel character) =>
+        new[] { DeviceUserName }.Concat(room?.OtherMembers.Select(member => member.UserId) ?? [])
+            .FirstOrDefault(member => string.Equals(member, character.UserId, StringComparison.OrdinalIgnoreCase))
+        ?? (IsLocalUser(character.UserId) ? DeviceUserName : null);
 
-    public void SetAdventureToRun(PartyAdventureData data) =>
+    /// <summary>A new party sets out with its heroes as the server has them, so the server is given them here.</summary>
+    public void SetAdventureToRun(PartyAdventureData data)
+    {
+        if (data.heroesAsBrought)
+        {
+            var party = data.charactersInParty;
+            server.RemoveAll(stored => party.Exists(hero => hero.ID == stored.ID && hero.UserId == stored.UserId));
+            server.AddRange(Utility.DuplicateList(data.charactersInParty));
+        }
+
         NetworkDataSync.Required.Set(SetupKey, Serialization.Serialize(data));
+    }
 
     public void LeaveRoom() => room?.Leave(finished: GameStateManager.Required.IsEnding);
 
     public CharacterModel? GetCharacterById(string id) => Roster.Find(character => character.ID == id);
+
+    public CharacterModel? StoredCopy(string name, string id) =>
+        server.Concat(Roster).FirstOrDefault(character =>
+            character.ID == id && string.Equals(character.UserId, name, StringComparison.OrdinalIgnoreCase));
 
     public void Upload(CharacterModel character, Action onSuccess, Action<string> onError) => Device.Current.Work.Post(() =>
     {

@@ -90,22 +90,21 @@ public sealed partial class Table
     /// <param name="beforeStart">
     /// Runs on the host once the party is seated, just before the host writes the start payload.
     /// </param>
-    public void Launch(string adventureID, Func<int, CharacterModel> character, Action? beforeStart = null)
+    /// <param name="members">How many of the devices, from the first, set out; the others may join later.</param>
+    public void Launch(string adventureID, Func<int, CharacterModel> character, Action? beforeStart = null, int? members = null)
     {
+        var party = _seats.Take(members ?? _seats.Count).ToList();
+
         // The host sits down first, since a guest reserves the first free slot on joining.
         Host.Do(() => NetworkGameState.RequestCharacterAdd(character(0)));
-        if (_seats.Count > 1)
+        Meet(party.Skip(1));
+        for (var index = 1; index < (Setup.Characters ?? party.Count); index++)
         {
-            Meet();
-        }
-
-        for (var index = 1; index < (Setup.Characters ?? _seats.Count); index++)
-        {
-            _seats[index % _seats.Count].Do(() => NetworkGameState.RequestCharacterAdd(character(index)));
+            party[index % party.Count].Do(() => NetworkGameState.RequestCharacterAdd(character(index)));
             RunUntil(_ =>
             {
-                _seats.ForEach(seat => seat.Do(NetworkGameState.UpdatePartyData));
-                return PartyManager.Required.charactersInParty.Count > index;
+                party.ForEach(seat => seat.Do(NetworkGameState.UpdatePartyData));
+                return !party.Contains(_) || PartyManager.Required.charactersInParty.Count > index;
             });
         }
 
@@ -113,21 +112,63 @@ public sealed partial class Table
         Host.Do(() => NetworkGameState.SwitchToAdventureSelect(adventureID));
         Host.Do(() => beforeStart?.Invoke());
         Host.Do(() => Host.Game.StartAdventure(adventureID));
-        RunUntil(_ => NetworkGameState.SetupScreen == NetworkGameState.GameState.InAdventure);
-        _seats.ForEach(seat => seat.Do(() => seat.Game.LoadAdventure(NetworkGameState.AdventureData)));
+        party.ForEach(LoadStarted);
     }
 
-    private void Meet()
+    /// <summary>Takes a device into the host's room mid-adventure, as typing its code does, and into the adventure.</summary>
+    public void JoinLate(Seat latecomer)
     {
-        var code = "";
-        Host.Await((done, failed) => PartyManager.Required.StartRoutine(RoomCreation.Create(
-            made =>
-            {
-                code = made;
-                done();
-            },
-            failed)));
-        foreach (var guest in _seats.Skip(1))
+        Meet([latecomer]);
+        LoadStarted(latecomer);
+    }
+
+    /// <summary>Gathers the devices again for the host's saved party, seats it as the lobby does, and continues it.</summary>
+    /// <param name="guests">The devices that come to the host; by default all the others.</param>
+    /// <param name="beforeStart">Runs on the host once the party is seated, just before the host publishes the save.</param>
+    public void Continue(IReadOnlyList<Seat>? guests = null, Action? beforeStart = null)
+    {
+        guests ??= [.. _seats.Skip(1)];
+        Host.Do(() =>
+        {
+            PartyManager.Required.isContinue = true;
+            NetworkGameState.SetContinuePlayers(PartyAdventureData.LoadPlayers());
+        });
+        Meet(guests);
+        List<Seat> party = [Host, .. guests];
+        RunUntil(_ =>
+        {
+            party.ForEach(seat => seat.Do(NetworkGameState.UpdatePartyData));
+            return guests.All(seat => Host.Ask(() => NetworkGameState.HasSeated(seat.Name)));
+        });
+
+        Host.Do(() => beforeStart?.Invoke());
+        Host.Do(() => Host.Game.ContinueAdventure());
+        party.ForEach(LoadStarted);
+    }
+
+    /// <summary>Loads the adventure on the seat, as its lobby does once it has read the start payload.</summary>
+    private static void LoadStarted(Seat seat)
+    {
+        seat.RunUntil(() => NetworkGameState.SetupScreen == NetworkGameState.GameState.InAdventure, 60, "the start");
+        seat.Do(() => seat.Game.LoadAdventure(NetworkGameState.AdventureData));
+    }
+
+    /// <summary>Opens the host's room, unless it is open, and takes the guests into it.</summary>
+    private void Meet(IEnumerable<Seat> guests)
+    {
+        var code = Host.Ask(() => RoomNetworkingManager.IsConnectedToGame() ? PartyManager.Required.partyRoomId : null) ?? "";
+        if (code.Length == 0 && _seats.Count > 1)
+        {
+            Host.Await((done, failed) => PartyManager.Required.StartRoutine(RoomCreation.Create(
+                made =>
+                {
+                    code = made;
+                    done();
+                },
+                failed)));
+        }
+
+        foreach (var guest in guests)
         {
             guest.Await((done, failed) => PartyManager.Required.StartRoutine(RoomJoining.Join(code, _ => done(), failed)));
         }

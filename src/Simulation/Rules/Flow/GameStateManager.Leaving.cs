@@ -71,6 +71,7 @@ public sealed partial class GameStateManager
         if (deleteSave)
         {
             PartyAdventureData.DeleteSave();
+            OwnCopies.ForgetTheWay();
         }
 
         var deadline = Clock.Current.RealTime + Ports.Room.Timeout.TotalSeconds;
@@ -104,7 +105,7 @@ public sealed partial class GameStateManager
     {
         StopAllRoutines();
         _upload?.Abandon();
-        (_phase, _upload) = (Phase.Idle, null);
+        (_phase, _upload, _players) = (Phase.Idle, null, []);
         ForgetEarlierRules();
         characters.Clear();
         Device.Current.Platform.KeepScreenAwake = false;

@@ -30,7 +30,13 @@ public sealed partial class GameStateManager
         WeightedNavigationUtil.RecalculateAllWeights();
 
         // Each device equips the passive items itself, so that it can hold the heroes to what their owners brought first.
-        Publish(new PartyAdventureData { adventure = currentAdventure, charactersInParty = characters, heroesAsBrought = true });
+        Publish(new PartyAdventureData
+        {
+            adventure = currentAdventure,
+            charactersInParty = characters,
+            heroesAsBrought = true,
+            playedBy = PlayersOf(characters),
+        });
         return true;
     }
 
@@ -43,6 +49,8 @@ public sealed partial class GameStateManager
         }
 
         save.repeatsChoices = PartyAdventureData.HasChoicesSince;
+        // Who plays is settled by who has come this time, as the party has been seated.
+        save.playedBy = PlayersOf(save.charactersInParty);
         Publish(save);
         return true;
     }
@@ -60,12 +68,18 @@ public sealed partial class GameStateManager
             return FailToStart($"the catalogue has no adventure {adventure.ID}");
         }
 
-        // A start that plays one device's hero otherwise than it was brought would leave that device alone against the others.
-        if (OwnCopies.FindChanged(advData) is { } changed)
+        // A start that plays one device's hero otherwise than it was brought would leave that device alone against the others,
+        // and have it store what somebody else made of the hero.
+        if (OwnCopies.Check(advData) is { } changed)
         {
             Ports.Party.LeaveRoom();
             var reason = $"the start payload holds {changed} otherwise than this device brought it";
             return FailToStart(reason, "ADVENTURE_START_CHANGED_HERO_MESSAGE");
+        }
+
+        if (advData.heroesAsBrought)
+        {
+            OwnCopies.ForgetTheWay();
         }
 
         // The device that saves keeps what it has until the first scene change replaces it.
@@ -75,6 +89,7 @@ public sealed partial class GameStateManager
         }
 
         PartyAdventureData.ForgetChoices();
+        _players = advData.playedBy ?? [];
         RunAdventure(adventure, party, advData.heroesAsBrought);
 
         // The rules save only between scenes, so whoever made choices in this one is told that they will meet them again.
@@ -92,6 +107,24 @@ public sealed partial class GameStateManager
         NetworkDataSync.Required.Get(PlayingKey) is { Length: > 0 } playing
         && !$"@{playing}@".Contains($"@{Ports.Party.DeviceUserName}@", StringComparison.OrdinalIgnoreCase)
         && !playing.Split('@').Any(Ports.Party.IsLocalUser);
+
+    /// <summary>
+    /// The member whose device plays the character, as the start named it; null for one that the start named nobody for.
+    /// </summary>
+    internal string? PlayerOf(CharacterModel character) =>
+        characters.FindIndex(member => member.ID == character.ID
+            && string.Equals(member.UserId, character.UserId, StringComparison.OrdinalIgnoreCase)) is var index and >= 0
+            ? _players.ElementAtOrDefault(index)
+            : null;
+
+    // The member whose device took each hero's seat, while it is here to play it; the host plays the rest.
+    private static List<string> PlayersOf(List<CharacterModel> party)
+    {
+        var (host, room) = (Ports.Party.HostUserName, Ports.Room);
+        List<string> present = [Ports.Party.DeviceUserName, .. room.OtherMembers.Select(member => member.UserId)];
+        return party.ConvertAll(hero => Ports.Party.SeatedBy(hero) is { } member
+            && present.Contains(member, StringComparer.OrdinalIgnoreCase) ? member : host);
+    }
 
     private static void ForgetEarlierRules()
     {

@@ -53,6 +53,7 @@ public sealed partial class GameStateManager
 
         // The save holds no scene and still names the next one, so a continued game enters that scene from its start.
         PartyAdventureData.SaveAdventureData();
+        OwnCopies.KeepOnTheWay(characters);
         (var sceneId, adventure.nextSceneID) = (adventure.nextSceneID, null);
         if (!waitingForAdventureEnd)
         {

@@ -19,6 +19,9 @@ public sealed partial class GameStateManager : SingletonBehavior<GameStateManage
 
     private Phase _phase;
 
+    // Who plays each hero of the running adventure, in the party's order, as its start named them.
+    private IReadOnlyList<string?> _players = [];
+
     public event Action? OnAdventureStarted;
 
     /// <summary>The story has reached its end, and the party is still as it left it.</summary>

@@ -26,6 +26,13 @@ public sealed class PartyAdventureData
     /// </summary>
     public bool repeatsChoices;
 
+    /// <summary>
+    /// The member whose device plays each hero, in the party's order, from the start until that device leaves. The launcher
+    /// names them afresh for every start, so a save holds none.
+    /// </summary>
+    [Serialized(Optional = true)]
+    public List<string>? playedBy;
+
     // Reading a save is too slow for a title screen that asks every frame.
     private static readonly DeviceLocal<bool> _hasValidContinueCached = new(() => false);
     private static readonly DeviceLocal<bool> _hasValidContinue = new(() => false);

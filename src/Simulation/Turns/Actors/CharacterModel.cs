@@ -92,35 +92,18 @@ public sealed partial class CharacterModel : ActorModel
         : Ports.Party.IsLocalUser(UserId);
 
     /// <summary>
-    /// The member of the room whose device makes the character's choices, and no other; every device reckons the same one.
-    /// It is the member who owns the character; or else the member whose device took its place in the party, where its owner
-    /// is signed in; or else, for a character whose owner is nowhere in the room, the host. Null outside a room.
+    /// The member of the room whose device makes the character's choices, and no other; every device reckons the same one at
+    /// every moment. The start of the adventure names it, and it stays, even when the character's owner comes in later or it
+    /// has itself gone, so that what it chose before it went still counts on the devices that are behind. A character that the
+    /// start named nobody for is the host's. Null outside a room.
     /// </summary>
-    public string? PlayedBy()
-    {
-        var (party, room) = (Ports.Party, Ports.Room);
-        if (!room.IsInRoom)
-        {
-            return null;
-        }
-
-        List<string> present = [party.DeviceUserName, .. room.OtherMembers.Select(member => member.UserId)];
-        var seatedBy = party.SeatedBy(this);
-
-        // One who has gone keeps the seat while nobody here holds it, so that what it chose before it went, at the end of the
-        // adventure, still counts on the devices that are behind.
-        return present.Find(IsOwner)
-            ?? present.Find(member => string.Equals(member, seatedBy, StringComparison.OrdinalIgnoreCase))
-            ?? (room.HasLeft(UserId) ? UserId : null)
-            ?? (seatedBy is not null && room.HasLeft(seatedBy) ? seatedBy : null)
-            ?? party.HostUserName;
-    }
+    public string? PlayedBy() => Ports.Room.IsInRoom
+        ? GameStateManager.Instance?.PlayerOf(this) ?? Ports.Party.HostUserName
+        : null;
 
     public override void OnSubTurnStart(CombatModel combat) => CombatManager.Required.OnPlayerSubTurnStart(combat);
 
     private protected override bool HasGaps() => base.HasGaps() || ActionIds is null || ModIds is null || PassiveIds is null;
-
-    private bool IsOwner(string userName) => string.Equals(userName, UserId, StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>A character's choice of abilities at one moment, to compare with or go back to.</summary>
