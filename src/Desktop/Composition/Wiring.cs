@@ -14,7 +14,7 @@ namespace VarnelApp.Desktop;
 internal static class Wiring
 {
     /// <summary>Raise this with any change that devices sharing a room must agree on.</summary>
-    private const string BuildNumber = "4";
+    private const string BuildNumber = "5";
 
     public static void Supply(Device device, LaunchSettings settings)
     {
