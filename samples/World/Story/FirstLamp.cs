@@ -12,7 +12,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
     @"The lamp at the North Gate has gone out, and you are the newest hands in the guild. Take a ladder.
     Start here: five minutes, and it teaches the game as you go.")
 {
-    private static readonly Flag Unseen = new(), Shared = new();
+    private static readonly Flag Unseen = new(), Shared = new(), Lamps = new();
 
     private static readonly Phrase Hands = new("hands", (Tale[Tags.PartySize].Is(1), "hand"));
 
@@ -97,7 +97,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
         Say(Snuffer, @"Stop! Stop. Time out. We only wanted it for the burrow. There's nineteen of us and one blanket,
             and the little ones have stopped shivering, and that's worse.")
             .Reply("Then you should have asked. Put it back.", Onward, Resume("Snuffers at the gate"))
-            .Option("Pour them some of your own oil.", "Oil", Host[Tags.Oil].Down(1), Shared.Set).If(Host[Tags.Oil] >= 1);
+            .Option("Pour them 1 oil of your own.", "Oil", Host[Tags.Oil].Down(1), Shared.Set).If(Host[Tags.Oil] >= 1);
 
         At("Oil");
         Say(Snuffer, @"You can make MORE? It doesn't run out when you share it? Does anyone else know about this?")
@@ -107,7 +107,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
 
     private void LampLit()
     {
-        Scene("The lamp", Places.Road, Play(Effects.Kindle));
+        Scene("The lamp", Places.Road, Play(Effects.Kindle), Guild.Light(Lamps));
         Tell($@"The wick takes. The dark steps back a pace, politely, and there is the Lamp Road, going north light by
             light.
             {Shared.Either("Down in a snowbank there is one more than there used to be.", "Some of the lights are missing.")}");
@@ -117,7 +117,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
             and I think somebody is going for a long walk.").Beside(Speakers.Pip);
         Ending("Lamplighters", $@"Your names go in the guild's book, under the ones that are crossed out.
             Everyone earns the title Lamplighter and 2 {Icon(Inline.Oil)}oil. The Long Evening is waiting.",
-            Play(Effects.Victory), Guild.Reward(Tags.Lamplighter, oil: 2, lamps: 1));
+            Play(Effects.Victory), Guild.Reward(Tags.Lamplighter, oil: 2));
     }
 
     private void Sleep()
