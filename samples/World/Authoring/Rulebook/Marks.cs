@@ -43,6 +43,14 @@ internal sealed record SystemTag(DefaultTagType Type) : Tag(Type.ToString())
 /// <summary>Something that one adventure remembers, named after its field.</summary>
 internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
 {
+    /// <summary>
+    /// The line that the party reads in the tale so far once the flag is set. A flag that is told is only ever set, never
+    /// counted, so it holds an empty text and the line shows no number beside it.
+    /// </summary>
+    public string? Told { get; init; }
+
+    protected override TagType ValueType => Told is null ? TagType.Int : TagType.String;
+
     public Effect Set => Who.Tale.Gets(this);
 
     public Test IsSet => Who.Tale.Has(this);
@@ -59,6 +67,18 @@ internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
     /// when it is not told: write the next word straight after it. (The game drops spaces before a sentence, not after.)
     /// </summary>
     public string Adds(string sentence) => Either($"{sentence} ");
+
+    /// <summary>The tag of the adventure, under its own name, which texts look it up by, and listed if it is told.</summary>
+    public TagData ToRecord(Wording words)
+    {
+        var record = ToRecord(TagLevel.Adventure);
+        if (Told is { } line)
+        {
+            (record.LocCharSheet, record.NameStringId) = (CharSheetLoc.Listed, words.Add(line).Tag);
+        }
+
+        return record;
+    }
 }
 
 /// <summary>A lasting effect on an actor. Without an icon it is bookkeeping, and is not shown.</summary>

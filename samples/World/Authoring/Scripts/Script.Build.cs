@@ -27,7 +27,7 @@ internal abstract partial class Script
                     .. binder.On(TriggerEvent.OnTurnEnd, Battle.EndOfTurn),
                 ],
             },
-            TagData = { Tags = [.. Declared.In<Flag>(GetType()).Select(flag => flag.ToRecord(TagLevel.Adventure))] },
+            TagData = { Tags = [.. Declared.In<Flag>(GetType()).Select(flag => flag.ToRecord(words))] },
             EntityInfo =
             {
                 Entities =

@@ -12,7 +12,12 @@ internal sealed partial class DawnBell
 {
     private const string Vigil = "The Sleepless King";
 
-    private static readonly Flag Notes = new(), SourNotes = new(), Softened = new(), Sweetened = new(), Forgiven = new();
+    private static readonly Flag
+        Notes = new(),
+        SourNotes = new(),
+        Softened = new() { Told = "You softened the King's heart a little." },
+        Sweetened = new() { Told = "You brought the King honey for her cough." },
+        Forgiven = new() { Told = "You delivered Isaune's letter to her father." };
 
     private static Effect Humming => If(Tuned.IsSet, EveryFriend.Gets(States.Inspired));
 

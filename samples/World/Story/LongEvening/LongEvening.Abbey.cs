@@ -49,7 +49,7 @@ internal sealed partial class LongEvening
         At("The porch lamp");
         Tell($@"The lamp in the abbey porch is the last on the Lamp Road, or the first, if you are going home.
             It has a bird's nest in it, with a very patient bird. {FlameLeft}")
-            .Option("Move the bird, and light it, for 1 flame.", Onward, LightALamp).If(FlameToSpare)
+            .Option("Move the bird, and light it, for 1 flame.", Onward, LightALamp, PorchLamp.Set).If(FlameToSpare)
             .Option("Keep your flame for the Stair.");
         Say(Ansel, @"Now, they generally come for the brothers about this time, to tuck them in a bit deeper. I shoo them
             with the ladle. But there seem to be rather more tonight. I think they've heard about you.")
@@ -121,7 +121,7 @@ internal sealed partial class LongEvening
             .Opening(Lamplight, If(Sunlit.IsSet, EveryFoe.Gets(States.Burning), FoesWith(Tags.Leader).Gets(States.Marked)));
         Tell($@"The tongue of the {Icon(Inline.Bell)}Dawn Bell is as long as a leg and weighs about the same as a bad
             conscience. You lift it out of the slush. It says <i>clunk</i>. There is a crack in it from end to end.")
-            .Does(Play(Effects.Strike));
+            .Does(Tongue.Set, Play(Effects.Strike));
         Tell(@"Nobody says anything for a while. Then someone notices that the slush is draining away under a door,
             that the door says BELLFOUNDERS, DELIVERIES, and that it is warm.")
             .Option("Knock.");
@@ -183,7 +183,8 @@ internal sealed partial class LongEvening
 
         At("Casting");
         Tell($@"The bronze runs like honey. But a dawn bell needs a little dawn in the mix, and you have the only piece.
-            You tip the lantern over the mould, and it gives up one flame. {FlameLeft}").Does(Burn, Play(Effects.Kindle));
+            You tip the lantern over the mould, and it gives up one flame. {FlameLeft}")
+            .Does(Burn, Recast.Set, Play(Effects.Kindle));
         When(DrakeWilling.IsSet, "Sound");
         Check("The Pour", Knacks.Stiff, Stats.Grit, Knacks.StrongBack,
             "Two hundredweight of molten bronze, in one steady stream.")

@@ -14,7 +14,7 @@ internal sealed partial class LongEvening
 
     private void Sedgewood()
     {
-        Road("Sedgewood", Places.Forest);
+        Road("Sedgewood", Places.Forest, ByTheWood.Set);
         Tell(@"You step between two trees and it is ten past three on a summer afternoon. There are wasps. Somebody takes off
             a mitten and stands looking at their hand, which is a colour they had not known about.").Titled("Sedgewood");
         Say(Sedge, @"Wipe your feet. It's a real one; I had it off the line the day before the King did his foolishness.
@@ -72,7 +72,7 @@ internal sealed partial class LongEvening
 
     private void Almost()
     {
-        Road("Almost", Places.Gorge, Play(Effects.Wind));
+        Road("Almost", Places.Gorge, ByThePass.Set, Play(Effects.Wind));
         Tell(@"The dawn had got as far as this pass when the order came. It is still here, a line of gold along the top of
             the ridge, with one foot in the air. People used to come and look at it, until they found they couldn't bear to.")
             .Titled("Almost");
@@ -136,7 +136,7 @@ internal sealed partial class LongEvening
 
     private void Mere()
     {
-        Road("The Mere", Places.Mere);
+        Road("The Mere", Places.Mere, ByTheMere.Set);
         Tell(@"The Whispering Mere has not frozen, because it will not stop talking. Everything ever said beside it is
             still going round the standing stones. Most of it is about fish.").Titled("The Whispering Mere");
         Say(Tusk, @"Good evening. Ferry. Sit in the middle, keep your hands in, and if the water says your name, it's not for you.

@@ -15,12 +15,34 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
     @"A monk has written to say where the Dawn Bell's tongue is. Walk the Lamp Road and fetch it before your lantern fails.
     Three roads, four endings, about forty minutes. Made for a party on several devices.")
 {
-    // What is counted, what is carried, what has been learnt, and who owes the party a good turn.
+    // What is counted, what is carried, what has been learnt, and who owes the party a good turn. What is told is written
+    // in the tale so far as it happens, so that a party can look back along the road.
     private static readonly Flag
         Flame = new(), Lamps = new(), Detours = new(),
-        Rope = new(), Flask = new(), Blanket = new(), Sunlit = new(),
-        Promised = new(), Forgot = new(), OgreSong = new(), TuskAdvice = new(), TrueNote = new(), Danced = new(),
-        ColWoken = new(), CubFed = new(), BurrowLit = new(), CrowsPaid = new(), Absolved = new(), DrakeWilling = new();
+        Rope = new() { Told = "You took the guild's good rope." },
+        Flask = new() { Told = "You took Odile's flask of tea." },
+        Blanket = new() { Told = "You took Pip's blanket." },
+        NinthLamp = new() { Told = "You lit the ninth lamp on the Lamp Road." },
+        ColWoken = new() { Told = "You woke Col Tarrow in the snow." },
+        CubFed = new() { Told = "You freed a rime wolf cub from a lamp cage." },
+        BurrowLit = new() { Told = "You taught the Snuffers how a wick works." },
+        Danced = new() { Told = "You taught the wedding fiddler a tenth tune." },
+        CrowsPaid = new() { Told = "You fed the scarecrow's crows." },
+        DoorLamp = new() { Told = "You lit the lamp over the last waystation's door." },
+        Promised = new() { Told = "You promised Isaune her morning." },
+        ByTheWood = new() { Told = "You took the road through Sedgewood." },
+        Forgot = new() { Told = "You paid Sedge a warm memory each." },
+        Sunlit = new() { Told = "You pocketed a bit of Sedgewood's afternoon." },
+        ByThePass = new() { Told = "You took the road over the pass called Almost." },
+        OgreSong = new() { Told = "The toll ogre sang you the bellfounders' shift song." },
+        ByTheMere = new() { Told = "You crossed the Whispering Mere in Tusk's ferry." },
+        TuskAdvice = new() { Told = "Tusk told you to keep left and hum under the abbey." },
+        Absolved = new() { Told = "You forgave Brother Ansel his sneeze." },
+        PorchLamp = new() { Told = "You lit the lamp in the abbey porch." },
+        TrueNote = new() { Told = "Brother Ansel taught you how the Dawn Bell sounded." },
+        Tongue = new() { Told = "You took the Dawn Bell's tongue from the ice under the Drowned Stair." },
+        DrakeWilling = new() { Told = "The Cinder Drake agreed to help you." },
+        Recast = new() { Told = "The tongue was cast anew in the Bellfounders' Deep." };
 
     private static readonly Entity Lantern = new("Lantern", Flame.At(7));
 
@@ -140,7 +162,7 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             The lantern {HowItBurns}.").Titled("The Lamp Road");
         Tell($@"The ninth lamp is dead. Frost has furred the glass. You could light it from the lantern, but that is a flame
             you will not have later, and there is nobody out here to see it. {FlameLeft}")
-            .Option("Light it, for 1 flame.", "Lit", LightALamp)
+            .Option("Light it, for 1 flame.", "Lit", LightALamp, NinthLamp.Set)
             .Option("Save the flame, and walk on.", "Unlit");
 
         At("Lit");
@@ -168,7 +190,7 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             <i>Mild for the time of year</i>. You get a fire going with the rest of the page.").Titled("The Last Waystation");
         Tell($@"The lamp over the door is dead too. From here it could be seen for miles, by anyone who happened to be
             coming home. The lantern {HowItBurns}. {FlameLeft}")
-            .Option("Light the next one, for 1 flame.", "Lit", LightALamp).If(FlameToSpare)
+            .Option("Light the next one, for 1 flame.", "Lit", LightALamp, DoorLamp.Set).If(FlameToSpare)
             .Option("Leave it, and get some sleep.", "Night");
 
         At("Lit");
