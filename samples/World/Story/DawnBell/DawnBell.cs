@@ -21,12 +21,12 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
     // What is told is written in the tale so far as it happens.
     private static readonly Flag
         Stops = new(),
-        SeenCamp = new() { Told = "You called at the last waystation." },
-        SeenForest = new() { Told = "You called in Sedgewood." },
-        SeenGorge = new() { Told = "You called at the pass called Almost." },
-        SeenMere = new() { Told = "You called at the Whispering Mere." },
-        SeenAbbey = new() { Told = "You called at Saint Matin's." },
-        SeenForge = new() { Told = "You called in the Bellfounders' Deep." },
+        SeenCamp = new() { Told = "You stopped at the last waystation." },
+        SeenForest = new() { Told = "You stopped in Sedgewood." },
+        SeenGorge = new() { Told = "You stopped at the pass called Almost." },
+        SeenMere = new() { Told = "You stopped at the Whispering Mere." },
+        SeenAbbey = new() { Told = "You stopped at Saint Matin's." },
+        SeenForge = new() { Told = "You stopped in the Bellfounders' Deep." },
         Tuned = new() { Told = "The tongue was tuned, and hums in your blood." };
 
     private static readonly Phrase
