@@ -60,7 +60,8 @@ internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
     public Amount Count => Who.Tale[this];
 
     /// <summary>Markup that reads one way when the flag is set and another when it is not.</summary>
-    public string Either(string whenSet, string otherwise = "") => $"<DoesTagExist({Name}, \"{whenSet}\", \"{otherwise}\")>";
+    public string Either(string whenSet, string otherwise = "") =>
+        $"<DoesTagExist({Shown}, \"{whenSet}\", \"{otherwise}\")>";
 
     /// <summary>
     /// Markup for a sentence told only when the flag is set. It brings the space that follows it, so that it leaves no gap
@@ -68,17 +69,20 @@ internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
     /// </summary>
     public string Adds(string sentence) => Either($"{sentence} ");
 
-    /// <summary>The tag of the adventure, under its own name, which texts look it up by, and listed if it is told.</summary>
+    /// <summary>The tag of the adventure, listed under its line if it is told.</summary>
     public TagData ToRecord(Wording words)
     {
         var record = ToRecord(TagLevel.Adventure);
         if (Told is { } line)
         {
-            (record.LocCharSheet, record.NameStringId) = (CharSheetLoc.Listed, words.Add(line).Tag);
+            (record.LocCharSheet, (record.Name, record.NameStringId)) = (CharSheetLoc.Listed, words.Add(line));
         }
 
         return record;
     }
+
+    // Texts look a tag up by its name, which for a told flag is its line: quoted, for the commas in it.
+    private string Shown => Told is null ? Name : $"\"{Wording.Typeset(Told)}\"";
 }
 
 /// <summary>A lasting effect on an actor. Without an icon it is bookkeeping, and is not shown.</summary>
