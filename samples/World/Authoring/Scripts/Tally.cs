@@ -17,6 +17,7 @@ internal sealed class Tally
 
     private readonly ImmutableSortedDictionary<string, int?> _values;
     private readonly ImmutableHashSet<string> _flags;
+    private string? _text;
 
     private Tally(ImmutableSortedDictionary<string, int?> values, ImmutableHashSet<string> flags) =>
         (_values, _flags) = (values, flags);
@@ -48,7 +49,8 @@ internal sealed class Tally
 
     public Tally Seeing(string scene) => new(_values.SetItem($"seen {scene}", 1), _flags);
 
-    public override string ToString() => string.Join(';', _values.Select(pair => $"{pair.Key}={pair.Value}"));
+    // Tallies are compared by this text, often, so it is made once.
+    public override string ToString() => _text ??= string.Join(';', _values.Select(pair => $"{pair.Key}={pair.Value}"));
 
     /// <summary>Every way that the effect can play out from here, with the jump that ends it, if any.</summary>
     public IEnumerable<(Tally After, Jump? Jump)> Play(Effect effect)
