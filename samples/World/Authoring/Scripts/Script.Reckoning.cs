@@ -96,7 +96,7 @@ internal abstract partial class Script
                     $"{where}: the heroes' sheets say {onSheets} {Tags.LampsLit.Name}, but the party has lit {lit}.");
             }
 
-            yield return (after, jump);
+            yield return (after.Spent(), jump);
         }
     }
 

@@ -27,7 +27,7 @@ internal sealed class Tally
 
     /// <param name="flags">The tale's own tags, which no hero brings, so each starts unheld.</param>
     public static Tally Start(IEnumerable<Flag> flags, IEnumerable<Entity> entities) => new(
-        ImmutableSortedDictionary<string, int?>.Empty
+        ImmutableSortedDictionary.Create<string, int?>(StringComparer.Ordinal)
             .AddRange(entities.SelectMany(entity => entity.Tags.Select(tag => KeyValuePair.Create(
                 $"entity {entity.ID} {tag.TagID}",
                 int.TryParse(tag.StartValue, CultureInfo.InvariantCulture, out var value) ? value : (int?)null)))),
@@ -44,6 +44,12 @@ internal sealed class Tally
 
     /// <summary>The count of a flag of the tale, 0 until it is counted.</summary>
     public int? Count(Flag flag) => _values.GetValueOrDefault($"tale {flag.ID}", 0);
+
+    /// <summary>
+    /// Forgets how far the oil has moved, once that has been checked against the words that moved it, so that roads which
+    /// differ only in what was spent earlier are walked as one from here.
+    /// </summary>
+    public Tally Spent() => new(_values.RemoveRange([$"host {Tags.Oil.ID}", $"hero {Tags.Oil.ID}"]), _flags);
 
     public bool HasSeen(string scene) => _values.ContainsKey($"seen {scene}");
 
