@@ -9,7 +9,7 @@ public sealed class Publisher(ContentWriter content)
 {
     // Games fetch a file again only when its stamp has risen. In an empty folder every file gets this stamp, so that the output
     // is always the same: raise it with each release. A file that changes in a folder already in use is stamped by the clock.
-    private const long Edition = 1_798_243_200;
+    private const long Edition = 1_798_502_400;
 
     public void Publish(WorldRecords records, IEnumerable<ContentFile> assets)
     {

@@ -63,8 +63,10 @@ internal static class Guild
     ];
 
     /// <summary>Marks every hero with what the party has earned, and pays them.</summary>
-    public static Effect Reward(Trait title, int oil, int lamps) =>
-        Who.EachHero(hero => Effect.All(hero.Gets(title), hero[Oil].Up(oil), hero[LampsLit].Up(lamps)));
+    public static Effect Reward(Trait title, int oil) => Who.EachHero(hero => Effect.All(hero.Gets(title), hero[Oil].Up(oil)));
+
+    /// <summary>Counts a lamp that the party has lit, on the tale's count and at once on every hero's sheet.</summary>
+    public static Effect Light(Flag lamps) => Effect.All(lamps.Count.Up(1), Who.EachHero(hero => hero[LampsLit].Up(1)));
 
     private static StartingTagData[] Answers(Trait home, Trait knack, Trait otherKnack, int biscuits, int age) =>
         [home.Held, knack.Held, otherKnack.Held, Biscuits.At(biscuits), Wicks.At(3 - biscuits), Age.At(age)];

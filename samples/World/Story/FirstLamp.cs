@@ -12,7 +12,13 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
     @"The lamp at the North Gate has gone out, and you are the newest hands in the guild. Take a ladder.
     Start here: five minutes, and it teaches the game as you go.")
 {
-    private static readonly Flag Unseen = new(), Shared = new();
+    // What is told is written in the tale so far as it happens.
+    private static readonly Flag
+        Lamps = new(),
+        Fell = new() { Told = "You fell off the Icy Ladder." },
+        Unseen = new() { Told = "You saw the Snuffers before they saw you." },
+        Shared = new() { Told = "You shared your oil with the Snuffers." },
+        GateLit = new() { Told = "You lit the lamp at the North Gate." };
 
     private static readonly Phrase Hands = new("hands", (Tale[Tags.PartySize].Is(1), "hand"));
 
@@ -78,7 +84,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
         At("Fell");
         Tell($@"The ninth rung has other plans. The snowdrift breaks your fall and the ladder breaks the silence. Everyone
             loses 2 {Icon(Inline.Health)}health. Behind the gatepost, something giggles.")
-            .Does(Frostbite(2), Play(Effects.Strike));
+            .Does(Frostbite(2), Fell.Set, Play(Effects.Strike));
 
         At("How to fight");
         Say(Pip, $@"Snuffers! On your turn, pick an ability, then who gets it. You can use two different ones, and then
@@ -97,7 +103,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
         Say(Snuffer, @"Stop! Stop. Time out. We only wanted it for the burrow. There's nineteen of us and one blanket,
             and the little ones have stopped shivering, and that's worse.")
             .Reply("Then you should have asked. Put it back.", Onward, Resume("Snuffers at the gate"))
-            .Option("Pour them some of your own oil.", "Oil", Host[Tags.Oil].Down(1), Shared.Set).If(Host[Tags.Oil] >= 1);
+            .Option("Pour them 1 oil of your own.", "Oil", Host[Tags.Oil].Down(1), Shared.Set).If(Host[Tags.Oil] >= 1);
 
         At("Oil");
         Say(Snuffer, @"You can make MORE? It doesn't run out when you share it? Does anyone else know about this?")
@@ -107,7 +113,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
 
     private void LampLit()
     {
-        Scene("The lamp", Places.Road, Play(Effects.Kindle));
+        Scene("The lamp", Places.Road, Play(Effects.Kindle), Guild.Light(Lamps), GateLit.Set);
         Tell($@"The wick takes. The dark steps back a pace, politely, and there is the Lamp Road, going north light by
             light.
             {Shared.Either("Down in a snowbank there is one more than there used to be.", "Some of the lights are missing.")}");
@@ -117,7 +123,7 @@ internal sealed class FirstLamp() : Script("The First Lamp", Covers.FirstLamp,
             and I think somebody is going for a long walk.").Beside(Speakers.Pip);
         Ending("Lamplighters", $@"Your names go in the guild's book, under the ones that are crossed out.
             Everyone earns the title Lamplighter and 2 {Icon(Inline.Oil)}oil. The Long Evening is waiting.",
-            Play(Effects.Victory), Guild.Reward(Tags.Lamplighter, oil: 2, lamps: 1));
+            Play(Effects.Victory), Guild.Reward(Tags.Lamplighter, oil: 2));
     }
 
     private void Sleep()

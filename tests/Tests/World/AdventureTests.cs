@@ -1,4 +1,6 @@
+using VarnelAdv;
 using VarnelAdv.AuthModels;
+using VarnelApp.Playtest;
 using VarnelApp.Simulation;
 using static VarnelApp.Tests.World.SamplePack;
 
@@ -110,6 +112,42 @@ public sealed class AdventureTests
         table.Choose(table.Game.currentDialog.OfferedResponses.Single(response => response.Text == choice).ID);
 
         Assert.Equal([0, 0, 3], table.Game.characters.Select(hero => hero.GetTagAsInt(Tag("Biscuits"))));
+    }
+
+    [Fact]
+    public void TheTaleSoFarTellsWhatThePartyDidOnTheRoadAndStillDoesWhenThePartyGathersAgain()
+    {
+        using var table = Seat(Adventure(LongEvening), Pack.PreMadeCharacterInfo.PreMadeCharacters.Take(2), seed: 3).Launch();
+        table.Host.Player = new Adventurer(3, Tactics.Sensible, givesUp: false).Play;
+        List<string[]> byScene = [];
+        table.Game.OnNewSceneStarted += () => byScene.Add(TaleSoFar(table));
+        table.RunUntil(() => table.Game.currentScene?.GetName() == "The last mile", seconds: 20_000);
+        var told = TaleSoFar(table);
+
+        // Every line is one of the world's own sentences, and a few more are written at every stage of the road.
+        Assert.All(told, line => Assert.Matches("^[A-Z][^<>]*[a-z]\\.$", line));
+        Assert.InRange(told.Length, 8, 20);
+        Assert.True(byScene.Count(lines => lines.Length > 0) >= byScene.Count - 2, string.Join("\n", told));
+        Assert.Equal(told.Distinct(), told);
+
+        table.Host.Player = null;
+        table.Game.QuitAdventure();
+        table.Game.LoadAdventure(PartyAdventureData.GetAdventureData());
+        table.Settle();
+        Assert.Equal(told, TaleSoFar(table));
+    }
+
+    // What the party profile lists: the adventure's tags that are placed on the sheet, under their names in its table.
+    private static string[] TaleSoFar(RulesTable table)
+    {
+        var words = File.ReadLines(Path.Join(Folder, Adventure(LongEvening).BaseInfo.ID, QzLocalizationManager.TablePath))
+            .Select(row => row.Split(',', 2)).ToDictionary(row => row[0], row => row[1].Trim(',').Trim('"'));
+        return
+        [
+            .. table.Adventure.ValueTags.Select(tag => tag.Data).OfType<TagData>()
+                .Where(tag => tag.LocCharSheet != CharSheetLoc.Hidden)
+                .Select(tag => words.GetValueOrDefault(tag.NameStringId ?? "", tag.GetName())),
+        ];
     }
 
     private static IEnumerable<Playthrough> Games(string title, int size, Tactics tactics) =>

@@ -36,11 +36,11 @@ public static partial class Pictures
     public static class Monsters
     {
         public static readonly Asset
-            Snuffer = Pog(Portrait.Of(Bestiary.Snuffer, 0x4E2448, cloak: 0x54402C, zoom: .86f)),
+            Snuffer = Pog(Portrait.Of(Bestiary.Snuffer, 0x4E2448, cloak: 0x54402C, zoom: .68f, drop: 12)),
             Gloommoth = Pog(Portrait.Of(Bestiary.Gloommoth, 0x2C2450, zoom: .82f)),
             RimeWolf = Pog(Portrait.Of(Bestiary.RimeWolf, 0x24385C, zoom: .84f)),
             Wickspider = Pog(Portrait.Of(Bestiary.Wickspider, 0x6A3420, zoom: .86f)),
-            Hushling = Pog(Portrait.Of(Bestiary.Hushling, 0x1C2848)),
+            Hushling = Pog(Portrait.Of(Bestiary.Hushling, 0x1C2848, zoom: .64f, drop: 10)),
             Crowcaller = Pog(Portrait.Of(Bestiary.Crowcaller, 0x38284C, cloak: 0x302848)),
             MereLurker = Pog(Portrait.Of(Bestiary.MereLurker, 0x1C3C38, cloak: 0x285850)),
             TollOgre = Pog(Portrait.Of(Bestiary.TollOgre, 0x4A3A28, cloak: 0x4A3626)),

@@ -7,6 +7,9 @@ internal sealed class Test(Clause[][] alternatives)
 
     private readonly Clause[][] _alternatives = alternatives;
 
+    /// <summary>It holds when all the clauses of any one of these do.</summary>
+    public IReadOnlyList<Clause[]> Alternatives => _alternatives;
+
     /// <summary>Every comparison that it makes, in any of its alternatives.</summary>
     public IEnumerable<Clause> Clauses => _alternatives.SelectMany(clauses => clauses);
 

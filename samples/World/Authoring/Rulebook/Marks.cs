@@ -43,6 +43,14 @@ internal sealed record SystemTag(DefaultTagType Type) : Tag(Type.ToString())
 /// <summary>Something that one adventure remembers, named after its field.</summary>
 internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
 {
+    /// <summary>
+    /// The line that the party reads in the tale so far once the flag is set. A flag that is told is only ever set, never
+    /// counted, so it holds an empty text and the line shows no number beside it.
+    /// </summary>
+    public string? Told { get; init; }
+
+    protected override TagType ValueType => Told is null ? TagType.Int : TagType.String;
+
     public Effect Set => Who.Tale.Gets(this);
 
     public Test IsSet => Who.Tale.Has(this);
@@ -52,13 +60,29 @@ internal sealed record Flag([CallerMemberName] string Name = "") : Tag(Name)
     public Amount Count => Who.Tale[this];
 
     /// <summary>Markup that reads one way when the flag is set and another when it is not.</summary>
-    public string Either(string whenSet, string otherwise = "") => $"<DoesTagExist({Name}, \"{whenSet}\", \"{otherwise}\")>";
+    public string Either(string whenSet, string otherwise = "") =>
+        $"<DoesTagExist({Shown}, \"{whenSet}\", \"{otherwise}\")>";
 
     /// <summary>
     /// Markup for a sentence told only when the flag is set. It brings the space that follows it, so that it leaves no gap
     /// when it is not told: write the next word straight after it. (The game drops spaces before a sentence, not after.)
     /// </summary>
     public string Adds(string sentence) => Either($"{sentence} ");
+
+    /// <summary>The tag of the adventure, listed under its line if it is told.</summary>
+    public TagData ToRecord(Wording words)
+    {
+        var record = ToRecord(TagLevel.Adventure);
+        if (Told is { } line)
+        {
+            (record.LocCharSheet, (record.Name, record.NameStringId)) = (CharSheetLoc.Listed, words.Add(line));
+        }
+
+        return record;
+    }
+
+    // Texts look a tag up by its name, which for a told flag is its line: quoted, for the commas in it.
+    private string Shown => Told is null ? Name : $"\"{Wording.Typeset(Told)}\"";
 }
 
 /// <summary>A lasting effect on an actor. Without an icon it is bookkeeping, and is not shown.</summary>

@@ -12,6 +12,14 @@ internal sealed class Chapter(string name, Asset place, Effect opening)
 
     public string Name => name;
 
+    /// <summary>The pool that the scene is drawn from, if it is in one.</summary>
+    public string? Pool => _pool?.Name;
+
+    /// <summary>
+    /// What the opening costs, as the story has told it once for every such scene: a stretch of road costs a flame.
+    /// </summary>
+    public int Toll { get; private set; }
+
     public Effect Opening => opening;
 
     public List<Beat> Beats { get; } = [];
@@ -21,6 +29,12 @@ internal sealed class Chapter(string name, Asset place, Effect opening)
     /// <param name="lure">The response that leads here, where the party is offered a choice.</param>
     /// <param name="likelierIf">Tilts the draw towards this scene.</param>
     public void InPool(string pool, string lure, Test? likelierIf = null) => _pool = (pool, lure, likelierIf);
+
+    public Chapter Costs(int told)
+    {
+        Toll = told;
+        return this;
+    }
 
     public AdvSceneData ToRecord(Binder binder)
     {
@@ -49,6 +63,12 @@ internal abstract class Beat(DataType kind)
     /// <summary>What happens as the beat is reached.</summary>
     public virtual Effect OnEntry => Effect.Nothing;
 
+    /// <summary>What the party reads as the beat is reached.</summary>
+    public virtual string Words => "";
+
+    /// <summary>Every way on from the beat, whoever or whatever takes it.</summary>
+    public virtual IEnumerable<Way> Ways => [new(Effect.Onward)];
+
     public virtual bool AnswersTo(string label) => label == Label;
 
     public abstract SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder);
@@ -67,4 +87,12 @@ internal sealed class Aside(Effect effect) : Beat(DataType.Value_LogicElement)
 
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder) =>
         Listed(scene.LogicElements, new LogicElementData { ToolName = Label, Logic = binder.AtOnce(effect, GoTo(Onward)) });
+}
+
+/// <summary>One way on from a beat: the words that offer it, while it is open, what taking it does, and where it leads.</summary>
+internal sealed record Way(string Label, string Words = "", Effect? Does = null)
+{
+    public Test When { get; init; } = Test.Always;
+
+    public Effect Effect => Does ?? Effect.Nothing;
 }

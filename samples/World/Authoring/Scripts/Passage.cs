@@ -43,6 +43,16 @@ internal sealed class Passage(Speaker? speaker, string text) : Beat(DataType.Val
 
     public override Effect OnEntry => _effect;
 
+    public override string Words => text;
+
+    public override IEnumerable<Way> Ways =>
+        _pool is { } pool ? [new(Onward, "", GoToLikeliest(pool)), .. Offered]
+        : _choices is [] ? [new(Onward)]
+        : Offered;
+
+    private IEnumerable<Way> Offered =>
+        _choices.Select(choice => new Way(choice.Label, choice.Text, choice.Effect) { When = choice.When });
+
     /// <summary>
     /// Stops the build at a choice that names something the heroes carry and asks for some of it, but does not take as many,
     /// itself or in the beat that it leads to.

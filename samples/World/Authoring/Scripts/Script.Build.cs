@@ -27,7 +27,7 @@ internal abstract partial class Script
                     .. binder.On(TriggerEvent.OnTurnEnd, Battle.EndOfTurn),
                 ],
             },
-            TagData = { Tags = [.. Declared.In<Flag>(GetType()).Select(flag => flag.ToRecord(TagLevel.Adventure))] },
+            TagData = { Tags = [.. Declared.In<Flag>(GetType()).Select(flag => flag.ToRecord(words))] },
             EntityInfo =
             {
                 Entities =
@@ -45,6 +45,7 @@ internal abstract partial class Script
         (adventure.BaseInfo.Name, adventure.BaseInfo.NameStringId) = packWords.Add(title);
         (adventure.AdvInfo.Description, adventure.AdvInfo.DescriptionStringId) = packWords.Add(blurb);
         _scenes.ForEach(scene => AddScene(adventure, scene, words));
+        Reckon();
         Proofreading.Check(
             title, words.Texts, Declared.In<Phrase>(GetType()).ToDictionary(phrase => phrase.ID, phrase => phrase.Readings));
         return adventure;

@@ -14,8 +14,12 @@ internal sealed class Skirmish(string name, Foe[] lineUp) : Beat(DataType.Value_
     private Effect _opening = Nothing;
     private Effect _interruption = Nothing;
     private bool _isDrawn;
+    private string? _suspendedAt;
 
     public override bool AnswersTo(string label) => label == name || base.AnswersTo(label);
+
+    public override IEnumerable<Way> Ways =>
+        [new(Onward), new(Script.Asleep), .. _suspendedAt is { } label ? [new Way(label)] : Array.Empty<Way>()];
 
     public Skirmish Ambush()
     {
@@ -45,6 +49,7 @@ internal sealed class Skirmish(string name, Foe[] lineUp) : Beat(DataType.Value_
     {
         // A fight runs on until it next waits for a player, so at any other moment monsters would make moves with no effect.
         var isDue = when & Here.Lacks(Tags.Interrupted) & Mover.Lacks(Tags.Monster) & Mover[Stats.Health] > 0;
+        _suspendedAt = label;
         _interruption = If(isDue, Here.Gets(Tags.Interrupted), afterwards ?? Nothing, Silence(), GoTo(label));
         return this;
     }

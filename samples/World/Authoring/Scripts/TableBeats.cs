@@ -24,6 +24,9 @@ internal sealed class Volunteer(string question, string text) : Beat(DataType.Va
         return this;
     }
 
+    public override IEnumerable<Way> Ways =>
+        [new(Onward), .. new[] { _only?.Otherwise, _withCard }.OfType<string>().Select(label => new Way(label))];
+
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder)
     {
         var select = new AdvCharacterSelectData
@@ -54,6 +57,8 @@ internal sealed class Offering(string question, string text) : Beat(DataType.Val
         _welcome.Add((gift, label));
         return this;
     }
+
+    public override IEnumerable<Way> Ways => [new(Onward), .. _welcome.Select(entry => new Way(entry.Label))];
 
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder)
     {

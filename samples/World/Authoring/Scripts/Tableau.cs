@@ -43,6 +43,10 @@ internal sealed class Tableau() : Beat(DataType.Value_CustomLayoutElement)
         return this;
     }
 
+    // A tap that leads nowhere leaves the party looking at the same pictures.
+    public override IEnumerable<Way> Ways =>
+        _items.Where(item => item.OnTap.Steps.Count > 0).Select(item => new Way(Label, "", item.OnTap) { When = item.When });
+
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder)
     {
         var layout = new CustomLayoutElementData { ToolName = Label };

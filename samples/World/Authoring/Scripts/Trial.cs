@@ -22,6 +22,8 @@ internal sealed class Trial(string name, string text, Difficulty difficulty, Res
         return this;
     }
 
+    public override IEnumerable<Way> Ways => [new(Onward), new(_failure), new(_triumph ?? Onward)];
+
     public override SceneElementData AddTo(AdvSceneData scene, AdvModel adventure, Binder binder)
     {
         var check = new AdvSkillCheckData

@@ -12,7 +12,12 @@ internal sealed partial class DawnBell
 {
     private const string Vigil = "The Sleepless King";
 
-    private static readonly Flag Notes = new(), SourNotes = new(), Softened = new(), Sweetened = new(), Forgiven = new();
+    private static readonly Flag
+        Notes = new(),
+        SourNotes = new(),
+        Softened = new() { Told = "You softened the King's heart a little." },
+        Sweetened = new() { Told = "You brought the King honey for her cough." },
+        Forgiven = new() { Told = "You delivered Isaune's letter to her father." };
 
     private static Effect Humming => If(Tuned.IsSet, EveryFriend.Gets(States.Inspired));
 
@@ -154,8 +159,9 @@ internal sealed partial class DawnBell
         At("The bedside");
         Pick("Who stays?", "Someone must hold her hand and not fall asleep. It may be for a long time.");
         Ending("The Second Vigil", $@"The King sleeps like a dropped coat. {ChosenName} takes the chair, only until he wakes.
-            She is so young, seen close to. By and by someone asks about the bell, and {ChosenName} says: not yet.",
-            Guild.Reward(Tags.Bellbearer, oil: 2, lamps: 1));
+            She is so young, seen close to. By and by someone asks about the bell, and {ChosenName} says: not yet.
+            Everyone earns 2 {Icon(Inline.Oil)}oil.",
+            Guild.Reward(Tags.Bellbearer, oil: 2));
     }
 
     private void Belfry()
@@ -167,9 +173,10 @@ internal sealed partial class DawnBell
         Pick("Who rings?", "Whoever it is will be in the song, and will also be the one who did it.");
         Tell($@"{ChosenName} pulls. The sound goes out over the snow like a dropped tray, and the sun, with no dignity at all,
             comes up. Downstairs a man cries out once.").Does(Play(Effects.Bell), Show(Places.Sunrise));
-        Ending("Morning", @"In Wickhaven, Pip watches a shadow move and has to sit down. Odile puts out the lamps, one by one.
-            Nobody goes into the Hall of Vigil for three days. It was right, and you are never quite glad of it.",
-            Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 3, lamps: 1));
+        Ending("Morning", $@"In Wickhaven, Pip watches a shadow move and has to sit down. Odile puts out the lamps, one by one.
+            Nobody goes into the Hall of Vigil for three days. It was right, and you are never quite glad of it.
+            Everyone earns the title Dawnbringer and 3 {Icon(Inline.Oil)}oil.",
+            Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 3));
 
         At("His to ring");
         Say(Orrec, @"No. Thank you. I put it out, and I ought to light it. Is that how your saying
@@ -183,16 +190,19 @@ internal sealed partial class DawnBell
         At("Wrong");
         Say(Isaune, "It was a cold. I told them it was a cold. Is there any breakfast? And I want to be seventeen, at once.")
             .Beside(Speakers.Orrec);
-        Ending("And Many More", @"She lives to be ninety, or a hundred and thirty, depending how you count, and is never
-            once in bed after six. The guild takes up window cleaning. Everyone earns the title Dawnbringer.",
-            Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 5, lamps: 1));
+        Ending("And Many More", $@"She lives to be ninety, or a hundred and thirty, depending how you count, and is never
+            once in bed after six. The guild takes up window cleaning. Everyone earns the title Dawnbringer and 5
+            {Icon(Inline.Oil)}oil.",
+            Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 5));
 
         At("One morning");
         Say(Isaune, "Oh, it's pink. I'd forgotten it was pink. Move over, Father, you're in the way. No, not that far.")
             .Beside(Speakers.Orrec);
-        Ending("One Very Good Morning", @"She has toast, and hears a lark, and beats him at draughts. It lasts until about eleven.
-            He rings the bell himself every day after that, and is never late. Everyone earns the title Dawnbringer.",
-            Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 5, lamps: 1));
+        Ending("One Very Good Morning", $@"She has toast, and hears a lark, and beats him at draughts. It lasts until about
+            eleven.
+            He rings the bell himself every day after that, and is never late.
+            Everyone earns the title Dawnbringer and 5 {Icon(Inline.Oil)}oil.",
+            Play(Effects.Victory), Guild.Reward(Tags.Dawnbringer, oil: 5));
     }
 
     private void Sleep()

@@ -18,8 +18,16 @@ internal sealed partial class DawnBell() : Script("The Dawn Bell", Covers.DawnBe
     private const string TheMap = "The map";
     private const int StopsAllowed = 3;
 
-    private static readonly Flag Stops = new(), SeenCamp = new(), SeenForest = new(), SeenGorge = new(), SeenMere = new(),
-        SeenAbbey = new(), SeenForge = new(), Tuned = new();
+    // What is told is written in the tale so far as it happens.
+    private static readonly Flag
+        Stops = new(),
+        SeenCamp = new() { Told = "You stopped at the last waystation." },
+        SeenForest = new() { Told = "You stopped in Sedgewood." },
+        SeenGorge = new() { Told = "You stopped at the pass called Almost." },
+        SeenMere = new() { Told = "You stopped at the Whispering Mere." },
+        SeenAbbey = new() { Told = "You stopped at Saint Matin's." },
+        SeenForge = new() { Told = "You stopped in the Bellfounders' Deep." },
+        Tuned = new() { Told = "The tongue was tuned, and hums in your blood." };
 
     private static readonly Phrase
         StopsLeft = new("There is oil for three stops on the way to Evenfall. Choose.",

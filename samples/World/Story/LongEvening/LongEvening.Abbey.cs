@@ -11,7 +11,7 @@ internal sealed partial class LongEvening
 {
     private void Abbey()
     {
-        Scene(Matins, Places.Abbey, Burn);
+        Road(Matins, Places.Abbey);
         Tell($@"Saint Matin's was built to face the sunrise and has let itself go. The roof is in the nave. In the one dry corner,
             a round old man is laying a table for forty. The lantern {HowItBurns}.").Titled(Matins);
         Say(Ansel, @"You came! Sit anywhere. The others are only resting; I dust them on Fridays. There's soup. It's
@@ -34,7 +34,8 @@ internal sealed partial class LongEvening
 
         At("Old pupil");
         Say(Ansel, @"Never! Not the one who put a frog in the font? Oh, look how you've turned out. Then I did do something.
-            Here, I've been saving the altar oil, and I can't think what for.").Does(Lantern[Flame].Up(1)).Then("The porch lamp");
+            Here, I've been saving the altar oil, 1 flame's worth, and I can't think what for.")
+            .Does(Lantern[Flame].Up(1)).Then("The porch lamp");
 
         At("Absolution");
         Say(Ansel, @"Oh. Do you think so? I've said that to so many people, in the way of business,
@@ -42,13 +43,13 @@ internal sealed partial class LongEvening
             .Then("The porch lamp");
 
         At("Truth");
-        Say(Ansel, @"Yes. They did. Thank you; nobody has been here to say it. Take the altar oil, all of it. I was keeping it
-            to sit by, and I don't think I should be comfortable now.").Does(Lantern[Flame].Up(3));
+        Say(Ansel, @"Yes. They did. Thank you; nobody has been here to say it. Take the altar oil, all 3 flame of it. I was
+            keeping it to sit by, and I don't think I should be comfortable now.").Does(Lantern[Flame].Up(3));
 
         At("The porch lamp");
         Tell($@"The lamp in the abbey porch is the last on the Lamp Road, or the first, if you are going home.
             It has a bird's nest in it, with a very patient bird. {FlameLeft}")
-            .Option("Move the bird, and light the next one.", Onward, LightALamp).If(FlameToSpare)
+            .Option("Move the bird, and light it, for 1 flame.", Onward, LightALamp, PorchLamp.Set).If(FlameToSpare)
             .Option("Keep your flame for the Stair.");
         Say(Ansel, @"Now, they generally come for the brothers about this time, to tuck them in a bit deeper. I shoo them
             with the ladle. But there seem to be rather more tonight. I think they've heard about you.")
@@ -56,12 +57,12 @@ internal sealed partial class LongEvening
         Fight("Compline", Foes.Hushling, Foes.HollowKnight, Foes.Hushling, Foes.Gloommoth)
             .Opening(Lamplight, If(Absolved.IsSet, EveryFriend.Gets(States.Warmed)));
         Tell($@"{Absolved.Either("Ansel fought beside you with the ladle, singing.", "Ansel sweeps up the frost without a word.")}
-            You could rest here, which would burn a flame. Or you could sit up with him and hear how the bell used to sound.")
+            You could rest here, which would burn one flame. Or you could sit up with him and hear how the bell used to sound.")
             .Picture(Choices.Rest, "Rested").Picture(Choices.Talk, "The note");
 
         At("Rested");
         Tell($@"You sleep in a row with the brothers, and are the only ones to get up. Everyone is
-            back to full health. {FlameLeft}")
+            back to full health, and the night has cost one flame. {FlameLeft}")
             .Does(Burn, RecoverFully()).Then("The Drowned Stair");
 
         At("The note");
@@ -72,7 +73,7 @@ internal sealed partial class LongEvening
 
     private void DrownedStair()
     {
-        Scene("The Drowned Stair", Places.Cave, Burn);
+        Road("The Drowned Stair", Places.Cave);
         Tell(@"The Stair goes down from behind the altar, round and round, with a chip out of every step. After three hundred
             it starts to drip. After six hundred you stop being able to imagine anywhere else.").Titled("The Drowned Stair");
         MindTheLantern(@"There. Isn't that easier on the eyes? You have been carrying that thing such a long way.
@@ -120,7 +121,7 @@ internal sealed partial class LongEvening
             .Opening(Lamplight, If(Sunlit.IsSet, EveryFoe.Gets(States.Burning), FoesWith(Tags.Leader).Gets(States.Marked)));
         Tell($@"The tongue of the {Icon(Inline.Bell)}Dawn Bell is as long as a leg and weighs about the same as a bad
             conscience. You lift it out of the slush. It says <i>clunk</i>. There is a crack in it from end to end.")
-            .Does(Play(Effects.Strike));
+            .Does(Tongue.Set, Play(Effects.Strike));
         Tell(@"Nobody says anything for a while. Then someone notices that the slush is draining away under a door,
             that the door says BELLFOUNDERS, DELIVERIES, and that it is warm.")
             .Option("Knock.");
@@ -182,7 +183,8 @@ internal sealed partial class LongEvening
 
         At("Casting");
         Tell($@"The bronze runs like honey. But a dawn bell needs a little dawn in the mix, and you have the only piece.
-            You tip the lantern over the mould, and it gives what it has to. {FlameLeft}").Does(Burn, Play(Effects.Kindle));
+            You tip the lantern over the mould, and it gives up one flame. {FlameLeft}")
+            .Does(Burn, Recast.Set, Play(Effects.Kindle));
         When(DrakeWilling.IsSet, "Sound");
         Check("The Pour", Knacks.Stiff, Stats.Grit, Knacks.StrongBack,
             "Two hundredweight of molten bronze, in one steady stream.")

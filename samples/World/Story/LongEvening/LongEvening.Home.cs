@@ -11,7 +11,7 @@ internal sealed partial class LongEvening
 {
     private void Homeward()
     {
-        Scene("Homeward", Places.Road, Burn, Play(Effects.Wind));
+        Road("Homeward", Places.Road, Play(Effects.Wind));
         Tell(@"The delivery door lets out on the hillside, a long way down the valley. You sling the tongue from the ladder
             and carry it between you, like a pig. It hums when it is pointing east.").Titled("Homeward");
         MindTheLantern(@"You have done the hard part. Everybody would say so.
@@ -23,7 +23,7 @@ internal sealed partial class LongEvening
 
     private void LastMile()
     {
-        Scene("The last mile", Places.Blizzard, Silence(), Play(Effects.Wind));
+        Road("The last mile", Places.Blizzard, Silence(), Play(Effects.Wind));
         Tell($"A mile from Wickhaven the sky comes down altogether. {LampsBehind}").Titled("The Last Mile");
         Say(Hush, @"May I say something? I have never hurt anyone. They were cold and frightened, and now they are not.
             You want to wake them all up to be hungry, and get old, and lose people. One of them is sixteen.");
@@ -104,7 +104,7 @@ internal sealed partial class LongEvening
         Say(Odile, @"Then it's short rations and long odds, and everybody in one room to save oil. Good. I hoped you would.
             I wasn't allowed to hope it out loud.").Does(Show(Places.Village));
         Ending("The Tongue Comes Home", $@"It lies on the guildhall table, humming. That night, for the first time in forty years,
-            a cock crows, and looks embarrassed. {Earned}", Triumph(oil: 3));
+            a cock crows, and looks embarrassed. {Earned(3)}", Triumph(oil: 3));
 
         At("The summer");
         Tell(@"Sedge shakes the afternoon out like a tablecloth. It reaches exactly to the town wall. For ninety days
@@ -112,7 +112,7 @@ internal sealed partial class LongEvening
             stand.")
             .Does(Show(Places.Forest), Play(Effects.Coins));
         Ending("One Summer", $@"It is the best thing that ever happened to anyone there, and then it is over.
-            Now they know what they are missing. {Earned}", Triumph(oil: 6), EachHero(hero => hero.Gets(Tags.OwesSedge)));
+            Now they know what they are missing. {Earned(6)}", Triumph(oil: 6), EachHero(hero => hero.Gets(Tags.OwesSedge)));
 
         At("The lamp");
         Tell(@"It burns white, without a flicker, and the Hush draws back three miles. Nobody in Wickhaven will ever be
@@ -120,14 +120,13 @@ internal sealed partial class LongEvening
             .Does(Show(Places.Village), Play(Effects.Kindle));
         Ending("The Lamp That Never Fails", $@"It is very nearly as good. Sometimes you dream of a staircase, and a girl
             on it, who says that she quite understands.
-            {Earned}", Triumph(oil: 5), EachHero(hero => hero.Gets(Tags.LitTheGreatLamp)));
+            {Earned(5)}", Triumph(oil: 5), EachHero(hero => hero.Gets(Tags.LitTheGreatLamp)));
     }
 
-    private static string Earned => "Everyone earns the title Bellbearer, which opens The Dawn Bell.";
+    private static string Earned(int oil) =>
+        $"Everyone earns {oil} {Icon(Inline.Oil)}oil and the title Bellbearer, which opens The Dawn Bell.";
 
-    private static Effect Triumph(int oil) =>
-        All(Play(Effects.Victory), Guild.Reward(Tags.Bellbearer, oil, lamps: 0),
-            EachHero(hero => hero[Tags.LampsLit].Up(Lamps.Count)));
+    private static Effect Triumph(int oil) => All(Play(Effects.Victory), Guild.Reward(Tags.Bellbearer, oil));
 
     private void Sleep()
     {

@@ -14,7 +14,7 @@ internal sealed partial class LongEvening
 
     private void Sedgewood()
     {
-        Scene("Sedgewood", Places.Forest, Burn);
+        Road("Sedgewood", Places.Forest, ByTheWood.Set);
         Tell(@"You step between two trees and it is ten past three on a summer afternoon. There are wasps. Somebody takes off
             a mitten and stands looking at their hand, which is a colour they had not known about.").Titled("Sedgewood");
         Say(Sedge, @"Wipe your feet. It's a real one; I had it off the line the day before the King did his foolishness.
@@ -43,7 +43,7 @@ internal sealed partial class LongEvening
         Tell(@"She writes it down, and blots it, and you wonder what she is writing. Over the clearing a small worn place
             in the sky turns blue. You feel perfectly well. You feel like a room with a picture taken down.")
             .Does(Play(Effects.Snuff));
-        Say(Sedge, $@"There's good stuff in that. I'll not be in your debt: hold out your lantern. And lie in the grass
+        Say(Sedge, $@"There's good stuff in that. I'll not be in your debt: here's 3 flame for your lantern. And lie in the grass
             ten minutes. No charge. Left at the oak, and don't stop for the spiders. {FlameLeft}")
             .Does(Lantern[Flame].Up(3), RecoverFully()).Then("The webs");
 
@@ -56,7 +56,7 @@ internal sealed partial class LongEvening
 
         At("Lost");
         Tell($@"You pass the same wasp four times. It is ten past three for about two days, and the lantern,
-            which does not know it isn't needed, burns on. {FlameLeft}").Does(Burn, Frostbite(2));
+            which does not know it isn't needed, burns one flame for nothing. {FlameLeft}").Does(Burn, Frostbite(2));
 
         At("The webs");
         Tell(@"Where the afternoon ends, the trees are strung with lamp wick, miles of it, woven into nets to catch the light
@@ -64,7 +64,7 @@ internal sealed partial class LongEvening
         Fight("The weavers", Foes.Wickspider, Foes.Gloommoth, Foes.Wickspider).Opening(Lamplight);
         Tell("In the last web, wrapped up like a fly, a bit of the afternoon is still struggling.")
             .Option("Put it in your pocket.", Onward, Sunlit.Set)
-            .Option("Feed it to the lantern.", Onward, Lantern[Flame].Up(2));
+            .Option("Feed it to the lantern, for 2 more flame.", Onward, Lantern[Flame].Up(2));
         Tell(@"Then it is evening again, and colder than you remembered. Nobody speaks for a mile.
             It would have been easier not to know.")
             .Then(Matins);
@@ -72,7 +72,7 @@ internal sealed partial class LongEvening
 
     private void Almost()
     {
-        Scene("Almost", Places.Gorge, Burn, Play(Effects.Wind));
+        Road("Almost", Places.Gorge, ByThePass.Set, Play(Effects.Wind));
         Tell(@"The dawn had got as far as this pass when the order came. It is still here, a line of gold along the top of
             the ridge, with one foot in the air. People used to come and look at it, until they found they couldn't bear to.")
             .Titled("Almost");
@@ -130,13 +130,13 @@ internal sealed partial class LongEvening
 
         At("The ridge");
         Tell($@"At the top of the pass the gold is only just out of reach. You put the ladder up against nothing much
-            and hold the lantern as high as it will go. It drinks like a horse. {FlameLeft}")
+            and hold the lantern as high as it will go. It drinks like a horse, and gains 2 flame. {FlameLeft}")
             .Does(Lantern[Flame].Up(2), Play(Effects.Kindle)).Then(Matins);
     }
 
     private void Mere()
     {
-        Scene("The Mere", Places.Mere, Burn);
+        Road("The Mere", Places.Mere, ByTheMere.Set);
         Tell(@"The Whispering Mere has not frozen, because it will not stop talking. Everything ever said beside it is
             still going round the standing stones. Most of it is about fish.").Titled("The Whispering Mere");
         Say(Tusk, @"Good evening. Ferry. Sit in the middle, keep your hands in, and if the water says your name, it's not for you.
@@ -145,7 +145,8 @@ internal sealed partial class LongEvening
             .Reply("You're a walrus.", "No manners");
 
         At("Manners");
-        Say(Tusk, "It was my mother's. You're well brought up; you may sit at the dry end, and there's no fare.")
+        Say(Tusk, @"It was my mother's. You're well brought up; you may sit at the dry end, and there's no fare. And if you
+            go under the abbey, keep left and hum. They take you for a relative.")
             .Then("Crossing");
 
         At("No manners");
@@ -174,7 +175,8 @@ internal sealed partial class LongEvening
 
         At("Overboard");
         Tell($@"It was not for you. Tusk hauls you back in by the belt, but everyone is soaked and has lost
-            4 {Icon(Inline.Health)}health, and what did the voice has come up with you.").Does(Frostbite(4), Play(Effects.Frost))
+            4 {Icon(Inline.Health)}health, and whatever was calling has come up with you.")
+            .Does(Frostbite(4), Play(Effects.Frost))
             .Then("Under the boat");
 
         At("Singing");
@@ -183,9 +185,8 @@ internal sealed partial class LongEvening
 
         At("Under the boat");
         Fight("Things under the boat", Foes.MereLurker, Foes.Hushling, Foes.MereLurker).Opening(Lamplight);
-        Say(Tusk, $@"Mind the step. There's a can of fish oil under the thwart; take it, I can't stand the smell.
-            {TuskAdvice.Either("And if you go under the abbey, keep left and hum. They take you for a relative.",
-                "Good evening.")}
-            {FlameLeft}").Does(Lantern[Flame].Up(2)).Then(Matins);
+        Say(Tusk, $@"Mind the step. There's a can of fish oil under the thwart, good for 2 flame; take it, I can't stand the
+            smell. {TuskAdvice.Either("Remember: keep left, and hum.", "Good evening.")} {FlameLeft}")
+            .Does(Lantern[Flame].Up(2)).Then(Matins);
     }
 }

@@ -28,7 +28,7 @@ internal sealed partial class LongEvening
 
     private void Sleeper()
     {
-        Scene("The sleeper", Places.Blizzard).InPool(Wayside, "Go by the scrap of red in the snow.", likelierIf: Blanket.IsSet);
+        Road("The sleeper", Places.Blizzard).InPool(Wayside, "Go by the scrap of red in the snow.", likelierIf: Blanket.IsSet);
         Tell(@"A scrap of red wool is sticking out of a drift. It has a great many dropped stitches. You dig, and there is a man
             on the end of it, in a guild coat, smiling, breathing about once a minute.");
         Tell($"The Hush has had him for years, and has taken good care of him. It will not give him up for nothing. {FlameLeft}")
@@ -57,7 +57,7 @@ internal sealed partial class LongEvening
 
     private void Cub()
     {
-        Scene("The cub", Places.Road).InPool(Wayside, "Go towards the whimpering.", likelierIf: Someone.Has(Tags.RoadBred));
+        Road("The cub", Places.Road).InPool(Wayside, "Go towards the whimpering.", likelierIf: Someone.Has(Tags.RoadBred));
         Tell(@"A rime wolf cub has got its paw into an old lamp cage and cannot get it out. It is the size of a loaf,
             and it tells you in detail what it will do to you when it is bigger.").Beside(Monsters.RimeWolf);
         Tell("Up on the ridge something much larger is standing very still, and waiting to see what sort of people you are.")
@@ -77,7 +77,7 @@ internal sealed partial class LongEvening
             From the ridge comes a noise that in anything else would be a laugh.").Does(Frostbite(3), CubFed.Set).Then(Milestone);
 
         At("Robbed");
-        Tell($@"There is a good inch of oil in the well. You have just finished pouring it when the
+        Tell($@"There is a good inch of oil in the well, 2 flame's worth. You have just finished pouring it when the
             ridge comes down to discuss it. {FlameLeft}")
             .Does(Lantern[Flame].Up(2), Play(Effects.Howl));
         Fight("The cub's family", Foes.RimeWolf).Opening(Lamplight);
@@ -87,7 +87,7 @@ internal sealed partial class LongEvening
 
     private void Burrow()
     {
-        Scene("The burrow", Places.Cave).InPool(Wayside, "Go by the bank that is full of holes.");
+        Road("The burrow", Places.Cave).InPool(Wayside, "Go by the bank that is full of holes.");
         Tell(@"The bank gives way, and you arrive sitting down in a burrow. It is stacked to the roof with stolen lamps,
             hundreds of them, all out. A congregation of Snuffers is sitting in front of them, hopefully.");
         Say(Snuffer, @"We're doing it right. We put them in rows. We look at them. Grandmother says they used to come on
@@ -98,7 +98,7 @@ internal sealed partial class LongEvening
         Check("Backing Out", Knacks.Fair, Stats.Cunning, Knacks.SoftStep,
             "Keep nodding. Keep the lantern behind you. Mind the grandmother.")
             .Failing("Property");
-        Tell("You are out, and one of the lamps seems to have come with you. There is a spoonful in it.")
+        Tell("You are out, and one of the lamps seems to have come with you. There is a spoonful in it, good for 1 flame.")
             .Does(Lantern[Flame].Up(1)).Then(Milestone);
 
         At("Lesson");
@@ -111,14 +111,14 @@ internal sealed partial class LongEvening
         At("Property");
         Say(Snuffer, "Get the going one!");
         Fight("The congregation", Foes.Snuffer, Foes.Snuffer, Foes.Gloommoth).ByLot().Opening(Lamplight);
-        Tell($@"They scatter down their holes. You drain the dregs of two hundred lamps, and try to
-            feel like the injured party. {FlameLeft}")
+        Tell($@"They scatter down their holes. You drain the dregs of two hundred lamps, 2 flame in all,
+            and try to feel like the injured party. {FlameLeft}")
             .Does(Lantern[Flame].Up(2)).Then(Milestone);
     }
 
     private void Wedding()
     {
-        Scene("The wedding", Places.Camp)
+        Road("The wedding", Places.Camp)
             .InPool(Wayside, "Go towards the sound of a fiddle.", likelierIf: Someone.Has(Knacks.OldSongs));
         Tell(@"There is a wedding in a barn. It began on the last evening, and the fiddler was hired to play until dawn.
             The bride and groom are sixty. Their grandchildren are handing round the same cake.");
@@ -146,7 +146,7 @@ internal sealed partial class LongEvening
 
     private void Scarecrow()
     {
-        Scene("The field", Places.Road).InPool(Wayside, "Go across the field with the scarecrow.");
+        Road("The field", Places.Road).InPool(Wayside, "Go across the field with the scarecrow.");
         Tell(@"The scarecrow turns its head. It has been out here so long with nothing to guard that
             it has gone over to the crows.");
         Say(Crowcaller, @"I have six hundred to feed and there's been no harvest since I was a coat. They see everything
@@ -166,7 +166,8 @@ internal sealed partial class LongEvening
         At("Shoo");
         Say(Crowcaller, "I used to say things like that. Watch how well it works.");
         Fight("Six hundred crows", Foes.Crowcaller, Foes.Gloommoth, Foes.Gloommoth, Foes.Snuffer).Opening(Lamplight);
-        Tell($"What is left is a coat on a stick. The straw is good and dry, and the lantern is glad of it. {FlameLeft}")
+        Tell($@"What is left is a coat on a stick. The straw is good and dry, and the lantern is glad of 1 flame's worth.
+            {FlameLeft}")
             .Does(Lantern[Flame].Up(1)).Then(Milestone);
     }
 }

@@ -15,12 +15,34 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
     @"A monk has written to say where the Dawn Bell's tongue is. Walk the Lamp Road and fetch it before your lantern fails.
     Three roads, four endings, about forty minutes. Made for a party on several devices.")
 {
-    // What is counted, what is carried, what has been learnt, and who owes the party a good turn.
+    // What is counted, what is carried, what has been learnt, and who owes the party a good turn. What is told is written
+    // in the tale so far as it happens, so that a party can look back along the road.
     private static readonly Flag
         Flame = new(), Lamps = new(), Detours = new(),
-        Rope = new(), Flask = new(), Blanket = new(), Sunlit = new(),
-        Promised = new(), Forgot = new(), OgreSong = new(), TuskAdvice = new(), TrueNote = new(), Danced = new(),
-        ColWoken = new(), CubFed = new(), BurrowLit = new(), CrowsPaid = new(), Absolved = new(), DrakeWilling = new();
+        Rope = new() { Told = "You took the guild's good rope." },
+        Flask = new() { Told = "You took Odile's flask of tea." },
+        Blanket = new() { Told = "You took Pip's blanket." },
+        NinthLamp = new() { Told = "You lit the ninth lamp on the Lamp Road." },
+        ColWoken = new() { Told = "You woke Col Tarrow in the snow." },
+        CubFed = new() { Told = "You freed a rime wolf cub from a lamp cage." },
+        BurrowLit = new() { Told = "You taught the Snuffers how a wick works." },
+        Danced = new() { Told = "You taught the wedding fiddler a tenth tune." },
+        CrowsPaid = new() { Told = "You fed the scarecrow's crows." },
+        DoorLamp = new() { Told = "You lit the lamp over the last waystation's door." },
+        Promised = new() { Told = "You promised Isaune her morning." },
+        ByTheWood = new() { Told = "You took the road through Sedgewood." },
+        Forgot = new() { Told = "You paid Sedge a warm memory each." },
+        Sunlit = new() { Told = "You pocketed a bit of Sedgewood's afternoon." },
+        ByThePass = new() { Told = "You took the road over the pass called Almost." },
+        OgreSong = new() { Told = "The toll ogre sang you the bellfounders' shift song." },
+        ByTheMere = new() { Told = "You crossed the Whispering Mere in Tusk's ferry." },
+        TuskAdvice = new() { Told = "Tusk told you to keep left and hum under the abbey." },
+        Absolved = new() { Told = "You forgave Brother Ansel his sneeze." },
+        PorchLamp = new() { Told = "You lit the lamp in the abbey porch." },
+        TrueNote = new() { Told = "Brother Ansel taught you how the Dawn Bell sounded." },
+        Tongue = new() { Told = "You took the Dawn Bell's tongue from the ice under the Drowned Stair." },
+        DrakeWilling = new() { Told = "The Cinder Drake agreed to help you." },
+        Recast = new() { Told = "The tongue was cast anew in the Bellfounders' Deep." };
 
     private static readonly Entity Lantern = new("Lantern", Flame.At(7));
 
@@ -47,12 +69,15 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
 
     private static Effect Burn => If(Lantern[Flame] > 0, Lantern[Flame].Down(1));
 
-    private static Effect LightALamp => All(Lantern[Flame].Down(1), Lamps.Count.Up(1), Play(Effects.Kindle));
+    private static Effect LightALamp => All(Lantern[Flame].Down(1), Guild.Light(Lamps), Play(Effects.Kindle));
 
     /// <summary>How the state of the lantern tells in a fight.</summary>
     private static Effect Lamplight => All(
         If(Lantern[Flame] >= 5, EveryFriend[Stats.Armour].Up(2)),
         If(Lantern[Flame] <= 1, EveryFriend.Gets(States.Chilled)));
+
+    /// <summary>Starts a scene on the move, which costs the lantern one flame, as Odile says of every stretch of road.</summary>
+    private Chapter Road(string name, Asset place, params Effect[] opening) => Scene(name, place, [Burn, .. opening]).Costs(1);
 
     protected override void Write()
     {
@@ -102,7 +127,8 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             stretch of road costs it one flame. Keep it high and it will keep you. {FlameLeft}")
             .Option("Top it up with 2 oil of your own.", "Topped up", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
             .If(Host[Tags.Oil] >= 2)
-            .Option("Fit one of your spare wicks.", "New wick", Lantern[Flame].Up(1)).If(Someone[Tags.Wicks] >= 1)
+            .Option("Fit one of your spare wicks, for 1 more flame.", "New wick", Lantern[Flame].Up(1))
+            .If(Someone[Tags.Wicks] >= 1)
             .Option("Take it as it is.", "Stores");
 
         At("New wick");
@@ -124,18 +150,19 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
 
         At("Send-off");
         Tell($@"The baker, who has known one of you since the cradle, runs out in her slippers with a jar of dripping.
-            It isn't oil, but it burns. She says it was going spare. It was not. {FlameLeft}").Does(Lantern[Flame].Up(1));
+            It isn't oil, but it is good for 1 flame. She says it was going spare. It was not. {FlameLeft}")
+            .Does(Lantern[Flame].Up(1));
     }
 
     private void LampRoad()
     {
-        Scene("The Lamp Road", Places.Road, Burn, Play(Effects.Wind));
+        Road("The Lamp Road", Places.Road, Play(Effects.Wind));
         Tell($@"You walk from one pool of light to the next, under a sky that has been about to get dark all your life.
             {OneOf("Somebody starts a song, and thinks better of it.", "The snow squeaks.", "Nobody mentions their feet.")}
             The lantern {HowItBurns}.").Titled("The Lamp Road");
         Tell($@"The ninth lamp is dead. Frost has furred the glass. You could light it from the lantern, but that is a flame
             you will not have later, and there is nobody out here to see it. {FlameLeft}")
-            .Option("Light the next one.", "Lit", LightALamp)
+            .Option("Light it, for 1 flame.", "Lit", LightALamp, NinthLamp.Set)
             .Option("Save the flame, and walk on.", "Unlit");
 
         At("Lit");
@@ -158,12 +185,12 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
 
     private void Waystation()
     {
-        Scene("The waystation", Places.Camp, Burn);
+        Road("The waystation", Places.Camp);
         Tell(@"The last waystation is three walls and a visitors' book. The final entry is eleven years old and says
             <i>Mild for the time of year</i>. You get a fire going with the rest of the page.").Titled("The Last Waystation");
         Tell($@"The lamp over the door is dead too. From here it could be seen for miles, by anyone who happened to be
             coming home. The lantern {HowItBurns}. {FlameLeft}")
-            .Option("Light the next one, for 1 flame.", "Lit", LightALamp).If(FlameToSpare)
+            .Option("Light the next one, for 1 flame.", "Lit", LightALamp, DoorLamp.Set).If(FlameToSpare)
             .Option("Leave it, and get some sleep.", "Night");
 
         At("Lit");
@@ -205,7 +232,7 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
 
         At("No promise");
         Say(Isaune, @"No. Good. Father promises things. Here, there's a loose stone behind the stove, with half a can of
-            oil behind it. The last man dreamed about it constantly.").Does(Lantern[Flame].Up(1));
+            oil behind it, good for 1 flame. The last man dreamed about it constantly.").Does(Lantern[Flame].Up(1));
 
         At("Three roads");
         Tell("You wake to the same sky. Beyond the waystation the lamps give out, and the road goes three ways to Saint Matin's.")
@@ -220,7 +247,7 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
         Tell("The Last Lantern, which has not been out since the last sunrise, goes out. It makes no fuss about it.")
             .Does(Play(Effects.Snuff));
         Say(Hush, whisper)
-            .Option("Pour in 2 oil while the wick still glows.", "Relit", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
+            .Option("Pour in 2 oil while the wick still glows.", "Poured", Host[Tags.Oil].Down(2), Lantern[Flame].Up(2))
             .If(Host[Tags.Oil] >= 2)
             .Option("Get down on your knees and blow.")
             .Option("Lie down.", Asleep);
@@ -228,12 +255,17 @@ internal sealed partial class LongEvening() : Script("The Long Evening", Covers.
             .Failing("Long dark");
 
         At("Relit");
-        Tell($"It thinks about it, and comes back. Nobody is going to tell Odile. {FlameLeft}")
+        Tell($"It thinks about it, and comes back to 1 flame. Nobody is going to tell Odile. {FlameLeft}")
             .Does(Lantern[Flame].Up(1), Play(Effects.Kindle)).Then("Still alight");
+
+        At("Poured");
+        Tell($"The oil runs in, and the wick remembers what it is for. Nobody is going to tell Odile. {FlameLeft}")
+            .Does(Play(Effects.Kindle)).Then("Still alight");
 
         At("Long dark");
         Tell($@"It takes an hour, and somebody's hair. By the time it catches, the cold is in your bones,
-            and everyone has lost 6 {Icon(Inline.Health)}health.").Does(Frostbite(6), Lantern[Flame].Up(1), Play(Effects.Frost));
+            and everyone has lost 6 {Icon(Inline.Health)}health. The lantern is back to 1 flame. {FlameLeft}")
+            .Does(Frostbite(6), Lantern[Flame].Up(1), Play(Effects.Frost));
         At("Still alight");
     }
 }

@@ -10,6 +10,8 @@ public partial class QzLocText
 
     public const string ImageReplacementPrefabPath = "Prefabs/InlineTextImagePrefab";
 
+    private const char NoBreakSpace = '\u00A0';
+
     private readonly List<Image> _images = [];
     private (string? WithTokens, string? WithPlaces) _illustrated;
 
@@ -38,10 +40,13 @@ public partial class QzLocText
             return text;
         }
 
-        // A token in a name that a player typed is no picture.
-        var pattern = Regex.Escape(TokenPrefix!) + "([^ ]*)";
-        _illustrated = (text, TypedText.Around(
-            text!, untyped => Regex.Replace(untyped, pattern, token => ReplaceImageToken(token.Groups[1].Value))));
+        // A token in a name that a player typed is no picture. The space that ends a token keeps its picture apart from
+        // the word it was written against, but must not let a line end between them: "<Image(lantern)>Flame: 3." is one.
+        var pattern = Regex.Escape(TokenPrefix!) + "([^ ]*)( ?)";
+        _illustrated = (text, TypedText.Around(text!, untyped => Regex.Replace(untyped, pattern, token =>
+            ReplaceImageToken(token.Groups[1].Value) is var picture && picture != "" && token.Groups[2].Value != ""
+                ? picture + NoBreakSpace
+                : picture + token.Groups[2].Value)));
         Inlines = [.. _images.Select(image => (image.Transform, image.Sprite!.Size.X / image.Sprite.Size.Y))];
         return _illustrated.WithPlaces;
     }

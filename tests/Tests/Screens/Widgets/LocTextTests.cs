@@ -87,7 +87,7 @@ public sealed class LocTextTests
 
         text.Text = "pay IP_pack_IMAGE_/wide.png IP_pack_IMAGE_/none.png or IP_pack_IMAGE_wide.png";
         var pictures = text.Object.Children.Select(child => child.Transform).ToList();
-        Assert.Equal("PAY \uFFFC  OR \uFFFC", text.Text);
+        Assert.Equal("PAY \uFFFC\u00A0 OR \uFFFC", text.Text);
         Assert.Equal([(72, 24), (72, 24)], pictures.Select(picture => (picture.Width, picture.Height)));
         Assert.True(pictures[1].ScreenRect.X > pictures[0].ScreenRect.Max.X);
 
@@ -125,6 +125,25 @@ public sealed class LocTextTests
         bench.Test.Tick();
 
         Assert.Equal(expected, label.Text);
+    }
+
+    [Fact]
+    public void A_picture_keeps_to_the_word_it_was_written_against_at_every_width()
+    {
+        using var bench = new WidgetBench();
+        bench.AddPicture("lantern.png", 20, 20);
+        bench.Show(Body().AlignText(Anchor.TopLeft).Size(600, 200).As(out QzLocText text));
+        text.Text = "IP_pack_IMAGE_/lantern.png Flame: 3.";
+        var together = text.PreferredWidth;
+        text.Text = "Pay it, IP_pack_IMAGE_/lantern.png Flame: 3.";
+        var picture = text.PlainText.IndexOf('\uFFFC');
+
+        for (var width = MathF.Ceiling(together); width < text.PreferredWidth; width += 2)
+        {
+            text.Transform.Width = width;
+            var layout = text.Block.Layout;
+            Assert.Equal(layout.LineOf(picture), layout.LineOf(picture + 2));
+        }
     }
 
     private static string? EnabledAnew(QzLocText text)
