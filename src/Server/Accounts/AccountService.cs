@@ -42,6 +42,10 @@ internal sealed class AccountService(
         using var held = await locks.Take(request.Username);
         var account = await users.FindByNameAsync(request.Username) ?? throw Refusals.Unauthorized(WrongPassword);
         limits.CheckGuess(account, client);
+
+        // Refused before the hash, which costs far more than the refusal: past the limit, trying costs the server next to
+        // nothing, and a right password is answered as a wrong one is.
+        limits.CheckSignIns(account.Id);
         if (!await users.CheckPasswordAsync(account, request.Password))
         {
             limits.CountWrongGuess(account, client);

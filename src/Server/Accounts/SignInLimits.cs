@@ -42,13 +42,21 @@ internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
 
     public void ForgetGuesses(Account account, string client) => _guessesHere.Forget(Guesses(account, client));
 
+    /// <summary>Refuses a sign-in of the account while it has made too many lately.</summary>
+    public void CheckSignIns(string accountId)
+    {
+        if (_signIns.WaitOf(accountId) is var wait && wait > TimeSpan.Zero)
+        {
+            throw TooManySignIns(wait);
+        }
+    }
+
     /// <summary>Counts a sign-in that is about to be made, or refuses it when the account has made too many lately.</summary>
     public void CountSignIn(string accountId, string client)
     {
         if (!_signIns.TryTake(accountId))
         {
-            throw Refusals.TooMany("This account has been signed in to many times in a short while. "
-                + $"Try again {Throttles.In(_signIns.WaitOf(accountId))}.");
+            throw TooManySignIns(_signIns.WaitOf(accountId));
         }
 
         lock (_lock)
@@ -56,6 +64,9 @@ internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
             _knownPlaces.Set(Place(accountId, client), time.GetUtcNow());
         }
     }
+
+    private static RefusedException TooManySignIns(TimeSpan wait) => Refusals.TooMany(
+        $"This account has been signed in to many times in a short while. Try again {Throttles.In(wait)}.");
 
     private static string Place(string accountId, string client) => $"{accountId} {client}";
 

@@ -97,7 +97,8 @@ public sealed class SignInLimitTests
         var saved = (await client.SignIn("Ida", Password))["SavedId"];
         Assert.Equal(200, (await client.SignInSaved(saved)).Status);
 
-        foreach (var again in new[] { client.SignInSaved(saved), client.SignIn("Ida", Password) })
+        // Refused before the password is looked at, so a wrong one is told the same and costs no hash.
+        foreach (var again in new[] { client.SignInSaved(saved), client.SignIn("Ida", Password), client.SignIn("Ida", "guess") })
         {
             var held = await again;
             Assert.Equal(429, held.Status);
