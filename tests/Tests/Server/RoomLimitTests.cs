@@ -191,6 +191,72 @@ public sealed class RoomLimitTests
     }
 
     [Fact]
+    public async Task AnAccountTakesOnePlaceHoweverManyConnectionsAndAPlaceLeftIsFreeAtOnce()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach, configure: options => options.RoomByteBurst = 64 << 20);
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        List<Guest> here = [];
+
+        // Two accounts with as many connections as they may open would once have filled all sixteen places.
+        var mal = server.Register("Mal");
+        foreach (var (session, count) in new[] { (server.Register("Eve"), 8), (mal, 7) })
+        {
+            for (var number = 0; number < count; number++)
+            {
+                here.Add(await Joined(session));
+            }
+        }
+
+        here.Add(await Joined(server.Register("Bob")));
+        using var staller = await BareSocket.Join(server, server.Register("Stall"), code, "");
+        for (var number = 6; number <= 16; number++)
+        {
+            here.Add(await Joined(server.Register($"Friend{number}")));
+        }
+
+        await using var late = await Guest.Connect(server.Address, server.Register("Late"));
+        await late.Join(code);
+        Assert.Equal(RefusalReason.RoomFull, await late.Refusal());
+
+        // An account that is here already has its place, as a device that rejoins before its old connection is seen gone.
+        here.Add(await Joined(mal));
+
+        // One who is cut off while much waits for it to read is on its way out, and its place is free before it is gone.
+        var stallerNumber = (await host.Drain()).OfType<MemberArrival>()
+            .Single(arrival => arrival.Member.Properties.Get(PropertyTable.UserIdKey, "") == "Stall").Member.Number;
+        var large = new string('x', Wire.MaxRoomMessageBytes - 1024);
+        for (var message = 0; message < 5; message++)
+        {
+            await host.Send.Raise(2, large, true, stallerNumber);
+        }
+
+        await host.Send.RoundTrip();
+        var raise = """{"type":1,"target":"Raise","arguments":[2,"x",false,null]}""";
+        await BareSocket.Send(staller, [.. Enumerable.Repeat(raise, 2 * server.Options.RoomCommandBurst)]);
+        await Eventually.Holds(() => log.Lines.Any(line => line.Contains("of Stall sent too much", StringComparison.Ordinal)));
+        await late.Join(code);
+        await late.Next<RoomEntry>();
+
+        // A place that is left is free as soon as the server has heard so.
+        await using var later = await Guest.Connect(server.Address, server.Register("Later"));
+        await here[^2].Send.Leave(finished: false);
+        await here[^2].Send.RoundTrip();
+        await later.Join(code);
+        await later.Next<RoomEntry>();
+        await Task.WhenAll(here.Select(guest => guest.DisposeAsync().AsTask()));
+
+        async Task<Guest> Joined(Session session)
+        {
+            var guest = await Guest.Connect(server.Address, session);
+            await guest.Join(code);
+            await guest.Next<RoomEntry>();
+            return guest;
+        }
+    }
+
+    [Fact]
     public async Task AGuestWhoConfirmsAndReadsNothingIsDroppedWhileTheHostSendsThePartyAgainAndAgain()
     {
         var clock = new MovableClock();
