@@ -15,7 +15,7 @@ internal sealed class Member
     public Member(string userId, string appVersion, IRoomNotices notices, Action hangUp, TimeProvider time, ILogger log)
     {
         (UserId, AppVersion, _hangUp, _time, _log) = (userId, appVersion, hangUp, time, log);
-        _outbox = new Outbox(notices, userId, time);
+        _outbox = new Outbox(notices, userId, Drop, time);
     }
 
     public string UserId { get; }
@@ -70,6 +70,14 @@ internal sealed class Member
     public void Pass(RoomEvent roomEvent, Member sender) =>
         Queue(to => to.EventRaised(roomEvent), sender, roomEvent.Content.Length, isEvent: true);
 
+    /// <summary>Hangs up at once on a member whom the game cannot wait for, and says why in the log.</summary>
+    private void Drop(string reason)
+    {
+        _log.LogWarning("The room connection of {User} {Reason} and is closed.", UserId, reason);
+        _isCutOff = true;
+        _hangUp();
+    }
+
     private void HangUpUnlessGone()
     {
         if (!IsGone)
@@ -85,9 +93,7 @@ internal sealed class Member
             case null:
                 break;
             case Outbox.Reader:
-                _log.LogWarning("The room connection of {User} fell too far behind in reading and is closed.", UserId);
-                _isCutOff = true;
-                _hangUp();
+                Drop("fell too far behind in reading");
                 break;
             case var culprit:
                 _log.LogWarning("{Culprit} sent more than {User} could be sent, and is cut off.", culprit, UserId);

@@ -280,6 +280,36 @@ public sealed class RoomLimitTests
         await host.AssertNothingCame();
     }
 
+    [Fact]
+    public async Task AReaderTooSlowForTheGameIsDroppedAndTheLogSaysWhoAndWhy()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach);
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        await using var fast = await Guest.Connect(server.Address, server.Register("Cyd"));
+        await fast.Join(code);
+        await fast.Next<RoomEntry>();
+        using var reader = await BareSocket.Join(server, server.Register("Bob"), code, "");
+        _ = BareSocket.Sip(reader, bytesPerSecond: 100_000);
+        await host.Skip<MemberArrival>();
+
+        // The party, sent again every two seconds for as long as the slow reader has not confirmed it.
+        var party = new string('x', 6 * server.Options.MaxCharacterSize);
+        for (var resend = 0; resend < 30 && reader.State == WebSocketState.Open; resend++)
+        {
+            await host.Send.Raise(2, party, true, null);
+            await Task.Delay(2000, TestContext.Current.CancellationToken);
+        }
+
+        Assert.Equal(new Departure(3, Master: 1, Finished: false), await host.Skip<Departure>());
+        var why = "The room connection of Bob took more than 10 s to read one notice";
+        Assert.Single(log.Lines, line => line.StartsWith(why, StringComparison.Ordinal));
+        await fast.Skip<Departure>();
+        await fast.Send.Raise(2, "still here", true, null);
+        Assert.Equal("still here", (await host.Skip<RoomEvent>()).Content);
+    }
+
     /// <summary>Sends the contents to the target, or to everyone, until the server hangs up.</summary>
     private static async Task Flood(Guest flooder, int? target, params string[] contents)
     {
