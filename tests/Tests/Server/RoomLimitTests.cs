@@ -310,6 +310,58 @@ public sealed class RoomLimitTests
         Assert.Equal("still here", (await host.Skip<RoomEvent>()).Content);
     }
 
+    [Fact]
+    public async Task AMemberWhoLetsTheHostRepeatItselfAndSendsNothingIsDroppedWhileTheOthersStay()
+    {
+        var (log, clock) = (new CapturedLog(), new MovableClock());
+        using var server = new TestServer(logging: log.Attach, time: clock);
+        var timeout = server.Options.ConnectionTimeout;
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        await using var bob = await Joined("Bob");
+        await using var mal = await Joined("Mal");
+        await using var eve = await Joined("Eve");
+
+        // What is new to a member asks nothing of it, however long it has been quiet.
+        await Raise(host, "party");
+        clock.Ahead += 2 * timeout;
+
+        // The host's device sends again what someone has not confirmed. Bob answers; Eve, who joined in the middle, does not.
+        await Raise(host, "party");
+        await Raise(bob, "got it");
+
+        // Bob has no answer to a member who repeats itself, and that must not count against him.
+        await Raise(mal, "noise");
+        await Raise(mal, "noise");
+        clock.Ahead += timeout;
+        await Raise(host, "the check goes on");
+
+        Assert.Equal(new Departure(4, Master: 1, Finished: false), await host.Skip<Departure>());
+        Assert.Contains("The room connection of Eve answered nothing that the host sent again for 120 s and is closed.",
+            log.Lines);
+        await Raise(host, "still here");
+        foreach (var guest in new[] { bob, mal })
+        {
+            Assert.Equal("still here", (await guest.Drain()).OfType<RoomEvent>().Last().Content);
+        }
+
+        Assert.DoesNotContain(await host.Drain(), notice => notice is Departure);
+
+        async Task<Guest> Joined(string name)
+        {
+            var guest = await Guest.Connect(server.Address, server.Register(name));
+            await guest.Join(code);
+            await guest.Next<RoomEntry>();
+            return guest;
+        }
+
+        static async Task Raise(Guest sender, string content)
+        {
+            await sender.Send.Raise(2, content, true, null);
+            await sender.Send.RoundTrip();
+        }
+    }
+
     /// <summary>Sends the contents to the target, or to everyone, until the server hangs up.</summary>
     private static async Task Flood(Guest flooder, int? target, params string[] contents)
     {
