@@ -105,7 +105,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddEntityFrameworkStores<ServerDb>();
         services.AddSingleton<AccountLocks>().AddSingleton<OpenConnections>();
         services.AddSingleton<Throttles>().AddSingleton<SignInLimits>();
-        services.AddScoped<TokenStore>().AddScoped<AccountService>().AddScoped<CharacterStore>();
+        services.AddScoped<TokenStore>().AddScoped<SignInPlaces>().AddScoped<AccountService>().AddScoped<CharacterStore>();
         services.AddSingleton<Mailer>().AddSingleton<RecoveryDesk>();
         services.AddHostedService(provider => provider.GetRequiredService<RecoveryDesk>());
         services.AddHostedService<TokenPruner>();
