@@ -13,6 +13,7 @@ internal sealed class Member
     private readonly Answers _answers;
     private readonly TimeSpan _timeout;
     private volatile bool _isCutOff;
+    private int _isDropped;
 
     /// <param name="timeout">How long a member may leave unanswered what the host's device sends it again.</param>
     public Member(
@@ -92,6 +93,12 @@ internal sealed class Member
     /// <summary>Hangs up at once on a member whom the game cannot wait for, and says why in the log.</summary>
     private void Drop(string reason)
     {
+        // Once: what is still under way, such as further events for it, would tell again.
+        if (Interlocked.Exchange(ref _isDropped, 1) == 1)
+        {
+            return;
+        }
+
         _log.LogWarning("The room connection of {User} {Reason} and is closed.", UserId, reason);
         _isCutOff = true;
         _hangUp();
