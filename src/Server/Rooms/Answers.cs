@@ -8,6 +8,12 @@ namespace VarnelApp.Server;
 /// </summary>
 internal sealed class Answers(TimeSpan timeout, TimeProvider time)
 {
+    /// <summary>
+    /// The code of the game's confirmations. They are answers, which nobody answers in turn; and another member who sends the
+    /// host the same again and again, to it alone, would have the host's device confirm it to everyone each time.
+    /// </summary>
+    public const byte Code = 3;
+
     // Far more than the host's device sends between two answers of an honest one. Past it, no more are told apart.
     private const int MaxRemembered = 4096;
 

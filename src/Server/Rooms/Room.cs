@@ -118,7 +118,9 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
     public void Relay(Member sender, byte code, string content, bool reliable, int? target)
     {
         var roomEvent = new RoomEvent(sender.Number, code, content, reliable);
-        int? fromHost = sender.UserId.Equals(host, StringComparison.OrdinalIgnoreCase) ? HashCode.Combine(code, content) : null;
+        int? fromHost = code != Answers.Code && sender.UserId.Equals(host, StringComparison.OrdinalIgnoreCase)
+            ? HashCode.Combine(code, content)
+            : null;
         lock (_lock)
         {
             foreach (var member in _members)

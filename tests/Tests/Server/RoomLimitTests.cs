@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
+using VarnelApp.Simulation;
 
 namespace VarnelApp.Tests.Server;
 
@@ -313,6 +314,7 @@ public sealed class RoomLimitTests
     [Fact]
     public async Task AMemberWhoLetsTheHostRepeatItselfAndSendsNothingIsDroppedWhileTheOthersStay()
     {
+        const int Confirm = (int)NetworkEvents.AcknowledgeProfileValue;
         var (log, clock) = (new CapturedLog(), new MovableClock());
         using var server = new TestServer(logging: log.Attach, time: clock);
         var timeout = server.Options.ConnectionTimeout;
@@ -330,9 +332,14 @@ public sealed class RoomLimitTests
         await Raise(host, "party");
         await Raise(bob, "got it");
 
-        // Bob has no answer to a member who repeats itself, and that must not count against him.
-        await Raise(mal, "noise");
-        await Raise(mal, "noise");
+        // Bob has no answer to a member who repeats itself, nor to the host's device confirming again and again what that
+        // member sent it alone, and that must not count against him.
+        var repeats = new[] { (mal, 2, "noise"), (mal, 2, "noise"), (host, Confirm, "1"), (host, Confirm, "1") };
+        foreach (var (sender, kind, content) in repeats)
+        {
+            await Raise(sender, content, (byte)kind);
+        }
+
         clock.Ahead += timeout;
         await Raise(host, "the check goes on");
 
@@ -355,9 +362,9 @@ public sealed class RoomLimitTests
             return guest;
         }
 
-        static async Task Raise(Guest sender, string content)
+        static async Task Raise(Guest sender, string content, byte code = 2)
         {
-            await sender.Send.Raise(2, content, true, null);
+            await sender.Send.Raise(code, content, true, null);
             await sender.Send.RoundTrip();
         }
     }
