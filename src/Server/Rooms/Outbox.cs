@@ -10,8 +10,8 @@ namespace VarnelApp.Server;
 internal sealed class Outbox(IRoomNotices notices, string reader, Action<string> tooSlow, TimeProvider time)
 {
     /// <summary>
-    /// The longest that one notice may take to go out. The largest message takes a few seconds on the slowest link that a party
-    /// plays on; a reader who takes longer is too slow for the game, and only holds a connection open.
+    /// The longest that one notice may take to go out. The largest message goes out in about eight seconds on the slowest link
+    /// that a party plays on; a reader who takes longer is too slow for the game, and only holds a connection open.
     /// </summary>
     public static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(10);
 
