@@ -66,7 +66,13 @@ public sealed class GameServer : IAsyncDisposable
         app.MapResetPage();
         app.MapCharacters();
         // The game speaks over a WebSocket only. A connection made of many short requests could not be counted or closed.
-        app.MapHub<RoomHub>(Routes.Rooms, hub => hub.Transports = HttpTransportType.WebSockets).WithMetadata(Access.SignedIn);
+        // Each member's notices are timed as they go out, so that a reader who is too slow is dropped with a word in the log;
+        // the framework's own limit, which would drop it without one, is only a backstop behind that.
+        app.MapHub<RoomHub>(Routes.Rooms, hub =>
+        {
+            hub.Transports = HttpTransportType.WebSockets;
+            hub.TransportSendTimeout = 3 * Outbox.SendTimeout;
+        }).WithMetadata(Access.SignedIn);
         try
         {
             await app.StartAsync();
@@ -103,7 +109,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddEntityFrameworkStores<ServerDb>();
         services.AddSingleton<AccountLocks>().AddSingleton<OpenConnections>();
         services.AddSingleton<Throttles>().AddSingleton<SignInLimits>();
-        services.AddScoped<TokenStore>().AddScoped<AccountService>().AddScoped<CharacterStore>();
+        services.AddScoped<TokenStore>().AddScoped<SignInPlaces>().AddScoped<AccountService>().AddScoped<CharacterStore>();
         services.AddSingleton<Mailer>().AddSingleton<RecoveryDesk>();
         services.AddHostedService(provider => provider.GetRequiredService<RecoveryDesk>());
         services.AddHostedService<TokenPruner>();

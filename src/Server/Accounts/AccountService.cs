@@ -4,7 +4,7 @@ namespace VarnelApp.Server;
 
 /// <summary>Registers accounts, signs them in and changes their passwords.</summary>
 internal sealed class AccountService(
-    UserManager<Account> users, TokenStore tokens, ServerDb db, AccountLocks locks, SignInLimits limits)
+    UserManager<Account> users, TokenStore tokens, ServerDb db, AccountLocks locks, SignInLimits limits, SignInPlaces places)
 {
     private const string NameTaken = "User name already exists.";
     private const string WrongPassword = "Wrong user name or password.";
@@ -41,14 +41,19 @@ internal sealed class AccountService(
 
         using var held = await locks.Take(request.Username);
         var account = await users.FindByNameAsync(request.Username) ?? throw Refusals.Unauthorized(WrongPassword);
-        limits.CheckGuess(account, client);
+        await limits.CheckGuess(account, client, () => places.IsKnown(account.Id, client));
+
+        // Refused before the hash, which costs far more than the refusal: past the limit, trying costs the server next to
+        // nothing, and a right password is answered as a wrong one is.
+        limits.CheckSignIns(account.Id);
         if (!await users.CheckPasswordAsync(account, request.Password))
         {
             limits.CountWrongGuess(account, client);
             throw Refusals.Unauthorized(WrongPassword);
         }
 
-        limits.CountSignIn(account.Id, client);
+        limits.CountSignIn(account.Id);
+        await places.Remember(account.Id, client);
         limits.ForgetGuesses(account, client);
         var savedId = request.Remember ? await tokens.Issue(account.Id, TokenKind.SavedSignIn) : null;
         return new Session(account.Id, await tokens.Issue(account.Id, TokenKind.Session), savedId);
@@ -57,7 +62,8 @@ internal sealed class AccountService(
     public async Task<Session> SignInSaved(string savedId, string client) =>
         await WithOwner(savedId, TokenKind.SavedSignIn, async owner =>
         {
-            limits.CountSignIn(owner.AccountId, client);
+            limits.CountSignIn(owner.AccountId);
+            await places.Remember(owner.AccountId, client);
             await tokens.Renew(savedId);
             return new Session(owner.AccountId, await tokens.Issue(owner.AccountId, TokenKind.Session), savedId);
         })

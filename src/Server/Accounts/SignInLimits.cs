@@ -6,18 +6,13 @@ namespace VarnelApp.Server;
 /// </summary>
 internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
 {
-    private const int MaxKnownPlaces = 100_000;
-
     private readonly Allowance _guessesHere = new(options.MaxFailedSignIns, options.LockoutTime, time);
     private readonly Allowance _guessesAnywhere = new(options.MaxFailedSignInsPerAccount, options.LockoutTime, time);
     private readonly Allowance _signIns = new(options.MaxSignIns, options.SignInWindow, time);
-    private readonly Lock _lock = new();
-
-    // Where each account was last signed in to from, and when.
-    private readonly RecentKeys<DateTimeOffset> _knownPlaces = new(MaxKnownPlaces);
 
     /// <summary>Refuses to try a password for the account from this client, while too many wrong ones came before.</summary>
-    public void CheckGuess(Account account, string client)
+    /// <param name="isKnownPlace">Whether the account was signed in from this client lately; asked only when it matters.</param>
+    public async Task CheckGuess(Account account, string client, Func<Task<bool>> isKnownPlace)
     {
         if (_guessesHere.WaitOf(Guesses(account, client)) is var here && here > TimeSpan.Zero)
         {
@@ -27,7 +22,7 @@ internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
 
         // Guesses from many places at once must not lock the owner out of the devices they use.
         if (_guessesAnywhere.WaitOf(Guesses(account)) is var anywhere && anywhere > TimeSpan.Zero
-            && !IsKnown(Place(account.Id, client)))
+            && !await isKnownPlace())
         {
             throw Refusals.TooMany("Many wrong passwords for this account have been tried lately, so for now it opens only where "
                 + $"it was signed in before. Try again {Throttles.In(anywhere)}.");
@@ -42,32 +37,28 @@ internal sealed class SignInLimits(ServerOptions options, TimeProvider time)
 
     public void ForgetGuesses(Account account, string client) => _guessesHere.Forget(Guesses(account, client));
 
-    /// <summary>Counts a sign-in that is about to be made, or refuses it when the account has made too many lately.</summary>
-    public void CountSignIn(string accountId, string client)
+    /// <summary>Refuses a sign-in of the account while it has made too many lately.</summary>
+    public void CheckSignIns(string accountId)
     {
-        if (!_signIns.TryTake(accountId))
+        if (_signIns.WaitOf(accountId) is var wait && wait > TimeSpan.Zero)
         {
-            throw Refusals.TooMany("This account has been signed in to many times in a short while. "
-                + $"Try again {Throttles.In(_signIns.WaitOf(accountId))}.");
-        }
-
-        lock (_lock)
-        {
-            _knownPlaces.Set(Place(accountId, client), time.GetUtcNow());
+            throw TooManySignIns(wait);
         }
     }
 
-    private static string Place(string accountId, string client) => $"{accountId} {client}";
+    /// <summary>Counts a sign-in that is about to be made, or refuses it when the account has made too many lately.</summary>
+    public void CountSignIn(string accountId)
+    {
+        if (!_signIns.TryTake(accountId))
+        {
+            throw TooManySignIns(_signIns.WaitOf(accountId));
+        }
+    }
+
+    private static RefusedException TooManySignIns(TimeSpan wait) => Refusals.TooMany(
+        $"This account has been signed in to many times in a short while. Try again {Throttles.In(wait)}.");
 
     // Counted by the password's stamp as well, so that a new password starts afresh: whoever forgot theirs and guessed may
     // sign in with the one they chose at once.
     private static string Guesses(Account account, string? client = null) => $"{account.Id} {account.SecurityStamp} {client}";
-
-    private bool IsKnown(string place)
-    {
-        lock (_lock)
-        {
-            return _knownPlaces.TryGet(place, out var last) && last > time.GetUtcNow() - options.SavedSignInLifetime;
-        }
-    }
 }

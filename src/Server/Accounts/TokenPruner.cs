@@ -2,7 +2,9 @@ using Microsoft.Extensions.Hosting;
 
 namespace VarnelApp.Server;
 
-/// <summary>Prunes expired sign-ins and links soon after the server starts, and every few hours while it runs.</summary>
+/// <summary>
+/// Prunes expired sign-ins, links and sign-in places soon after the server starts, and every few hours while it runs.
+/// </summary>
 internal sealed class TokenPruner(
     IServiceProvider services, IHostApplicationLifetime lifetime, TimeProvider time, ILogger<TokenPruner> log) : BackgroundService
 {
@@ -40,6 +42,7 @@ internal sealed class TokenPruner(
             await services.GetRequiredService<Database>().Ready.WaitAsync(stoppingToken);
             await using var scope = services.CreateAsyncScope();
             await scope.ServiceProvider.GetRequiredService<TokenStore>().Prune();
+            await scope.ServiceProvider.GetRequiredService<SignInPlaces>().Prune();
         }
         catch (Exception exception) when (!stoppingToken.IsCancellationRequested)
         {

@@ -10,12 +10,18 @@ internal sealed class Member
     private readonly TimeProvider _time;
     private readonly ILogger _log;
     private readonly Outbox _outbox;
+    private readonly Answers _answers;
+    private readonly TimeSpan _timeout;
     private volatile bool _isCutOff;
+    private int _isDropped;
 
-    public Member(string userId, string appVersion, IRoomNotices notices, Action hangUp, TimeProvider time, ILogger log)
+    /// <param name="timeout">How long a member may leave unanswered what the host's device sends it again.</param>
+    public Member(
+        string userId, string appVersion, IRoomNotices notices, Action hangUp, TimeSpan timeout, TimeProvider time, ILogger log)
     {
-        (UserId, AppVersion, _hangUp, _time, _log) = (userId, appVersion, hangUp, time, log);
-        _outbox = new Outbox(notices, userId, time);
+        (UserId, AppVersion, _hangUp, _timeout, _time, _log) = (userId, appVersion, hangUp, timeout, time, log);
+        _outbox = new Outbox(notices, userId, Drop, time);
+        _answers = new Answers(timeout, time);
     }
 
     public string UserId { get; }
@@ -67,8 +73,36 @@ internal sealed class Member
     /// <param name="cause">The member whose command this notice tells of; by default this one.</param>
     public void Tell(Func<IRoomNotices, Task> notice, Member? cause = null) => Queue(notice, cause ?? this, 0, isEvent: false);
 
-    public void Pass(RoomEvent roomEvent, Member sender) =>
+    /// <param name="fromHost">The event's fingerprint, when the host's device sent it.</param>
+    public void Pass(RoomEvent roomEvent, Member sender, int? fromHost)
+    {
+        // Checked as events come, since the host's device sends again until it is answered: whoever waits for this member
+        // sends what drops it.
+        if (_answers.IsSilent(fromHost))
+        {
+            Drop($"answered nothing that the host sent again for {_timeout.TotalSeconds:0} s");
+            return;
+        }
+
         Queue(to => to.EventRaised(roomEvent), sender, roomEvent.Content.Length, isEvent: true);
+    }
+
+    /// <summary>The member has sent a command.</summary>
+    public void Heard() => _answers.Heard();
+
+    /// <summary>Hangs up at once on a member whom the game cannot wait for, and says why in the log.</summary>
+    private void Drop(string reason)
+    {
+        // Once: what is still under way, such as further events for it, would tell again.
+        if (Interlocked.Exchange(ref _isDropped, 1) == 1)
+        {
+            return;
+        }
+
+        _log.LogWarning("The room connection of {User} {Reason} and is closed.", UserId, reason);
+        _isCutOff = true;
+        _hangUp();
+    }
 
     private void HangUpUnlessGone()
     {
@@ -85,9 +119,7 @@ internal sealed class Member
             case null:
                 break;
             case Outbox.Reader:
-                _log.LogWarning("The room connection of {User} fell too far behind in reading and is closed.", UserId);
-                _isCutOff = true;
-                _hangUp();
+                Drop("fell too far behind in reading");
                 break;
             case var culprit:
                 _log.LogWarning("{Culprit} sent more than {User} could be sent, and is cut off.", culprit, UserId);

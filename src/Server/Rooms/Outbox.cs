@@ -6,8 +6,15 @@ namespace VarnelApp.Server;
 /// link a party plays on or what waits is mostly the host's, and otherwise the other account that sent most of it. A flooder
 /// then cannot get a slow reader dropped in its place, nor a reader who stops reading get the host dropped.
 /// </summary>
-internal sealed class Outbox(IRoomNotices notices, string reader, TimeProvider time)
+/// <param name="tooSlow">Told why, once, when the reader has taken too long over one notice; nothing more is sent then.</param>
+internal sealed class Outbox(IRoomNotices notices, string reader, Action<string> tooSlow, TimeProvider time)
 {
+    /// <summary>
+    /// The longest that one notice may take to go out. The largest message goes out in about eight seconds on the slowest link
+    /// that a party plays on; a reader who takes longer is too slow for the game, and only holds a connection open.
+    /// </summary>
+    public static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>What any waiting notice counts as, apart from the content of an event.</summary>
     public const int NoticeSize = 4096;
 
@@ -127,9 +134,16 @@ internal sealed class Outbox(IRoomNotices notices, string reader, TimeProvider t
             }
 
             var isSkipped = next.IsEvent && next.Sender.IsCutOff;
-            if (!isSkipped)
+            if (!isSkipped && !await IsSent(next.Notice(notices)))
             {
-                await next.Notice(notices).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                lock (_lock)
+                {
+                    (_isClosed, _isSending) = (true, false);
+                    _waiting.Clear();
+                }
+
+                tooSlow($"took more than {SendTimeout.TotalSeconds:0} s to read one notice");
+                return;
             }
 
             lock (_lock)
@@ -140,6 +154,24 @@ internal sealed class Outbox(IRoomNotices notices, string reader, TimeProvider t
                 bucket = (second, (bucket.Second == second ? bucket.Bytes : 0) + (isSkipped ? 0 : next.Size));
             }
         }
+    }
+
+    private async Task<bool> IsSent(Task sending)
+    {
+        try
+        {
+            await sending.WaitAsync(SendTimeout, time);
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+        catch (Exception)
+        {
+            // The connection has ended, and its own clean-up follows.
+        }
+
+        return true;
     }
 
     private static bool IsOneOf(string user, string self, string? host) =>

@@ -5,7 +5,7 @@ namespace VarnelApp.Server;
 internal sealed class Room(string code, string host, PropertyTable properties, IReadOnlyList<string> expectedUsers)
 {
     // A party has six slots. The rest is for joiners who are about to find that out and leave.
-    private const int MaxMembers = 16;
+    private const int MaxPlaces = 16;
 
     private readonly Lock _lock = new();
     private readonly List<Member> _members = [];
@@ -28,7 +28,7 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
     {
         lock (_lock)
         {
-            if (_members.Count >= MaxMembers)
+            if (!HasPlaceFor(member.UserId))
             {
                 return RefusalReason.RoomFull;
             }
@@ -118,16 +118,31 @@ internal sealed class Room(string code, string host, PropertyTable properties, I
     public void Relay(Member sender, byte code, string content, bool reliable, int? target)
     {
         var roomEvent = new RoomEvent(sender.Number, code, content, reliable);
+        int? fromHost = code != Answers.Code && sender.UserId.Equals(host, StringComparison.OrdinalIgnoreCase)
+            ? HashCode.Combine(code, content)
+            : null;
         lock (_lock)
         {
             foreach (var member in _members)
             {
                 if (target is null ? member != sender : member.Number == target)
                 {
-                    member.Pass(roomEvent, sender);
+                    member.Pass(roomEvent, sender, fromHost);
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Each account takes one place, however many of its connections are here: a device that rejoins has its old connection
+    /// here until the server sees it gone, and the connections of one account are bounded across the server anyway, so more of
+    /// them must not keep anyone else out. One that is on its way out has left its place already.
+    /// </summary>
+    private bool HasPlaceFor(string user)
+    {
+        var present = _members.Where(member => !member.IsCutOff).Select(member => member.UserId)
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        return present.Contains(user) || present.Count < MaxPlaces;
     }
 
     /// <summary>Drops every connection of the account here, for sending more than the others can be sent.</summary>

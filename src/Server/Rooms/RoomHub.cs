@@ -5,7 +5,13 @@ namespace VarnelApp.Server;
 
 /// <summary>Checks the room commands of one connection and carries them out. They arrive one at a time, in order.</summary>
 internal sealed class RoomHub(
-    RoomDirectory rooms, JoinLimits joins, AccountLocks locks, TimeProvider time, ILogger<RoomHub> log, IServiceProvider services)
+    RoomDirectory rooms,
+    JoinLimits joins,
+    AccountLocks locks,
+    ServerOptions options,
+    TimeProvider time,
+    ILogger<RoomHub> log,
+    IServiceProvider services)
     : Hub<IRoomNotices>, IRoomCommands
 {
     private const int MaxListLength = 16;
@@ -16,8 +22,9 @@ internal sealed class RoomHub(
     public override Task OnConnectedAsync()
     {
         var version = Context.GetHttpContext()!.Request.Query[IRoomCommands.VersionParameter].ToString();
+        var notices = Clients.Client(Context.ConnectionId);
         Context.Items[typeof(Member)] =
-            new Member(Context.User!.Username(), version, Clients.Client(Context.ConnectionId), Context.Abort, time, log);
+            new Member(Context.User!.Username(), version, notices, Context.Abort, options.ConnectionTimeout, time, log);
         return Task.CompletedTask;
     }
 

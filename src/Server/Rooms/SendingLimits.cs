@@ -28,6 +28,8 @@ internal sealed class SendingLimits(ServerOptions options, TimeProvider time, IL
         var bytes = invocation.HubMethodArguments.OfType<string>().Sum(text => text.Length);
         if (Take(member.UserId, bytes))
         {
+            // Every command that it may send shows that the member is there; this is where they all pass.
+            member.Heard();
             return next(invocation);
         }
 

@@ -49,12 +49,28 @@ internal sealed class StoredCharacter
     public required string Record { get; set; }
 }
 
+/// <summary>
+/// A client that an account was signed in from, and when it last was. While strangers guess at the account's password, it opens
+/// only to these, so they are kept across restarts.
+/// </summary>
+internal sealed class SignInPlace
+{
+    public required string AccountId { get; init; }
+
+    /// <summary>The client's key, as the limits count clients.</summary>
+    public required string Client { get; init; }
+
+    public DateTime LastUtc { get; set; }
+}
+
 /// <summary>The server's tables.</summary>
 internal sealed class ServerDb(string connectionString) : IdentityUserContext<Account>
 {
     public DbSet<AccountToken> Tokens => Set<AccountToken>();
 
     public DbSet<StoredCharacter> Characters => Set<StoredCharacter>();
+
+    public DbSet<SignInPlace> SignInPlaces => Set<SignInPlace>();
 
     protected override void OnConfiguring(DbContextOptionsBuilder optionsBuilder) => optionsBuilder.UseSqlite(connectionString);
 
@@ -69,6 +85,12 @@ internal sealed class ServerDb(string connectionString) : IdentityUserContext<Ac
             characters.HasIndex(character => character.Id).IsUnique();
             characters.HasIndex(character => new { character.AccountId, character.RecordKey }).IsUnique();
             characters.HasOne<Account>().WithMany().HasForeignKey(character => character.AccountId);
+        });
+        builder.Entity<SignInPlace>(places =>
+        {
+            places.HasKey(place => new { place.AccountId, place.Client });
+            places.HasIndex(place => place.LastUtc);
+            places.HasOne<Account>().WithMany().HasForeignKey(place => place.AccountId);
         });
     }
 

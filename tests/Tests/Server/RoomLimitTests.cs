@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using VarnelApp.Online;
 using VarnelApp.Playtest;
 using VarnelApp.Protocol;
+using VarnelApp.Simulation;
 
 namespace VarnelApp.Tests.Server;
 
@@ -191,6 +192,72 @@ public sealed class RoomLimitTests
     }
 
     [Fact]
+    public async Task AnAccountTakesOnePlaceHoweverManyConnectionsAndAPlaceLeftIsFreeAtOnce()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach, configure: options => options.RoomByteBurst = 64 << 20);
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        List<Guest> here = [];
+
+        // Two accounts with as many connections as they may open would once have filled all sixteen places.
+        var mal = server.Register("Mal");
+        foreach (var (session, count) in new[] { (server.Register("Eve"), 8), (mal, 7) })
+        {
+            for (var number = 0; number < count; number++)
+            {
+                here.Add(await Joined(session));
+            }
+        }
+
+        here.Add(await Joined(server.Register("Bob")));
+        using var staller = await BareSocket.Join(server, server.Register("Stall"), code, "");
+        for (var number = 6; number <= 16; number++)
+        {
+            here.Add(await Joined(server.Register($"Friend{number}")));
+        }
+
+        await using var late = await Guest.Connect(server.Address, server.Register("Late"));
+        await late.Join(code);
+        Assert.Equal(RefusalReason.RoomFull, await late.Refusal());
+
+        // An account that is here already has its place, as a device that rejoins before its old connection is seen gone.
+        here.Add(await Joined(mal));
+
+        // One who is cut off while much waits for it to read is on its way out, and its place is free before it is gone.
+        var stallerNumber = (await host.Drain()).OfType<MemberArrival>()
+            .Single(arrival => arrival.Member.Properties.Get(PropertyTable.UserIdKey, "") == "Stall").Member.Number;
+        var large = new string('x', Wire.MaxRoomMessageBytes - 1024);
+        for (var message = 0; message < 5; message++)
+        {
+            await host.Send.Raise(2, large, true, stallerNumber);
+        }
+
+        await host.Send.RoundTrip();
+        var raise = """{"type":1,"target":"Raise","arguments":[2,"x",false,null]}""";
+        await BareSocket.Send(staller, [.. Enumerable.Repeat(raise, 2 * server.Options.RoomCommandBurst)]);
+        await Eventually.Holds(() => log.Lines.Any(line => line.Contains("of Stall sent too much", StringComparison.Ordinal)));
+        await late.Join(code);
+        await late.Next<RoomEntry>();
+
+        // A place that is left is free as soon as the server has heard so.
+        await using var later = await Guest.Connect(server.Address, server.Register("Later"));
+        await here[^2].Send.Leave(finished: false);
+        await here[^2].Send.RoundTrip();
+        await later.Join(code);
+        await later.Next<RoomEntry>();
+        await Task.WhenAll(here.Select(guest => guest.DisposeAsync().AsTask()));
+
+        async Task<Guest> Joined(Session session)
+        {
+            var guest = await Guest.Connect(server.Address, session);
+            await guest.Join(code);
+            await guest.Next<RoomEntry>();
+            return guest;
+        }
+    }
+
+    [Fact]
     public async Task AGuestWhoConfirmsAndReadsNothingIsDroppedWhileTheHostSendsThePartyAgainAndAgain()
     {
         var clock = new MovableClock();
@@ -212,6 +279,94 @@ public sealed class RoomLimitTests
         // Refused, the host would hear that first.
         Assert.Equal(new Departure(2, Master: 1, Finished: false), await host.Next<Departure>());
         await host.AssertNothingCame();
+    }
+
+    [Fact]
+    public async Task AReaderTooSlowForTheGameIsDroppedAndTheLogSaysWhoAndWhy()
+    {
+        var log = new CapturedLog();
+        using var server = new TestServer(logging: log.Attach);
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        await using var fast = await Guest.Connect(server.Address, server.Register("Cyd"));
+        await fast.Join(code);
+        await fast.Next<RoomEntry>();
+        using var reader = await BareSocket.Join(server, server.Register("Bob"), code, "");
+        _ = BareSocket.Sip(reader, bytesPerSecond: 100_000);
+        await host.Skip<MemberArrival>();
+
+        // The party, sent again every two seconds for as long as the slow reader has not confirmed it.
+        var party = new string('x', 6 * server.Options.MaxCharacterSize);
+        for (var resend = 0; resend < 30 && reader.State == WebSocketState.Open; resend++)
+        {
+            await host.Send.Raise(2, party, true, null);
+            await Task.Delay(2000, TestContext.Current.CancellationToken);
+        }
+
+        Assert.Equal(new Departure(3, Master: 1, Finished: false), await host.Skip<Departure>());
+        var why = "The room connection of Bob took more than 10 s to read one notice";
+        Assert.Single(log.Lines, line => line.StartsWith(why, StringComparison.Ordinal));
+        await fast.Skip<Departure>();
+        await fast.Send.Raise(2, "still here", true, null);
+        Assert.Equal("still here", (await host.Skip<RoomEvent>()).Content);
+    }
+
+    [Fact]
+    public async Task AMemberWhoLetsTheHostRepeatItselfAndSendsNothingIsDroppedWhileTheOthersStay()
+    {
+        const int Confirm = (int)NetworkEvents.AcknowledgeProfileValue;
+        var (log, clock) = (new CapturedLog(), new MovableClock());
+        using var server = new TestServer(logging: log.Attach, time: clock);
+        var timeout = server.Options.ConnectionTimeout;
+        await using var host = await Guest.Connect(server.Address, server.Register("Ida"));
+        var code = (await host.Create()).Code;
+        await using var bob = await Joined("Bob");
+        await using var mal = await Joined("Mal");
+        await using var eve = await Joined("Eve");
+
+        // What is new to a member asks nothing of it, however long it has been quiet.
+        await Raise(host, "party");
+        clock.Ahead += 2 * timeout;
+
+        // The host's device sends again what someone has not confirmed. Bob answers; Eve, who joined in the middle, does not.
+        await Raise(host, "party");
+        await Raise(bob, "got it");
+
+        // Bob has no answer to a member who repeats itself, nor to the host's device confirming again and again what that
+        // member sent it alone, and that must not count against him.
+        var repeats = new[] { (mal, 2, "noise"), (mal, 2, "noise"), (host, Confirm, "1"), (host, Confirm, "1") };
+        foreach (var (sender, kind, content) in repeats)
+        {
+            await Raise(sender, content, (byte)kind);
+        }
+
+        clock.Ahead += timeout;
+        await Raise(host, "the check goes on");
+
+        Assert.Equal(new Departure(4, Master: 1, Finished: false), await host.Skip<Departure>());
+        Assert.Contains("The room connection of Eve answered nothing that the host sent again for 120 s and is closed.",
+            log.Lines);
+        await Raise(host, "still here");
+        foreach (var guest in new[] { bob, mal })
+        {
+            Assert.Equal("still here", (await guest.Drain()).OfType<RoomEvent>().Last().Content);
+        }
+
+        Assert.DoesNotContain(await host.Drain(), notice => notice is Departure);
+
+        async Task<Guest> Joined(string name)
+        {
+            var guest = await Guest.Connect(server.Address, server.Register(name));
+            await guest.Join(code);
+            await guest.Next<RoomEntry>();
+            return guest;
+        }
+
+        static async Task Raise(Guest sender, string content, byte code = 2)
+        {
+            await sender.Send.Raise(code, content, true, null);
+            await sender.Send.RoundTrip();
+        }
     }
 
     /// <summary>Sends the contents to the target, or to everyone, until the server hangs up.</summary>

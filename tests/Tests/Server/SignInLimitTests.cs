@@ -57,6 +57,44 @@ public sealed class SignInLimitTests
     }
 
     [Fact]
+    public async Task WhereTheOwnerSignedInStaysOpenToItAfterTheServerRestarts()
+    {
+        var data = Directory.CreateTempSubdirectory("tolvaren-restart-");
+        try
+        {
+            using (var before = Start())
+            {
+                before.Register("Ida");
+                using var home = From(before, "198.51.100.7");
+                Assert.Equal(200, (await home.SignIn("Ida", Password)).Status);
+            }
+
+            using var server = Start();
+            for (var place = 1; place <= 3; place++)
+            {
+                using var guesser = From(server, $"203.0.113.{place}");
+                foreach (var guess in new[] { "guess", "other" })
+                {
+                    Assert.Equal(401, (await guesser.SignIn("Ida", guess)).Status);
+                }
+            }
+
+            using var elsewhere = From(server, "192.0.2.9");
+            Assert.Equal(429, (await elsewhere.SignIn("Ida", Password)).Status);
+            using var again = From(server, "198.51.100.7");
+            Assert.Equal(200, (await again.SignIn("Ida", Password)).Status);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        TestServer Start() => new(configure: options =>
+            (options.DataFolder, options.TrustedProxies, options.MaxFailedSignIns, options.MaxFailedSignInsPerAccount) =
+                (data.FullName, "127.0.0.1", 2, 6));
+    }
+
+    [Fact]
     public async Task AnAccountKeepsItsSessionsInUseWhileTheLeastUsedGiveWay()
     {
         var clock = new MovableClock();
@@ -97,7 +135,8 @@ public sealed class SignInLimitTests
         var saved = (await client.SignIn("Ida", Password))["SavedId"];
         Assert.Equal(200, (await client.SignInSaved(saved)).Status);
 
-        foreach (var again in new[] { client.SignInSaved(saved), client.SignIn("Ida", Password) })
+        // Refused before the password is looked at, so a wrong one is told the same and costs no hash.
+        foreach (var again in new[] { client.SignInSaved(saved), client.SignIn("Ida", Password), client.SignIn("Ida", "guess") })
         {
             var held = await again;
             Assert.Equal(429, held.Status);

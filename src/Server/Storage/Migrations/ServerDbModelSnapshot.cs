@@ -106,6 +106,24 @@ namespace VarnelApp.Server.Migrations
                     b.ToTable("Tokens");
                 });
 
+            modelBuilder.Entity("VarnelApp.Server.SignInPlace", b =>
+                {
+                    b.Property<string>("AccountId")
+                        .HasColumnType("TEXT");
+
+                    b.Property<string>("Client")
+                        .HasColumnType("TEXT");
+
+                    b.Property<DateTime>("LastUtc")
+                        .HasColumnType("TEXT");
+
+                    b.HasKey("AccountId", "Client");
+
+                    b.HasIndex("LastUtc");
+
+                    b.ToTable("SignInPlaces");
+                });
+
             modelBuilder.Entity("VarnelApp.Server.StoredCharacter", b =>
                 {
                     b.Property<long>("Number")
@@ -151,6 +169,15 @@ namespace VarnelApp.Server.Migrations
                         .IsRequired();
 
                     b.Navigation("Account");
+                });
+
+            modelBuilder.Entity("VarnelApp.Server.SignInPlace", b =>
+                {
+                    b.HasOne("VarnelApp.Server.Account", null)
+                        .WithMany()
+                        .HasForeignKey("AccountId")
+                        .OnDelete(DeleteBehavior.Cascade)
+                        .IsRequired();
                 });
 
             modelBuilder.Entity("VarnelApp.Server.StoredCharacter", b =>
