@@ -115,8 +115,10 @@ public sealed class LocalStoreTests : IDisposable
         app.Test.Device.Logged += logged.Add;
         app.Load();
 
-        var told = Assert.Single(logged, entry => entry.Message.Contains(Manifest) && entry.Message.Contains(line));
-        Assert.Equal(level, told.Level);
+        // The size of a first download is reckoned before it starts, which reads the stored manifest once more.
+        var told = logged.FindAll(entry => entry.Message.Contains(Manifest) && entry.Message.Contains(line));
+        Assert.NotEmpty(told);
+        Assert.All(told, entry => Assert.Equal(level, entry.Level));
         if (isBroken)
         {
             app.ForgiveErrors();
