@@ -2,7 +2,7 @@ namespace VarnelApp.Toolkit;
 
 /// <summary>
 /// A disc of frame pixels that a picture lays down fully opaque, so whatever is drawn under it there would be overwritten.
-/// The token's plate is one: the rays that turn behind it need not be sampled where it hides them.
+/// A round badge over a turning halo is the common case: the halo need not be sampled where the badge hides it.
 /// </summary>
 internal readonly record struct Cover(float X, float Y, float Radius)
 {
