@@ -8,7 +8,8 @@ namespace VarnelApp.Toolkit;
 /// Lays pictures on a rectangle of the opaque frame, eight pixels at a time. The drawing library takes up to 15 ns a pixel for
 /// a picture that is turned or tinted, and visits the empty pixels too, of which rings and rays mostly consist.
 /// </summary>
-internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip)
+/// <param name="covers">Discs that pictures laid later will hide; nothing is laid inside them.</param>
+internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<Cover> covers = default)
 {
     private const int Lanes = 8;
     private const int FractionBits = 16;
@@ -16,26 +17,46 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip)
 
     private readonly Span<uint> _frame = MemoryMarshal.Cast<byte, uint>(frame.GetPixelSpan());
     private readonly int _stride = frame.Width;
+    private readonly ReadOnlySpan<Cover> _covers = covers;
 
     /// <summary>For a picture whose pixels match the frame's one to one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     public void Copy(Raster raster, SKPointI corner, PixelTint tint)
     {
-        var (size, area) = (raster.Area.Size, SKRectI.Intersect(clip, SKRectI.Create(corner, raster.Area.Size)));
+        var (width, area) = (raster.Area.Width, SKRectI.Intersect(clip, SKRectI.Create(corner, raster.Area.Size)));
         var source = raster.Pixels;
         Span<uint> rest = stackalloc uint[Lanes];
+        Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            var row = Row(area, y);
-            var from = source.Slice(((y - corner.Y) * size.Width) + area.Left - corner.X, row.Length);
-            var i = 0;
-            for (; i + Lanes <= row.Length; i += Lanes)
+            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
             {
-                Lay(Vector256.Create(from[i..]), tint, row[i..]);
-            }
+                var row = Row(start, end, y);
+                var from = source.Slice(((y - corner.Y) * width) + start - corner.X, row.Length);
+                var i = 0;
+                for (; i + Lanes <= row.Length; i += Lanes)
+                {
+                    Lay(Vector256.Create(from[i..]), tint, row[i..]);
+                }
 
-            from[i..].CopyTo(rest);
-            Lay(Vector256.Create<uint>(rest), tint, row[i..]);
+                from[i..].CopyTo(rest);
+                Lay(Vector256.Create<uint>(rest), tint, row[i..]);
+            }
+        }
+    }
+
+    /// <summary>For an opaque picture whose pixels match the frame's one to one: what lies behind need not be read.</summary>
+    public void Place(Raster raster, SKPointI corner)
+    {
+        var (width, area) = (raster.Area.Width, SKRectI.Intersect(clip, SKRectI.Create(corner, raster.Area.Size)));
+        var source = raster.Pixels;
+        Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
+            {
+                source.Slice(((y - corner.Y) * width) + start - corner.X, end - start).CopyTo(Row(start, end, y));
+            }
         }
     }
 
@@ -52,12 +73,16 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip)
         var origin = inverse.MapPoint(0.5f, 0.5f) - new SKPoint(0.5f, 0.5f);
         var step = new SKPointI((int)MathF.Round(inverse.ScaleX * One), (int)MathF.Round(inverse.SkewY * One));
         var source = raster.Pixels;
+        Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
-            var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * area.Left));
-            var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * area.Left));
-            SampleRow(source, raster, Row(area, y), u, v, step, tint);
+            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
+            {
+                // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
+                var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * start));
+                var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * start));
+                SampleRow(source, raster, Row(start, end, y), u, v, step, tint);
+            }
         }
     }
 
@@ -137,5 +162,5 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip)
         block[..target.Length].CopyTo(target);
     }
 
-    private Span<uint> Row(SKRectI area, int y) => _frame.Slice((y * _stride) + area.Left, area.Width);
+    private Span<uint> Row(int start, int end, int y) => _frame.Slice((y * _stride) + start, end - start);
 }

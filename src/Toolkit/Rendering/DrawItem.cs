@@ -53,6 +53,9 @@ internal readonly record struct DrawItem
 
     public ShapedClip? Shape { get; init; }
 
+    /// <summary>The disc in which it hides whatever is under it, if it has one worth skipping.</summary>
+    public Cover? Cover { get; init; }
+
     /// <summary>Nothing behind its bounds shows through.</summary>
     public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
 
@@ -62,8 +65,11 @@ internal readonly record struct DrawItem
         var fade = new PixelTint(Color.White.WithAlpha(Tint.A));
         switch (this)
         {
-            case { Shape: not null } or { FillAmount: < 1 } or { IsOpaque: true }:
+            case { Shape: not null } or { FillAmount: < 1 }:
                 return false;
+            case { IsOpaque: true, Raster: { } raster, Corner: { } corner }:
+                blitter.Place(raster, corner);
+                return true;
             case { Raster: { } raster, Corner: { } corner }:
                 blitter.Copy(raster, corner, fade);
                 return true;

@@ -7,6 +7,9 @@ internal sealed class DrawListBuilder(RasterCache cache)
     private const int FramesToSettle = 3;
     private const float Invisible = 0.5f / 255;
 
+    // A smaller disc hides too little to pay for splitting the rows of everything under it.
+    private const float MinimumCover = 24;
+
     private List<DrawItem> _items = [];
     private int _frame;
     private int _paintsBefore;
@@ -112,6 +115,7 @@ internal sealed class DrawListBuilder(RasterCache cache)
             bounds.Intersect(Pixels.Around(SKRect.Inflate(center, reach, reach)));
         }
 
+        var tint = graphic.Tint.WithAlpha(Math.Min(alpha * graphic.Opacity, 1));
         _items.Add(new DrawItem
         {
             Graphic = graphic,
@@ -121,12 +125,24 @@ internal sealed class DrawListBuilder(RasterCache cache)
             Matrix = matrix,
             Version = raster is null ? graphic.ContentVersion : 0,
             Size = size,
-            Tint = graphic.Tint.WithAlpha(Math.Min(alpha * graphic.Opacity, 1)),
+            Tint = tint,
             Saturation = graphic.Saturation,
             FillAmount = graphic.FillAmount,
             FillMethod = graphic.FillMethod,
             Shape = shape,
+            Cover = corner is { } place && tint.A >= 1 && shape is null ? CoverOf(raster!, place, graphic.FillAmount) : null,
         });
+    }
+
+    private static Cover? CoverOf(Raster raster, SKPointI corner, float fillAmount)
+    {
+        if (raster.IsOpaque || fillAmount < 1 || raster.CoreRadius < MinimumCover)
+        {
+            return null;
+        }
+
+        var centre = raster.Centre;
+        return new Cover(corner.X + centre.X, corner.Y + centre.Y, raster.CoreRadius);
     }
 
     private Raster Fetch(Graphic graphic, SKSize size, float scale)

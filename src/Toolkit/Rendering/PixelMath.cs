@@ -54,15 +54,20 @@ internal readonly struct PixelTint
     private readonly Vector256<ushort> _blueRed;
     private readonly Vector256<ushort> _greenAlpha;
 
+    // Most pictures are laid as they are, and need no multiplying.
+    private readonly bool _isPlain;
+
     /// <param name="glows">The pixels add light instead of covering what is behind.</param>
     public PixelTint(Color color, bool glows = false)
     {
         _blueRed = Pair(color.B * color.A, color.R * color.A);
         _greenAlpha = Pair(color.G * color.A, glows ? 0 : color.A);
+        _isPlain = _blueRed == _greenAlpha && _blueRed == Vector256.Create((ushort)256);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector256<uint> Apply(Vector256<uint> pixels) => PixelMath.Scale(pixels, _blueRed, _greenAlpha);
+    public Vector256<uint> Apply(Vector256<uint> pixels) =>
+        _isPlain ? pixels : PixelMath.Scale(pixels, _blueRed, _greenAlpha);
 
     private static Vector256<ushort> Pair(float low, float high) =>
         Vector256.Create(Factor(low) | (Factor(high) << 16)).AsUInt16();

@@ -15,6 +15,7 @@ internal sealed class Raster : IDisposable
     private const float MostPixels = 32 << 20;
 
     private readonly SKBitmap _bitmap;
+    private float? _coreRadius;
 
     private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
     {
@@ -62,6 +63,15 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<uint> Pixels => PixelsOf(_bitmap);
 
     public Silhouette Silhouette => field ??= new Silhouette(Pixels, Area.Size);
+
+    /// <summary>
+    /// The radius, in pixels about the centre of the graphic's rectangle, within which every pixel is opaque; none if the
+    /// centre is not.
+    /// </summary>
+    public float CoreRadius => _coreRadius ??= OpaqueRadius(Centre);
+
+    /// <summary>The centre of the graphic's rectangle, in the picture's pixels.</summary>
+    public Vector2 Centre => (new Vector2(Spec.Size.Width, Spec.Size.Height) * Density / 2) - new Vector2(Area.Left, Area.Top);
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
@@ -118,6 +128,39 @@ internal sealed class Raster : IDisposable
         }
 
         return part.Width > 0 ? part : SKRectI.Create(1, 1);
+    }
+
+    private float OpaqueRadius(Vector2 centre)
+    {
+        var (width, height) = (Area.Width, Area.Height);
+        var pixels = Pixels;
+        var radius = Math.Min(Math.Min(centre.X, width - centre.X), Math.Min(centre.Y, height - centre.Y));
+        if (!(radius > 0))
+        {
+            return 0;
+        }
+
+        // Only pixels nearer than the nearest clear one found so far can shrink the radius, so each row is searched outwards
+        // from the centre, no further than that.
+        for (var y = Math.Max(0, (int)(centre.Y - radius)); y < Math.Min(height, centre.Y + radius); y++)
+        {
+            var across = y + 0.5f - centre.Y;
+            var reach = MathF.Sqrt(Math.Max(0, (radius * radius) - (across * across)));
+            var (left, middle) = ((int)Math.Max(0, centre.X - reach), (int)centre.X);
+            var right = (int)Math.Min(width, centre.X + reach + 1);
+            var row = pixels.Slice(y * width, width);
+            if (middle > left && row[left..middle].LastIndexOfAnyInRange(0u, 0xFEFFFFFF) is >= 0 and var before)
+            {
+                radius = Math.Min(radius, float.Hypot(left + before + 0.5f - centre.X, across));
+            }
+
+            if (right > middle && row[middle..right].IndexOfAnyInRange(0u, 0xFEFFFFFF) is >= 0 and var after)
+            {
+                radius = Math.Min(radius, float.Hypot(middle + after + 0.5f - centre.X, across));
+            }
+        }
+
+        return radius;
     }
 
     private static float Snap(float length, float scale) => length * scale < 1 ? scale : MathF.Round(length * scale) / length;

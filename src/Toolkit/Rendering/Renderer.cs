@@ -10,6 +10,8 @@ public sealed class Renderer : IDisposable
     private readonly DrawListBuilder _builder;
     private readonly Damage _damage = new();
     private readonly SKPaint _paint = new();
+    private readonly List<Cover> _covers = [];
+    private readonly List<int> _coverers = [];
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
@@ -85,9 +87,29 @@ public sealed class Renderer : IDisposable
             canvas.Clear(SKColors.Black);
         }
 
-        foreach (ref var item in items[Math.Max(first, 0)..])
+        // The discs that opaque pictures will lay over this area, in the order they are laid, with the indices of their items.
+        _covers.Clear();
+        _coverers.Clear();
+        for (var i = Math.Max(first, 0); i < items.Length; i++)
         {
-            if (item.Bounds.IntersectsWith(area) && !item.TryBlit(new Blitter(Frame, SKRectI.Intersect(area, item.Bounds))))
+            if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area))
+            {
+                _covers.Add(cover);
+                _coverers.Add(i);
+            }
+        }
+
+        var next = 0;
+        for (var i = Math.Max(first, 0); i < items.Length; i++)
+        {
+            ref var item = ref items[i];
+            while (next < _coverers.Count && _coverers[next] <= i)
+            {
+                next++;
+            }
+
+            var blitter = new Blitter(Frame, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(_covers)[next..]);
+            if (item.Bounds.IntersectsWith(area) && !item.TryBlit(blitter))
             {
                 item.Draw(canvas, _paint);
             }

@@ -125,14 +125,34 @@ public sealed class RenderingTests
         var disc = Painted((canvas, _) => canvas.DrawCircle(30, 26, 25, paint)).Size(61, 53).Rotated(degrees).Faded(0.8f);
         var frame = Stack(disc.Scaled(scale)).Size(300);
         using var screen = new TestScreen(Solid(new Color(0.1f, 0.4f, 0.9f)), frame);
-        Renderer.Draw(sharp: true);
-        var quick = Renderer.Frame.Bytes;
+        AssertDrawnAsTheLibraryDrawsIt(frame);
+    }
 
-        // What lies in a rounded mask is left to the library.
-        frame.Clipped(cornerRadius: 5);
-        Assert.NotEmpty(Renderer.Draw(sharp: true));
-
-        Assert.InRange(quick.Zip(Renderer.Frame.Bytes, (ours, theirs) => Math.Abs(ours - theirs)).Max(), 0, 12);
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(29, 1)]
+    [InlineData(29, 0.6f)]
+    public void WhatAnOpaqueDiscHidesIsSkippedAndAllElseIsDrawnAsTheLibraryDrawsIt(float degrees, float plateAlpha)
+    {
+        // White rays turn under a black plate whose rim is half clear, and whose shadow to one side makes its picture
+        // lopsided about the centre that the hidden disc is measured from.
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var rim = new SKPaint { Color = SKColors.Black.WithAlpha(128), IsAntialias = true };
+        using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        var rays = Painted((canvas, size) =>
+        {
+            canvas.DrawCircle(size.Width / 2, size.Height / 2, 70, white);
+            canvas.DrawRect(size.Width / 2 - 4, size.Height / 2 - 95, 8, 190, white);
+        });
+        var plate = Painted((canvas, size) =>
+        {
+            canvas.DrawCircle(size.Width / 2 + 30, size.Height / 2 + 12, 50, rim);
+            canvas.DrawCircle(size.Width / 2, size.Height / 2, 48, rim);
+            canvas.DrawCircle(size.Width / 2, size.Height / 2, 40, black);
+        }, overflow: 40);
+        var token = Stack(rays.Size(200).Rotated(degrees), plate.Size(100).Faded(plateAlpha)).Size(200);
+        using var screen = new TestScreen(Solid(new Color(0.1f, 0.4f, 0.9f)), token);
+        AssertDrawnAsTheLibraryDrawsIt(token);
     }
 
     [Fact]
@@ -179,6 +199,18 @@ public sealed class RenderingTests
 
         screen.Player.Tick(4);
         Assert.Equal(Vector2.Zero, animator.Transform.Offset);
+    }
+
+    private static void AssertDrawnAsTheLibraryDrawsIt(SceneObject frame)
+    {
+        Renderer.Draw(sharp: true);
+        var quick = Renderer.Frame.Bytes;
+
+        // What lies in a rounded mask is left to the library.
+        frame.Clipped(cornerRadius: 5);
+        Assert.NotEmpty(Renderer.Draw(sharp: true));
+
+        Assert.InRange(quick.Zip(Renderer.Frame.Bytes, (ours, theirs) => Math.Abs(ours - theirs)).Max(), 0, 12);
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)
