@@ -75,10 +75,11 @@ public sealed class Club(int maxPlayers = 6) : IDisposable
         for (var frame = 1; frame <= seconds * 30; frame++)
         {
             _lockstep.Tick(TestDevice.FrameTime);
-            var due = TimeSpan.FromSeconds(frame * TestDevice.FrameTime);
-            if (due > clock.Elapsed)
+            // Read the clock once: it moves on between two reads.
+            var ahead = TimeSpan.FromSeconds(frame * TestDevice.FrameTime) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero)
             {
-                Thread.Sleep(due - clock.Elapsed);
+                Thread.Sleep(ahead);
             }
         }
     }
