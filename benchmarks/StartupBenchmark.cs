@@ -54,7 +54,8 @@ internal static class StartupBenchmark
     {
         var executable = Path.Combine(AppContext.BaseDirectory, "tolvaren.dll");
         var clock = Stopwatch.StartNew();
-        using var game = Start(new ProcessStartInfo("dotnet", [executable, "--data", data])
+        // The screens are followed on the terminal, which shows the lines that name them only when asked to.
+        using var game = Start(new ProcessStartInfo("dotnet", [executable, "--data", data, "--verbose"])
         {
             Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
         });

@@ -12,6 +12,9 @@ public sealed partial class AssetFileHandler
     /// <summary>The download question has been put; it is put only once while the app runs.</summary>
     public static bool HasAcceptedDownload { get => Asked.Value; set => Asked.Value = value; }
 
+    /// <summary>Some of the files have been fetched and stored before.</summary>
+    internal bool HasStoredFiles => _assetManifest.entries.Count > 0;
+
     public void DownloadNewFiles(
         List<string> newAssets, AssetManifest serverManifest, Action? successCallback, Action<ContentError>? errorCallback,
         Action<float>? onProgress)

@@ -21,6 +21,15 @@ internal static class DownloadSurvey
         var files = VarnelFileManager.Required;
         var (bytes, failed) = (0L, false);
         files.InitializeForIp(packId, branch, null, _ => failed = true);
+
+        // Only the first download is reckoned whole. Asking the server of every adventure at each start of an installed game
+        // would hold the loading screen up by half a second, and its updates are asked about as they come.
+        if (!failed && files.GetAssetFileHandlerForId(packId) is { HasStoredFiles: true })
+        {
+            onAgreed();
+            yield break;
+        }
+
         List<string>? adventures = null;
         if (!failed)
         {
