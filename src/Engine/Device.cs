@@ -86,6 +86,16 @@ public sealed class Device : IDisposable
         Preferences.SaveChanges();
     }
 
+    /// <summary>
+    /// Hands finished background work to its callbacks between two frames, as a frame's start would, so that a chain of
+    /// requests need not wait a frame for each of its links. Nothing is updated or drawn.
+    /// </summary>
+    public void DeliverWork()
+    {
+        using var scope = Enter();
+        Work.Deliver();
+    }
+
     /// <summary>Tells every enabled component that the window gained or lost the focus.</summary>
     public void SetFocus(bool hasFocus)
     {

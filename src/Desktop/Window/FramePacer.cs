@@ -10,12 +10,18 @@ public sealed class FramePacer
     private TimeSpan _lastFrame;
 
     /// <summary>Sleeps until the next frame is due, and returns the seconds since the last one.</summary>
-    public float WaitForFrame(int framesPerSecond)
+    public float WaitForFrame(int framesPerSecond) => WaitForFrame(framesPerSecond, wake: null, meanwhile: null);
+
+    /// <summary>
+    /// As <see cref="WaitForFrame(int)"/>, but runs <paramref name="meanwhile"/> whenever the handle is signalled. The frame
+    /// still comes when it is due.
+    /// </summary>
+    public float WaitForFrame(int framesPerSecond, WaitHandle? wake, Action? meanwhile)
     {
         _due += TimeSpan.FromSeconds(1.0 / Math.Max(framesPerSecond, 1));
         if (_due - _watch.Elapsed is { Ticks: > 0 } rest)
         {
-            Thread.Sleep(rest);
+            SleepOut(rest, wake, meanwhile);
         }
         else
         {
@@ -26,5 +32,25 @@ public sealed class FramePacer
         var previous = _lastFrame;
         _lastFrame = _watch.Elapsed;
         return (float)(_lastFrame - previous).TotalSeconds;
+    }
+
+    private void SleepOut(TimeSpan rest, WaitHandle? wake, Action? meanwhile)
+    {
+        if (wake is null)
+        {
+            Thread.Sleep(rest);
+            return;
+        }
+
+        while (wake.WaitOne(rest))
+        {
+            meanwhile?.Invoke();
+            if (_due - _watch.Elapsed is not { Ticks: > 0 } left)
+            {
+                return;
+            }
+
+            rest = left;
+        }
     }
 }

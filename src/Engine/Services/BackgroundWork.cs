@@ -9,16 +9,27 @@ public sealed class BackgroundWork
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<(Task Task, Action Deliver)> _jobs = [];
 
+    // Set whenever something becomes ready to deliver, so that a loop sleeping out its frame can hand it over at once.
+    private readonly AutoResetEvent _arrived = new(initialState: false);
+
     /// <summary>Some result is still to be delivered.</summary>
     public bool IsBusy => _jobs.Count > 0 || !_posted.IsEmpty;
 
-    /// <summary>Queues a call for the main loop. This is the only member that other threads may use.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    /// <summary>Signalled when a result or a posted call has become ready since the last wait on it.</summary>
+    public WaitHandle Arrived => _arrived;
+
+    /// <summary>Queues a call for the main loop. This and <see cref="Arrived"/> are the only members for other threads.</summary>
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        _arrived.Set();
+    }
 
     /// <summary>Starts work on the thread pool, where there is no current device. Both callbacks run on the main loop.</summary>
     public void Run<T>(Func<CancellationToken, Task<T>> work, Action<T> onDone, Action<Exception>? onError = null)
     {
         var task = Task.Run(() => work(_quitting.Token));
+        task.ContinueWith(static (_, arrived) => ((AutoResetEvent)arrived!).Set(), _arrived, TaskScheduler.Default);
         _jobs.Add((task, Deliver));
 
         void Deliver()
@@ -48,6 +59,7 @@ public sealed class BackgroundWork
     public bool WaitForResults(TimeSpan timeout) =>
         _jobs.Count == 0 || Task.WaitAny([Task.WhenAll(_jobs.Select(job => job.Task))], timeout) >= 0;
 
+    /// <summary>Hands what is ready to its callbacks on the main loop, at the start of a frame or between two.</summary>
     internal void Deliver()
     {
         if (!IsBusy)

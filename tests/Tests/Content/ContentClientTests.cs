@@ -1,5 +1,6 @@
 using VarnelAdv;
 using static VarnelAdv.ContentError;
+using static VarnelApp.Tests.Content.PublishedPack;
 
 namespace VarnelApp.Tests.Content;
 
@@ -40,5 +41,34 @@ public sealed class ContentClientTests
 
         Assert.Equal(expected, text);
         Assert.Equal(1, app.Progress[^1]);
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData(Manifest)]
+    public void AnAnswerGoesOnAsItIsDeliveredWithoutWaitingForTheNextFrame(string key)
+    {
+        using var pack = new PublishedPack();
+        using var app = new StartingApp(pack);
+        pack.Files["file"] = "a whole body";
+        var answered = false;
+        if (key == Manifest)
+        {
+            VarnelFileManager.Required.InitializeForIp("P", IPManager.Required.CurrentBranch, null);
+            var handler = VarnelFileManager.Required.GetAssetFileHandlerForId("P")!;
+            handler.CheckIfNewerAssetsAvailable((_, _) => answered = true, null);
+        }
+        else
+        {
+            ContentManager.Required.DownloadTextContent(key, _ => answered = true, null);
+        }
+
+        // The backend gives the address in this frame, and the download's reply is handed over between two frames.
+        app.Test.Tick();
+        Assert.True(app.Test.Device.Work.WaitForResults(TimeSpan.FromMinutes(1)));
+        app.Test.Device.DeliverWork();
+
+        Assert.Equal([key], app.Requested);
+        Assert.True(answered);
     }
 }

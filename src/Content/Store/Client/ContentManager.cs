@@ -40,14 +40,25 @@ public sealed class ContentManager : SingletonBehavior<ContentManager>
         Action<float>? progressCallback = null, string? contentType = null)
     {
         var request = new HttpDownload(address, contentType, TimeSpan.FromSeconds(requestTimeout), AdminSettings.TitleId);
-        ContentResponse? response = null;
-        Exception? failure = null;
-        Device.Current.Work.Run(request.Get, result => response = result, exception => failure = exception);
-
+        var finished = false;
         float? reported = null;
-        while (response is null && failure is null)
+
+        // The answer is passed on as it is delivered, which may be between frames, rather than a frame later.
+        Device.Current.Work.Run(request.Get, response => Finish(() => Answer(response)), failure => Finish(() =>
+        {
+            // The address is left out, because it may carry a signature.
+            Log.Warning($"A download ended without an answer: {failure.Message}");
+            errorCallback?.Invoke(GetError(ErrorCode.NO_CONNECTION));
+        }));
+
+        while (!finished)
         {
             yield return Wait.NextFrame;
+            Report();
+        }
+
+        void Report()
+        {
             if (request.Progress is var progress && progress != reported)
             {
                 reported = progress;
@@ -55,19 +66,27 @@ public sealed class ContentManager : SingletonBehavior<ContentManager>
             }
         }
 
-        if (response is null)
+        void Finish(Action answer)
         {
-            // The address is left out, because it may carry a signature.
-            Log.Warning($"A download ended without an answer: {failure!.Message}");
-            errorCallback?.Invoke(GetError(ErrorCode.NO_CONNECTION));
+            finished = true;
+            if (this.IsAlive())
+            {
+                Report();
+                answer();
+            }
         }
-        else if (response.IsSuccess)
+
+        void Answer(ContentResponse response)
         {
-            successCallback?.Invoke(response);
-        }
-        else
-        {
-            errorCallback?.Invoke(GetError(IsNotFoundResponseCode(response.Status) ? ErrorCode.NOT_FOUND : ErrorCode.GENERIC));
+            if (response.IsSuccess)
+            {
+                successCallback?.Invoke(response);
+            }
+            else
+            {
+                errorCallback?.Invoke(
+                    GetError(IsNotFoundResponseCode(response.Status) ? ErrorCode.NOT_FOUND : ErrorCode.GENERIC));
+            }
         }
     }
 

@@ -11,7 +11,7 @@ public sealed partial class AssetFileHandler
     /// <summary>Fetches the server's manifest and passes it on with the keys of the entries that are to be fetched.</summary>
     public void CheckIfNewerAssetsAvailable(
         Action<List<string>, AssetManifest>? successCallback, Action<ContentError>? errorCallback) =>
-        _startCoroutineCallback(DownloadManifest(successCallback, errorCallback));
+        DownloadManifest(successCallback, errorCallback);
 
     /// <summary>Goes by types, time stamps and whether a file is there; no file is read.</summary>
     public List<string> FindNewFiles(AssetManifest serverManifest)
@@ -44,26 +44,26 @@ public sealed partial class AssetFileHandler
         return newKeys;
     }
 
-    private IEnumerator<Wait> DownloadManifest(Action<List<string>, AssetManifest>? onChecked, Action<ContentError>? onError)
+    // It goes on in the download's callback, not a frame later.
+    private void DownloadManifest(Action<List<string>, AssetManifest>? onChecked, Action<ContentError>? onError)
     {
         var key = GetServerPath(AssetManifest.RelativeFilename);
         LogVerbose($"<color=magenta> Trying to download asset manifest from: {key} </color> ");
-        string? text = null;
-        ContentError? error = null;
-        ContentManager.Required.DownloadTextContent(key, result => text = result, failure => error = failure);
-        yield return Wait.Until(() => text is not null || error is not null);
-
-        if (error is not null)
+        ContentManager.Required.DownloadTextContent(key, Check, error =>
         {
             Log.Error($"Download error with asset manifest: {error.message}");
             onError?.Invoke(error);
-        }
-        else if (ReadServerManifest(text!, key, onError) is { } manifest)
+        });
+
+        void Check(string text)
         {
-            _assetManifest.lastManifestUpload = Math.Max(_assetManifest.lastManifestUpload, manifest.lastManifestUpload);
-            var newKeys = FindNewFiles(manifest);
-            LogVerbose($"<color=magenta> Found {newKeys.Count} new files in manifest {key} </color> ");
-            onChecked?.Invoke(newKeys, manifest);
+            if (ReadServerManifest(text, key, onError) is { } manifest)
+            {
+                _assetManifest.lastManifestUpload = Math.Max(_assetManifest.lastManifestUpload, manifest.lastManifestUpload);
+                var newKeys = FindNewFiles(manifest);
+                LogVerbose($"<color=magenta> Found {newKeys.Count} new files in manifest {key} </color> ");
+                onChecked?.Invoke(newKeys, manifest);
+            }
         }
     }
 
