@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace VarnelApp.Engine;
 
 /// <summary>Builds, loads and unloads a device's scenes, and finds objects in them.</summary>
@@ -37,31 +39,34 @@ public sealed class SceneHost
     public Scene? GetLoaded(string name) => _loaded.Find(scene => scene.Name == name);
 
     /// <summary>Builds the scene and adds it to the loaded ones at once.</summary>
-    public Scene Load(string name)
-    {
-        if (!_builders.TryGetValue(name, out var build, out var index))
-        {
-            throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
-        }
+    public Scene Load(string name) => Activate(Build(name));
 
-        using var scope = _device.Enter();
-        var scene = new Scene(name, index);
-        build(scene);
-        scene.IsLoaded = true;
-        _loaded.Add(scene);
-        if (_loaded.Count == 1)
-        {
-            Active = scene;
-        }
-
-        SceneObject.Reactivate(scene.RootList);
-        Guard.Run(() => SceneLoaded?.Invoke(scene));
-        return scene;
-    }
-
+    /// <summary>
+    /// Loads the scene at the start of a later frame. Held back, it is built at once but joins the loaded ones, and wakes, only
+    /// once its activation is allowed: so a fade covers the building of the screen it leads to.
+    /// </summary>
     public SceneOperation LoadAsync(string name, bool allowActivation = true)
     {
-        var operation = new SceneOperation(() => Load(name)) { AllowActivation = allowActivation };
+        Scene? built = null;
+        ExceptionDispatchInfo? failure = null;
+        try
+        {
+            built = allowActivation ? null : Build(name);
+        }
+        catch (Exception exception)
+        {
+            // Raised where the load is finished, as it would have been had the scene been built then.
+            failure = ExceptionDispatchInfo.Capture(exception);
+        }
+
+        var operation = new SceneOperation(() =>
+        {
+            failure?.Throw();
+            Activate(built ?? Build(name));
+        })
+        {
+            AllowActivation = allowActivation,
+        };
         _operations.Add(operation);
         return operation;
     }
@@ -114,6 +119,34 @@ public sealed class SceneHost
         {
             Unload(_loaded[^1]);
         }
+    }
+
+    private Scene Build(string name)
+    {
+        if (!_builders.TryGetValue(name, out var build, out var index))
+        {
+            throw new ArgumentException($"No scene is named \"{name}\".", nameof(name));
+        }
+
+        using var scope = _device.Enter();
+        var scene = new Scene(name, index);
+        build(scene);
+        return scene;
+    }
+
+    private Scene Activate(Scene scene)
+    {
+        using var scope = _device.Enter();
+        scene.IsLoaded = true;
+        _loaded.Add(scene);
+        if (_loaded.Count == 1)
+        {
+            Active = scene;
+        }
+
+        SceneObject.Reactivate(scene.RootList);
+        Guard.Run(() => SceneLoaded?.Invoke(scene));
+        return scene;
     }
 
     private void Unload(Scene scene)

@@ -85,6 +85,42 @@ public sealed class SceneStackTests : IDisposable
     }
 
     [Fact]
+    public void The_fade_covers_the_building_of_the_next_screen_which_wakes_only_once_the_last_one_is_gone()
+    {
+        _test.Device.Resources.Register(TimingTuning.ResourceName, () => new TimingTuningObject { screenFadeTime = 0.5f });
+        List<(string Event, double Time)> timeline = [];
+        void Note(string happening) => timeline.Add((happening, _test.Device.Clock.Time));
+        _test.Device.Scenes.Register("B", scene =>
+        {
+            Note("build B");
+            scene.Add(new Waking(() => Note(_test.Device.Scenes.GetLoaded("A") is null ? "wake B" : "wake B beside A")));
+        });
+        Stack.PushScene("A", 0);
+        Settle();
+        Stack.onSceneTransitionOut += (_, name) => Note("out " + name);
+
+        Stack.SwitchScene("B");
+        Settle();
+
+        Assert.Equal(["build B", "out A", "wake B"], timeline.Select(entry => entry.Event));
+        Assert.Equal(timeline[0].Time, timeline[1].Time);
+        Assert.True(timeline[2].Time >= timeline[1].Time + 0.5, "B woke before the fade had ended.");
+    }
+
+    [Fact]
+    public void A_screen_that_cannot_be_built_ahead_of_its_fade_is_reported_and_leaves_the_stack_free()
+    {
+        _test.Device.Scenes.Register("B", _ => throw new InvalidOperationException("No B today."));
+
+        Stack.SwitchScene("B");
+
+        Settle();
+        _test.ExpectError("No B today.");
+        Stack.SwitchScene("A");
+        Assert.Equal([SceneNames.Base, "A"], Settle());
+    }
+
+    [Fact]
     public void The_menu_button_is_locked_from_the_start_of_a_change_to_its_end()
     {
         var menu = new MenuButton();
@@ -153,6 +189,11 @@ public sealed class SceneStackTests : IDisposable
     private sealed class MenuButton : Component, IMenuButton
     {
         public bool Interactable { get; set; } = true;
+    }
+
+    private sealed class Waking(Action woken) : Component
+    {
+        protected override void Awake() => woken();
     }
 
     public sealed class Screen : SingletonBehavior<Screen>
