@@ -42,6 +42,18 @@ internal static class StartupBenchmark
         }
     }
 
+    /// <summary>The game's own build output, which is compiled ahead as the copy beside the benchmarks is not.</summary>
+    private static string Game
+    {
+        get
+        {
+            // Each program's output is artifacts/bin/PROJECT/CONFIGURATION.
+            var here = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+            var programs = Path.GetDirectoryName(Path.GetDirectoryName(here))!;
+            return Path.Combine(programs, "Desktop", Path.GetFileName(here), "tolvaren.dll");
+        }
+    }
+
     private static void FillStore(string data)
     {
         using var device = App.Create(new LaunchSettings { Data = data }, new Platform(), _ => { });
@@ -52,7 +64,7 @@ internal static class StartupBenchmark
 
     private static Sample Measure(string data, string display)
     {
-        var executable = Path.Combine(AppContext.BaseDirectory, "tolvaren.dll");
+        var executable = Game;
         var clock = Stopwatch.StartNew();
         // The screens are followed on the terminal, which shows the lines that name them only when asked to.
         using var game = Start(new ProcessStartInfo("dotnet", [executable, "--data", data, "--verbose"])
