@@ -4,8 +4,8 @@ using System.Runtime.Intrinsics;
 namespace VarnelApp.Toolkit;
 
 /// <summary>
-/// Recolours premultiplied pixels through a colour matrix with the very arithmetic of the drawing library's filter, which takes
-/// about 27 ns a pixel here: a token greying as it dies is tinted anew in every frame of the fade.
+/// Recolours premultiplied pixels through a colour matrix with the very arithmetic of the drawing library's filter, at a
+/// sixth of its cost: a token greying as it dies is tinted anew in every frame of the fade.
 /// </summary>
 internal static class ColorMatrix
 {
