@@ -19,11 +19,19 @@ public sealed class ParticleEmitter : Graphic
 
     private Raster Stamp => _stamp ??= Raster.Stamp(StampSize, PaintStamp);
 
-    protected internal override SKRect PaintBounds(SKSize size) => _particles.Count == 0
-        ? SKRect.Empty
-        : _particles
-            .Select(particle => SKRect.Inflate(SKRect.Create(Place(particle), SKSize.Empty), Reach(particle), Reach(particle)))
-            .Aggregate(SKRect.Union);
+    // Asked for in every frame, so it makes no garbage.
+    protected internal override SKRect PaintBounds(SKSize size)
+    {
+        var bounds = SKRect.Empty;
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            var (place, reach) = (Place(_particles[i]), Reach(_particles[i]));
+            var around = SKRect.Inflate(SKRect.Create(place, SKSize.Empty), reach, reach);
+            bounds = i == 0 ? around : SKRect.Union(bounds, around);
+        }
+
+        return bounds;
+    }
 
     protected internal override void Paint(SKCanvas canvas, SKSize size) => PaintDirect(canvas, size, Color.White);
 

@@ -38,7 +38,8 @@ public class Image : Graphic
 
     protected internal override bool IsCached => Sprite is not null && !IsLive;
 
-    protected internal override object? SharedKey => _key ??= (Sprite, Mode);
+    // Made once for each content, as the renderer asks for it in every frame.
+    protected internal override object? SharedKey => _key ??= PaintedAlikeBy();
 
     /// <summary>Gives the object the sprite's own size.</summary>
     public void SetNativeSize() => Transform.Size = Sprite?.Size ?? Transform.Size;
@@ -90,6 +91,9 @@ public class Image : Graphic
             new SKPaint { Color = tint.Saturated(Saturation).ToSkia(), IsAntialias = canvas.TotalMatrix.SkewX != 0 };
         canvas.DrawRect(SKRect.Create(size), paint);
     }
+
+    /// <summary>What images that paint alike have in common.</summary>
+    protected virtual object PaintedAlikeBy() => (Sprite, Mode);
 
     protected override void Invalidate(Change change)
     {

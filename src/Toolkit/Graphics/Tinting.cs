@@ -15,19 +15,23 @@ public static class Tinting
         return Color.Lerp(new Color(grey, grey, grey, color.A), color, saturation);
     }
 
-    internal static SKColorFilter Filter(Color tint, float saturation)
+    internal static SKColorFilter Filter(Color tint, float saturation) =>
+        SKColorFilter.CreateColorMatrix(Matrix(tint, saturation));
+
+    /// <summary>The drawing library's colour matrix by rows: red, green, blue and alpha from the four and a constant.</summary>
+    internal static float[] Matrix(Color tint, float saturation)
     {
         var grey = Luminance * (1 - saturation);
         var red = (grey + (Vector3.UnitX * saturation)) * tint.R;
         var green = (grey + (Vector3.UnitY * saturation)) * tint.G;
         var blue = (grey + (Vector3.UnitZ * saturation)) * tint.B;
-        return SKColorFilter.CreateColorMatrix(
+        return
         [
             red.X, red.Y, red.Z, 0, 0,
             green.X, green.Y, green.Z, 0, 0,
             blue.X, blue.Y, blue.Z, 0, 0,
             0, 0, 0, tint.A, 0,
-        ]);
+        ];
     }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);

@@ -27,9 +27,10 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         var source = raster.Pixels;
         Span<uint> rest = stackalloc uint[Lanes];
         Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        var covers = Cover.Within(_covers, area, stackalloc Cover[Cover.Most]);
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
+            foreach (var (start, end) in runs[..Cover.Runs(covers, y, area.Left, area.Right, runs)])
             {
                 var row = Row(start, end, y);
                 var from = source.Slice(((y - corner.Y) * width) + start - corner.X, row.Length);
@@ -51,9 +52,10 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         var (width, area) = (raster.Area.Width, SKRectI.Intersect(clip, SKRectI.Create(corner, raster.Area.Size)));
         var source = raster.Pixels;
         Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        var covers = Cover.Within(_covers, area, stackalloc Cover[Cover.Most]);
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
+            foreach (var (start, end) in runs[..Cover.Runs(covers, y, area.Left, area.Right, runs)])
             {
                 source.Slice(((y - corner.Y) * width) + start - corner.X, end - start).CopyTo(Row(start, end, y));
             }

@@ -22,6 +22,25 @@ internal readonly record struct Cover(float X, float Y, float Radius)
         return ((int)MathF.Floor(X - half - 0.5f) + 2, (int)MathF.Ceiling(X + half - 0.5f) - 1);
     }
 
+    /// <summary>
+    /// Picks the covers that reach into an area, up to <see cref="Most"/>, keeping their order. Those that do not would cost
+    /// every row a look, and could crowd out of the count some that do.
+    /// </summary>
+    public static ReadOnlySpan<Cover> Within(ReadOnlySpan<Cover> covers, SKRectI area, Span<Cover> near)
+    {
+        var count = 0;
+        for (var i = 0; i < covers.Length && count < near.Length; i++)
+        {
+            var (x, y, radius) = covers[i];
+            if (x + radius > area.Left && x - radius < area.Right && y + radius > area.Top && y - radius < area.Bottom)
+            {
+                near[count++] = covers[i];
+            }
+        }
+
+        return near[..count];
+    }
+
     /// <summary>Splits a row of the frame into the runs of pixels that no cover hides, and returns how many there are.</summary>
     public static int Runs(ReadOnlySpan<Cover> covers, int y, int left, int right, Span<(int Start, int End)> runs)
     {

@@ -18,14 +18,20 @@ internal sealed class Raster : IDisposable
     private float? _coreRadius;
 
     private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
+        : this(spec, area, density, bitmap =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            Guard.Run(paint, canvas);
+        })
+    {
+    }
+
+    private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKBitmap> fill)
     {
         (Spec, Density) = (spec, density);
         using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            Guard.Run(paint, canvas);
-        }
+        fill(bitmap);
 
         // Most of a label's or a token layer's rectangle is empty, and would be blended again in every frame. A margin of
         // one clear pixel is left, for the edges to fade into when they are sampled.
@@ -97,12 +103,12 @@ internal sealed class Raster : IDisposable
     /// <summary>A square picture outside the cache, for its one owner to lay down many times.</summary>
     public static Raster Stamp(int side, Action<SKCanvas> paint) => new(default, SKRectI.Create(side, side), Vector2.One, paint);
 
-    public Raster Tinted(RasterSpec spec) => new(spec, Area, Density, canvas =>
+    /// <summary>The same picture through the tint's colour matrix, pixel for pixel as the drawing library filters it.</summary>
+    public Raster Tinted(RasterSpec spec)
     {
-        using var filter = Tinting.Filter(spec.Tint, spec.Saturation);
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default, paint);
-    });
+        var matrix = Tinting.Matrix(spec.Tint, spec.Saturation);
+        return new Raster(spec, Area, Density, (SKBitmap bitmap) => ColorMatrix.Apply(Pixels, PixelsOf(bitmap), matrix));
+    }
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using VarnelApp.Engine;
 using VarnelApp.Toolkit;
@@ -153,6 +154,48 @@ public sealed class RenderingTests
         var token = Stack(rays.Size(200).Rotated(degrees), plate.Size(100).Faded(plateAlpha)).Size(200);
         using var screen = new TestScreen(Solid(new Color(0.1f, 0.4f, 0.9f)), token);
         AssertDrawnAsTheLibraryDrawsIt(token);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 1)]
+    [InlineData(0.4f, 0.8f, 0.9f, 0.7f)]
+    [InlineData(1, 0.5f, 1, 0.25f)]
+    public void ATintedPictureIsColouredExactlyAsTheDrawingLibrarysColourMatrixColoursIt(
+        float saturation, float red, float green, float blue)
+    {
+        // Every kind of premultiplied pixel, clear and opaque ones included, on black, where laying them changes nothing.
+        var random = new Random(3);
+        using var speckles = new SKBitmap(64, 64, SKColorType.Bgra8888, SKAlphaType.Premul);
+        foreach (var (x, y) in Enumerable.Range(0, 64 * 64).Select(i => (i % 64, i / 64)))
+        {
+            var alpha = (x % 4) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+            var first = (byte)random.Next(256);
+            speckles.SetPixel(x, y, new SKColor(first, (byte)random.Next(256), (byte)random.Next(256), (byte)alpha));
+        }
+
+        using var picture = SKImage.FromBitmap(speckles);
+        var speckled = Painted((canvas, _) => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default));
+        using var screen = new TestScreen(speckled.Place(100, 100, 64, 64).Tint(new Color(red, green, blue))
+            .Configure<Drawing>(drawing => drawing.Saturation = saturation));
+        Renderer.Draw();
+
+        var grey = new Vector3(0.299f, 0.587f, 0.114f) * (1 - saturation);
+        var (r, g, b) = ((grey + (Vector3.UnitX * saturation)) * red, (grey + (Vector3.UnitY * saturation)) * green,
+            (grey + (Vector3.UnitZ * saturation)) * blue);
+        using var filter = SKColorFilter.CreateColorMatrix(
+            [r.X, r.Y, r.Z, 0, 0, g.X, g.Y, g.Z, 0, 0, b.X, b.Y, b.Z, 0, 0, 0, 0, 0, 1, 0]);
+        using var expected = new SKBitmap(64, 64, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(expected))
+        {
+            using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+            canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, paint);
+        }
+
+        // Read as stored: the frame is opaque, and the picture premultiplied.
+        var library = MemoryMarshal.Cast<byte, uint>(expected.GetPixelSpan()).ToArray();
+        Assert.Equal(
+            library.Select(pixel => pixel & 0xFFFFFF),
+            Enumerable.Range(0, 64 * 64).Select(i => (uint)Renderer.Frame.GetPixel(100 + (i % 64), 100 + (i / 64)) & 0xFFFFFF));
     }
 
     [Fact]

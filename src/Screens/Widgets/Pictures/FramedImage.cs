@@ -36,7 +36,7 @@ public class FramedImage(PictureFrame frame) : Image(null, ImageMode.Cover)
 
     protected override bool IsCached => true;
 
-    protected override object? SharedKey => (Sprite, Mode, Frame);
+    protected override object PaintedAlikeBy() => (Sprite, Mode, Frame);
 
     protected override SKRect PaintBounds(SKSize size) => SKRect.Create(size).Inset(-Frame.Overflow);
 

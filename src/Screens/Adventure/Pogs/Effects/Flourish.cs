@@ -6,18 +6,20 @@ internal sealed class Flourish(float duration, SKRect reach, Action<SKCanvas, fl
 {
     private float _progress;
     private bool _foeIsBelow;
+    private object? _key;
 
     /// <summary>Whether it is mirrored on a monster's token, whose foes stand below it.</summary>
     public bool FacesFoe { get; init; }
 
     // An action that strikes a whole row shows the same picture on every token.
-    protected override object SharedKey => (paint, _foeIsBelow);
+    protected override object SharedKey => _key ??= (paint, _foeIsBelow);
 
     protected override int SharedVersion => BitConverter.SingleToInt32Bits(_progress);
 
     protected override void Awake()
     {
         _foeIsBelow = FacesFoe && Object.GetInParents<CombatActorPogController>()?.Actor is MonsterModel;
+        _key = null;
         Tween.Run(Object, duration, progress => Set(ref _progress, progress, Change.Content));
     }
 
