@@ -64,6 +64,20 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         }
     }
 
+    /// <summary>Copies the clip's pixels from a bitmap of the frame's size.</summary>
+    public void Restore(SKBitmap from)
+    {
+        var source = MemoryMarshal.Cast<byte, uint>(from.GetPixelSpan());
+        Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, clip.Left, clip.Right, runs)])
+            {
+                source.Slice((y * _stride) + start, end - start).CopyTo(Row(start, end, y));
+            }
+        }
+    }
+
     /// <summary>Samples a picture that is not opaque, bilinearly. The matrix leads from its pixels to the frame's.</summary>
     public void Transform(Raster raster, SKMatrix matrix, PixelTint tint)
     {
