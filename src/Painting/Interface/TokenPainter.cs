@@ -99,7 +99,10 @@ public static class TokenPainter
     {
         Spokes(c, colour);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, .08f);
-        using var light = new SKPaint { IsAntialias = true, IsDither = true, Blender = SpokeLight, Color = colour, MaskFilter = blur };
+        using var light = new SKPaint
+        {
+            IsAntialias = true, IsDither = true, Blender = SpokeLight, Color = colour, MaskFilter = blur,
+        };
         using var disc = Circle(0, 0, 1.06f);
         c.DrawPath(disc, light);
     });

@@ -105,7 +105,8 @@ public sealed class RenderingTests
     [InlineData(true)]
     public void WhatTurnsOverAStillGroundLooksAsIfAllWereDrawnAgain(bool groundMoves)
     {
-        var (patched, whole) = (TurnOverGround(groundMoves, drawEachStep: true), TurnOverGround(groundMoves, drawEachStep: false));
+        var patched = TurnOverGround(groundMoves, drawEachStep: true);
+        var whole = TurnOverGround(groundMoves, drawEachStep: false);
 
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
     }
