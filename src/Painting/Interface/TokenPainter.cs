@@ -101,7 +101,11 @@ public static class TokenPainter
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, .08f);
         using var light = new SKPaint
         {
-            IsAntialias = true, IsDither = true, Blender = SpokeLight, Color = colour, MaskFilter = blur,
+            IsAntialias = true,
+            IsDither = true,
+            Blender = SpokeLight,
+            Color = colour,
+            MaskFilter = blur,
         };
         using var disc = Circle(0, 0, 1.06f);
         c.DrawPath(disc, light);
