@@ -70,18 +70,45 @@ public static class TokenPainter
         c.Rim(disc, 1.8f);
     }
 
+    // What a disc laid with the screen blend over the spokes and the ground gives the spokes: each channel moves towards the
+    // spoke's alpha by the disc's share of that channel. Laid over the ground and its own disc, they then show what the disc
+    // laid over all of them would.
+    private static readonly SKBlender SpokeLight =
+        SKRuntimeEffect.BuildBlender("half4 main(half4 src, half4 dst) { return dst + src * (dst.a - dst); }").Build();
+
     /// <summary>The halo of whatever is acting, for a disc of the given radius. It reaches twice as far.</summary>
     public static void Rays(SKCanvas c, float x, float y, float radius, SKColor colour) => c.At(x, y, radius, () =>
     {
-        c.Paint(Circle(0, 0, 1.45f), Ink.Fade(.45f), blur: .25f);
-        c.Paint(Circle(0, 0, 1.2f), colour.Mix(Rgb(0xF06010), .35f), blur: .2f);
-        for (int i = 0; i < 44; i++)
+        RayDiscs(c, colour);
+        Spokes(c, colour);
+        RayLight(c, colour);
+    });
+
+    /// <summary>
+    /// The part of <see cref="Rays"/> that looks the same however it is turned. <see cref="RaySpokes"/> laid over it give the
+    /// whole halo, so a turning halo need only turn its spokes.
+    /// </summary>
+    public static void RayGround(SKCanvas c, float x, float y, float radius, SKColor colour) => c.At(x, y, radius, () =>
+    {
+        RayDiscs(c, colour);
+        RayLight(c, colour);
+    });
+
+    /// <summary>The spokes of <see cref="Rays"/> alone, as the light of its top disc falls on them.</summary>
+    public static void RaySpokes(SKCanvas c, float x, float y, float radius, SKColor colour) => c.At(x, y, radius, () =>
+    {
+        Spokes(c, colour);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, .08f);
+        using var light = new SKPaint
         {
-            float angle = i * 360f / 44, reach = 1.3f + .55f * Noise.Hash(i, 6), spread = 1 + 2.2f * Noise.Hash(i, 2);
-            c.Paint(Polygon(Polar(angle - spread * 2, .8f), Polar(angle, reach), Polar(angle + spread * 2, .8f)),
-                Radial(0, 0, reach, Ivory, Ivory, colour.Mix(Ivory, .7f), colour.Fade(.9f), colour.Fade(0)), blur: .012f);
-        }
-        c.Paint(Circle(0, 0, 1.06f), colour, blur: .08f, blend: SKBlendMode.Screen);
+            IsAntialias = true,
+            IsDither = true,
+            Blender = SpokeLight,
+            Color = colour,
+            MaskFilter = blur,
+        };
+        using var disc = Circle(0, 0, 1.06f);
+        c.DrawPath(disc, light);
     });
 
     /// <summary>The star behind a floating number of the given type size. Its glow reaches twice as far.</summary>
@@ -99,6 +126,25 @@ public static class TokenPainter
     public static SKPath TileShape(SKRect r) => Chamfered(r, r.Width * .15f);
 
     public static void TileFrame(SKCanvas c, SKRect r) => c.Rim(TileShape(r), r.Width * .045f);
+
+    private static void RayDiscs(SKCanvas c, SKColor colour)
+    {
+        c.Paint(Circle(0, 0, 1.45f), Ink.Fade(.45f), blur: .25f);
+        c.Paint(Circle(0, 0, 1.2f), colour.Mix(Rgb(0xF06010), .35f), blur: .2f);
+    }
+
+    private static void Spokes(SKCanvas c, SKColor colour)
+    {
+        for (int i = 0; i < 44; i++)
+        {
+            float angle = i * 360f / 44, reach = 1.3f + .55f * Noise.Hash(i, 6), spread = 1 + 2.2f * Noise.Hash(i, 2);
+            c.Paint(Polygon(Polar(angle - spread * 2, .8f), Polar(angle, reach), Polar(angle + spread * 2, .8f)),
+                Radial(0, 0, reach, Ivory, Ivory, colour.Mix(Ivory, .7f), colour.Fade(.9f), colour.Fade(0)), blur: .012f);
+        }
+    }
+
+    private static void RayLight(SKCanvas c, SKColor colour) =>
+        c.Paint(Circle(0, 0, 1.06f), colour, blur: .08f, blend: SKBlendMode.Screen);
 
     private static SKColor[] Metal(bool hostile) => hostile ? SteelMetal : BrassMetal;
 }

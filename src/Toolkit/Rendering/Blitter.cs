@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace VarnelApp.Toolkit;
 
@@ -14,6 +15,9 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
     private const int Lanes = 8;
     private const int FractionBits = 16;
     private const float One = 1 << FractionBits;
+
+    // Far enough that the memory has answered by the time the row is drawn, near enough that it is still in the cache.
+    private const int RowsAhead = 2;
 
     private readonly Span<uint> _frame = MemoryMarshal.Cast<byte, uint>(frame.GetPixelSpan());
     private readonly int _stride = frame.Width;
@@ -62,6 +66,20 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         }
     }
 
+    /// <summary>Copies the clip's pixels from a bitmap of the frame's size.</summary>
+    public void Restore(SKBitmap from)
+    {
+        var source = MemoryMarshal.Cast<byte, uint>(from.GetPixelSpan());
+        Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, clip.Left, clip.Right, runs)])
+            {
+                source.Slice((y * _stride) + start, end - start).CopyTo(Row(start, end, y));
+            }
+        }
+    }
+
     /// <summary>Samples a picture that is not opaque, bilinearly. The matrix leads from its pixels to the frame's.</summary>
     public void Transform(Raster raster, SKMatrix matrix, PixelTint tint)
     {
@@ -78,12 +96,38 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
         for (var y = area.Top; y < area.Bottom; y++)
         {
+            Fetch(source, raster.Area.Size, inverse.MapPoint(area.Left + 0.5f, y + RowsAhead + 0.5f), inverse, area.Width);
             foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
             {
                 // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
                 var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * start));
                 var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * start));
                 SampleRow(source, raster, Row(start, end, y), u, v, step, tint);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Asks for the picture's rows under a row of the frame to be brought into the cache. A turned row crosses the picture's
+    /// rows aslant, so the processor cannot guess what comes next, and the sampling otherwise waits on memory most of its time.
+    /// </summary>
+    private static unsafe void Fetch(ReadOnlySpan<uint> source, SKSizeI size, SKPoint from, SKMatrix inverse, int length)
+    {
+        if (!Sse.IsSupported)
+        {
+            return;
+        }
+
+        fixed (uint* first = source)
+        {
+            for (var i = 0; i < length; i += Lanes)
+            {
+                var (x, y) = ((int)(from.X + (inverse.ScaleX * i)), (int)(from.Y + (inverse.SkewY * i)));
+                if (x >= 0 && y >= 0 && x < size.Width && y < size.Height - 1)
+                {
+                    Sse.Prefetch0(first + (y * size.Width) + x);
+                    Sse.Prefetch0(first + ((y + 1) * size.Width) + x);
+                }
             }
         }
     }

@@ -10,27 +10,34 @@ internal sealed class Damage
     private const int MostRectangles = 96;
 
     private readonly List<SKRectI> _areas = [];
+    private readonly List<bool> _changed = [];
     private int _frame = 1;
 
     public IReadOnlyList<SKRectI> Areas => _areas;
 
+    /// <summary>For each item of the newer list, whether it differs from the frame before or is new there.</summary>
+    public IReadOnlyList<bool> Changed => _changed;
+
     public void Compare(List<DrawItem> before, List<DrawItem> after)
     {
         _areas.Clear();
+        _changed.Clear();
         _frame++;
         var old = CollectionsMarshal.AsSpan(before);
         var (index, frontmost) = (0, -1);
         foreach (ref var item in CollectionsMarshal.AsSpan(after))
         {
             ref var history = ref item.Graphic.History;
-            if (history.Frame != _frame - 1)
+            var changed = history.Frame != _frame - 1;
+            if (changed)
             {
                 Add(item.Bounds);
             }
             else
             {
                 // An item that was behind one it now follows has changed places.
-                if (history.Index < frontmost || old[history.Index] != item)
+                changed = history.Index < frontmost || old[history.Index] != item;
+                if (changed)
                 {
                     Add(old[history.Index].Bounds);
                     Add(item.Bounds);
@@ -38,6 +45,8 @@ internal sealed class Damage
 
                 frontmost = Math.Max(frontmost, history.Index);
             }
+
+            _changed.Add(changed);
 
             (history.Frame, history.Index) = (_frame, index++);
         }

@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
     private readonly SKPaint _paint = new();
     private readonly List<Cover> _covers = [];
     private readonly List<int> _coverers = [];
+    private readonly Backdrop _backdrop = new();
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
@@ -48,7 +49,7 @@ public sealed class Renderer : IDisposable
         using var canvas = new SKCanvas(Frame);
         foreach (var area in _damage.Areas)
         {
-            Redraw(canvas, area);
+            Redraw(canvas, area, useBackdrop: _damage.Areas.Count == 1);
         }
 
         return _damage.Areas;
@@ -68,13 +69,12 @@ public sealed class Renderer : IDisposable
     {
         _cache.Dispose();
         _paint.Dispose();
+        _backdrop.Dispose();
         Frame.Dispose();
     }
 
-    private void Redraw(SKCanvas canvas, SKRectI area)
+    private void Redraw(SKCanvas canvas, SKRectI area, bool useBackdrop)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRect(area);
         var items = CollectionsMarshal.AsSpan(_items);
         var first = items.Length - 1;
         while (first >= 0 && !(items[first].Bounds.Contains(area) && items[first].IsOpaque))
@@ -84,13 +84,45 @@ public sealed class Renderer : IDisposable
 
         if (first < 0)
         {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(area);
             canvas.Clear(SKColors.Black);
         }
+
+        // Under whatever moves, the items that keep still are laid once into the backdrop and copied from there after.
+        var (start, still) = (Math.Max(first, 0), Math.Max(first, 0));
+        var changed = _damage.Changed;
+        while (still < items.Length && !(changed[still] && items[still].Bounds.IntersectsWith(area)))
+        {
+            still++;
+        }
+
+        if (useBackdrop && first >= 0 && still - start >= Backdrop.FewestItems && still < items.Length
+            && _backdrop.Holds(area, items[start..still], Frame.Info, out var mustPaint))
+        {
+            if (mustPaint)
+            {
+                using var backdrop = new SKCanvas(_backdrop.Pixels);
+                Compose(_backdrop.Pixels, backdrop, area, items[start..still]);
+            }
+
+            Compose(Frame, canvas, area, items[still..], _backdrop.Pixels);
+            return;
+        }
+
+        Compose(Frame, canvas, area, items[start..]);
+    }
+
+    /// <summary>Lays the items over the area of the target, after copying the area from a backdrop if there is one.</summary>
+    private void Compose(SKBitmap target, SKCanvas canvas, SKRectI area, ReadOnlySpan<DrawItem> items, SKBitmap? backdrop = null)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
 
         // The discs that opaque pictures will lay over this area, in the order they are laid, with the indices of their items.
         _covers.Clear();
         _coverers.Clear();
-        for (var i = Math.Max(first, 0); i < items.Length; i++)
+        for (var i = 0; i < items.Length; i++)
         {
             if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area))
             {
@@ -99,16 +131,21 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        var next = 0;
-        for (var i = Math.Max(first, 0); i < items.Length; i++)
+        if (backdrop is not null)
         {
-            ref var item = ref items[i];
+            new Blitter(target, area, CollectionsMarshal.AsSpan(_covers)).Restore(backdrop);
+        }
+
+        var next = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
             while (next < _coverers.Count && _coverers[next] <= i)
             {
                 next++;
             }
 
-            var blitter = new Blitter(Frame, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(_covers)[next..]);
+            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(_covers)[next..]);
             if (item.Bounds.IntersectsWith(area) && !item.TryBlit(blitter))
             {
                 item.Draw(canvas, _paint);

@@ -14,6 +14,9 @@ public sealed class RenderingTests
     // Red on the left and blue on the right, twice as wide as high.
     private static readonly SKImage Flag = MakeFlag();
 
+    // A gold ring with a teal spoke, through which what lies under it shows.
+    private static readonly SKImage Wheel = MakeWheel();
+
     private static Renderer Renderer => Display.Current.Renderer;
 
     [Fact]
@@ -95,6 +98,18 @@ public sealed class RenderingTests
 
         // Smoothed edges may differ a little where a clip cuts through them.
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 64), 0, 20);
+    }
+
+    // What lies under a turning picture is copied from a backdrop while it keeps still, and must be laid anew once it changes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatTurnsOverAStillGroundLooksAsIfAllWereDrawnAgain(bool groundMoves)
+    {
+        var patched = TurnOverGround(groundMoves, drawEachStep: true);
+        var whole = TurnOverGround(groundMoves, drawEachStep: false);
+
+        Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
     }
 
     [Theory]
@@ -285,6 +300,45 @@ public sealed class RenderingTests
 
         Renderer.Draw(sharp: true);
         return Renderer.Frame.Bytes;
+    }
+
+    private static byte[] TurnOverGround(bool groundMoves, bool drawEachStep)
+    {
+        var ground = Picture(new Sprite(Flag)).Size(30).Faded(0.6f);
+        // A disc reaches as far at every turn, so the area redrawn stays the same while it turns.
+        var turning = Picture(new Sprite(Wheel), ImageMode.Simple).Size(120);
+        using var screen = new TestScreen(Stack(Picture(new Sprite(Flag), ImageMode.Sliced), ground, turning).Size(400, 300));
+        screen.Player.Resize(800, 450);
+        for (var step = 0; step < 12; step++)
+        {
+            turning.Rotated(step * 7);
+            if (step == 6)
+            {
+                ground.Tint(new Color(0.2f, 1, 0.4f));
+                ground.Transform.Offset = groundMoves ? new Vector2(8, -5) : Vector2.Zero;
+            }
+
+            if (drawEachStep)
+            {
+                Renderer.Draw(sharp: true);
+            }
+        }
+
+        Renderer.Draw(sharp: true);
+        return Renderer.Frame.Bytes;
+    }
+
+    private static SKImage MakeWheel()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.Transparent);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true, IsStroke = true, StrokeWidth = 3 };
+        canvas.DrawCircle(32, 32, 29, paint);
+        paint.IsStroke = false;
+        paint.Color = SKColors.Teal;
+        canvas.DrawRect(30, 4, 4, 28, paint);
+        return SKImage.FromBitmap(bitmap);
     }
 
     private static SKImage MakeFlag()

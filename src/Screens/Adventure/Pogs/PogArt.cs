@@ -24,9 +24,12 @@ internal static class PogArt
     public static Sprite SolidRing { get; } =
         Layer(canvas => canvas.Rim(Circle(0, 0, TokenPainter.RingRadius), 5, [SKColors.White, Palette.Rgb(0xB4B8C0)]), 6);
 
-    public static Sprite Rays { get; } = Halo(Palette.Lantern);
+    public static Sprite Rays { get; } = Halo(TokenPainter.Rays, Palette.Lantern);
 
-    public static Sprite HostileRays { get; } = Halo(Palette.Health);
+    /// <summary>A token's halo in two layers, so that only its spokes need turning.</summary>
+    public static (Sprite Ground, Sprite Spokes) TurningRays { get; } = TurningHalo(Palette.Lantern);
+
+    public static (Sprite Ground, Sprite Spokes) TurningHostileRays { get; } = TurningHalo(Palette.Health);
 
     public static Sprite Glow { get; } = Corona(Palette.BrassLight);
 
@@ -40,7 +43,11 @@ internal static class PogArt
             area.MidX, area.MidY, area.Width / 2 / TokenPainter.PortraitRadius, () => TokenPainter.Frame(canvas, hostile)),
         22);
 
-    private static Sprite Halo(SKColor colour) => Layer(canvas => TokenPainter.Rays(canvas, 0, 0, 78, colour), 60);
+    private static Sprite Halo(Action<SKCanvas, float, float, float, SKColor> paint, SKColor colour) =>
+        Layer(canvas => paint(canvas, 0, 0, 78, colour), 60);
+
+    private static (Sprite, Sprite) TurningHalo(SKColor colour) =>
+        (Halo(TokenPainter.RayGround, colour), Halo(TokenPainter.RaySpokes, colour));
 
     private static Sprite Corona(SKColor colour) => Layer(canvas => canvas.Paint(Circle(0, 0, 80), colour, 9, blur: 5), 16);
 

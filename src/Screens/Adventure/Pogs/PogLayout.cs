@@ -26,8 +26,8 @@ public static class PogLayout
             selectedTurnAudio = Sounds.Click,
         };
         var face = Stack(
-            Rays(PogArt.Rays).As(out pog._rays),
-            Rays(PogArt.HostileRays).As(out pog._rayHostile),
+            Rays(PogArt.TurningRays).As(out pog._rays),
+            Rays(PogArt.TurningHostileRays).As(out pog._rayHostile),
             Glow(PogArt.Glow).As(out pog._glow),
             Glow(PogArt.HostileGlow).As(out pog._glowHostile),
             Layer("Plate", PogArt.Plate.imageSprite).With(new ThemeableImage()).As(out pog._pogBorder),
@@ -68,7 +68,9 @@ public static class PogLayout
 
     private static SceneObject Layer(string name, Sprite? sprite) => Picture(sprite, ImageMode.Simple).Named(name);
 
-    private static SceneObject Rays(Sprite sprite) => Layer("Rays", sprite).With(new ConstantRotation(RayTurn));
+    // The ground of the halo looks the same at every turn, so it stays still and is drawn from the same pixels each frame.
+    private static SceneObject Rays((Sprite Ground, Sprite Spokes) halo) =>
+        Stack(Layer("Ground", halo.Ground), Layer("Spokes", halo.Spokes).With(new ConstantRotation(RayTurn))).Named("Rays");
 
     private static SceneObject Glow(Sprite sprite) => Layer("Glow", sprite).With(new Breathing());
 }
