@@ -12,15 +12,38 @@ public sealed class FramePacerTests
     public void Chained_background_work_is_handed_on_while_the_loop_sleeps_and_frames_keep_their_length()
     {
         using var test = new TestDevice();
+        var work = test.Device.Work;
         List<int> links = [];
-        Chain(test.Device.Work, links, 0);
+        using var handled = new SemaphoreSlim(0);
+
+        // Each link is posted only once the last has been handed over, as a chain of requests is. A thread of its own, not
+        // the pool: on a busy machine the pool may take seconds to start a task, which says nothing about the loop.
+        var chain = new Thread(() =>
+        {
+            for (var link = 0; link < 5; link++)
+            {
+                var posted = link;
+                work.Post(() =>
+                {
+                    links.Add(posted);
+                    handled.Release();
+                });
+                if (!handled.Wait(TimeSpan.FromSeconds(30)))
+                {
+                    return;
+                }
+            }
+        })
+        { IsBackground = true };
+        chain.Start();
+
         var pacer = new FramePacer();
         List<float> frames = [];
 
         // Like the window's loop: one tick a frame, and the work's callbacks in between.
         while (links.Count < 5 && frames.Count < 20)
         {
-            frames.Add(pacer.WaitForFrame(FramesPerSecond, test.Device.Work.Arrived, test.Device.DeliverWork));
+            frames.Add(pacer.WaitForFrame(FramesPerSecond, work.Arrived, test.Device.DeliverWork));
             test.Device.Tick(frames[^1]);
         }
 
@@ -29,13 +52,17 @@ public sealed class FramePacerTests
         Assert.All(frames, seconds => Assert.True(seconds >= 0.9f / FramesPerSecond, $"A frame lasted {seconds} s."));
     }
 
-    private static void Chain(BackgroundWork work, List<int> links, int link) =>
-        work.Run(() => link, done =>
-        {
-            links.Add(done);
-            if (done < 4)
-            {
-                Chain(work, links, done + 1);
-            }
-        });
+    [Fact]
+    public void Finished_work_wakes_the_loop()
+    {
+        using var test = new TestDevice();
+        var work = test.Device.Work;
+        int? result = null;
+
+        work.Run(() => 7, done => result = done);
+
+        Assert.True(work.Arrived.WaitOne(TimeSpan.FromMinutes(1)), "Nothing woke the loop.");
+        test.Device.DeliverWork();
+        Assert.Equal(7, result);
+    }
 }
