@@ -21,9 +21,12 @@ public static class PicturesAhead
 
         foreach (var path in contentPaths.Select(SetSpritesFromPath.FileOfPicture).OfType<string>().Distinct())
         {
-            // Noted before the file is read, so that a file rewritten meanwhile is never taken for the one decoded.
+            // Noted before the file is read, so that a file rewritten meanwhile is never taken for the one decoded. Whatever
+            // fails here is met again, and reported, when the screen reads the file itself.
             var written = File.GetLastWriteTimeUtc(path);
-            Started.Value[path] = new Decoding(written, Task.Run(() => SetSpritesFromPath.DecodeAhead(path)));
+            var decoding = Task.Run(() => SetSpritesFromPath.DecodeAhead(path)).ContinueWith(
+                static done => done.IsCompletedSuccessfully ? done.Result : null, TaskScheduler.Default);
+            Started.Value[path] = new Decoding(written, decoding);
         }
 
         return Task.WhenAll(Started.Value.Values.Select(decoding => decoding.Sprite));
@@ -53,9 +56,7 @@ public static class PicturesAhead
     {
         foreach (var decoding in Started.Value.Values)
         {
-            decoding.Sprite.ContinueWith(
-                static done => done.Result?.Release(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
-                TaskScheduler.Default);
+            decoding.Sprite.ContinueWith(static done => done.Result?.Release(), TaskScheduler.Default);
         }
 
         Started.Value.Clear();
