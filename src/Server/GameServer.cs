@@ -84,7 +84,15 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         app.Services.GetRequiredService<Database>().StartOpening();
-        return new GameServer(app);
+        var server = new GameServer(app);
+        if (besideAGame)
+        {
+            // The first request that a server answers costs it about 40 ms more than the next, which the game's first request,
+            // after its loading screen's wait, would otherwise spend.
+            _ = SpareTime.Run("Answering a first request", server.Rehearse);
+        }
+
+        return server;
     }
 
     /// <summary>Lets the requests under way finish, then stops.</summary>
@@ -92,6 +100,19 @@ public sealed class GameServer : IAsyncDisposable
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
+    }
+
+    private void Rehearse()
+    {
+        try
+        {
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var answer = client.Send(new HttpRequestMessage(HttpMethod.Get, new Uri(Address, Routes.Health)));
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        {
+            // A server that is stopping already has no use for it.
+        }
     }
 
     private static void AddServices(IServiceCollection services, ServerOptions options)

@@ -40,13 +40,17 @@ internal sealed class FrameLoop(GameWindow window, Device device)
     }
 
     /// <summary>Hurries unseen through the frames that have nothing to show, so that loading runs while we paint.</summary>
+    /// <remarks>
+    /// Nothing moves on the screen yet, so each of these frames lasts at least a fixed step of game time: the request for the
+    /// first screen, which waits for one, is then answered in the first frame rather than in the tenth.
+    /// </remarks>
     private void BringInFirstScreen(FramePacer pacer)
     {
         const int MostFrames = 50;
         const int HurriedFrameRate = 500;
         for (var frame = 0; frame < MostFrames && device.Scenes.Active == device.Scenes.Loaded[0]; frame++)
         {
-            device.Tick(pacer.WaitForFrame(HurriedFrameRate));
+            device.Tick(Math.Max(pacer.WaitForFrame(HurriedFrameRate), Clock.FixedDeltaTime));
         }
     }
 

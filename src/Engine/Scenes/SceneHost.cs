@@ -98,7 +98,11 @@ public sealed class SceneHost
 
     public SceneObject? FindWithTag(string tag) => Objects(includeInactive: false).FirstOrDefault(node => node.Tag == tag);
 
-    internal void FinishOperations()
+    /// <summary>
+    /// Finishes the unloads, then the loads whose activation is allowed, as the start of every frame does. A routine that
+    /// needs a scene in place calls it so that the scene wakes in this frame rather than in the next.
+    /// </summary>
+    public void FinishOperations()
     {
         if (_operations.Count == 0)
         {

@@ -176,8 +176,13 @@ public sealed class QzSSceneManager : SingletonBehavior<QzSSceneManager>
             load = Scenes.LoadAsync(destination);
         }
 
+        // At once rather than at the start of the next frame, which would keep the screen dark for a frame longer.
         load.AllowActivation = true;
-        yield return Wait.For(load);
+        Scenes.FinishOperations();
+        if (!load.IsDone)
+        {
+            yield return Wait.For(load);
+        }
         if (duration > float.Epsilon)
         {
             yield return Wait.Seconds(SettleTime);

@@ -7,6 +7,10 @@ internal static class PackBranding
 {
     private static IPModel Pack => IPManager.Required.CurrentIP;
 
+    /// <summary>Starts decoding the pictures that the screens dressed in the pack will show first.</summary>
+    public static void PrepareAhead() =>
+        _ = PicturesAhead.Prepare([Pack.BGImagePath, Pack.LogoImagePath, Pack.AdBannerFilePath]);
+
     public static void ShowBackground() => GameStateManager.Required.ChangeBackgroundArt(Pack.BGImagePath);
 
     public static void ShowLogo(SetSpritesFromPath logo)

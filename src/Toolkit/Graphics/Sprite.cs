@@ -59,10 +59,15 @@ public sealed class Sprite
     {
         if (HasPixels)
         {
-            var enlarges = canvas.TotalMatrix.MapRect(area).Width > Pixels.Width;
-            canvas.DrawImage(Pixels, area, enlarges
-                ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
-                : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            if (canvas.TotalMatrix.MapRect(area).Width > Pixels.Width)
+            {
+                Enlarge(canvas, area);
+            }
+            else
+            {
+                canvas.DrawImage(Pixels, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+
             return;
         }
 
@@ -79,6 +84,50 @@ public sealed class Sprite
             (Pixels, _painter) = (null, static (_, _) => { });
             pixels.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Cubic sampling costs some 50 ns a pixel, so that a scenery picture enlarged to fill a screen took 80 ms on one thread.
+    /// A large opaque one is sampled in bands of rows at once, each with the same matrix, into one picture that is then laid
+    /// down pixel for pixel: the same pixels, in a fraction of the time where there are cores to spare.
+    /// </summary>
+    private void Enlarge(SKCanvas canvas, SKRect area)
+    {
+        const int LeastBandPixels = 128 << 10;
+        const int MostBands = 8;
+        var sampling = new SKSamplingOptions(SKCubicResampler.CatmullRom);
+        var matrix = canvas.TotalMatrix;
+        var target = SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Ceiling(matrix.MapRect(area), outwards: true));
+        var bands = Math.Min(
+            Math.Min(Environment.ProcessorCount, MostBands), (int)((long)target.Width * target.Height / LeastBandPixels));
+        // Laid down again, a translucent pixel would be rounded twice.
+        var isPlain = Pixels!.AlphaType == SKAlphaType.Opaque && matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+        if (bands < 2 || !isPlain)
+        {
+            canvas.DrawImage(Pixels, area, sampling);
+            return;
+        }
+
+        // Where the canvas has it, so that each band is sampled with the very matrix, to the last bit, that the whole would be.
+        var pixels = Pixels;
+        var info = new SKImageInfo(target.Right, target.Bottom, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var sampled = new SKBitmap(info);
+
+        // Each band has a canvas of its own, and the bands share no pixel.
+        Parallel.For(0, bands, band =>
+        {
+            using var part = new SKCanvas(sampled);
+            var (top, bottom) = (target.Top + band * target.Height / bands, target.Top + (band + 1) * target.Height / bands);
+            part.ClipRect(new SKRect(target.Left, top, target.Right, bottom));
+            part.Clear(SKColors.Transparent);
+            part.SetMatrix(matrix);
+            part.DrawImage(pixels, area, sampling);
+        });
+        using var laid = sampled.PeekPixels();
+        using var image = SKImage.FromPixels(laid);
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, target, target, default(SKSamplingOptions));
     }
 
     [MemberNotNullWhen(true, nameof(Pixels))]

@@ -25,8 +25,35 @@ public sealed class LaunchTests : IDisposable
         Assert.NotEqual(settings.DeviceFolder, Parse("--server", "http://a:1/other")!.DeviceFolder);
     }
 
+    [Fact]
+    public void Every_setting_of_the_file_is_read()
+    {
+        var texts = typeof(LaunchSettings).GetProperties()
+            .Where(property => property is { CanWrite: true, PropertyType.Name: "String", Name: not "Data" })
+            .Select(property => property.Name)
+            .ToList();
+        var file = texts.ToDictionary(name => name, name => $"from-{name}");
+        file["Camera"] = "3";
+        // With a server of another machine the game has no content folder of its own, and an unset setting stays unset.
+        file.Remove("Content");
+        file.Remove("PrivacyUrl");
+        File.WriteAllText(
+            _data["settings.json"],
+            System.Text.Json.JsonSerializer.Serialize(file).TrimEnd('}') + ", \"Dev\": \"True\", \"Server\": \"https://b/\" }");
+
+        var settings = Parse()!;
+
+        foreach (var name in texts)
+        {
+            Assert.Equal(file.GetValueOrDefault(name), typeof(LaunchSettings).GetProperty(name)!.GetValue(settings));
+        }
+
+        Assert.Equal((true, false, new Uri("https://b/")), (settings.Dev, settings.Verbose, settings.Server));
+    }
+
     [Theory]
     [InlineData("{}", "--fast", "--fast")]
+    [InlineData("""{ "Server": "http://[" }""", "http or https")]
     [InlineData("{}", "http or https", "--server", "example.org")]
     [InlineData("{}", "does not exist", "--content", "nowhere")]
     [InlineData("{}", "\"nowhere.mp4\" is neither", "--camera", "nowhere.mp4")]

@@ -60,7 +60,9 @@ public sealed class SceneStackTests : IDisposable
     [Fact]
     public void A_fade_lets_the_new_screen_settle_before_it_is_announced_and_an_instant_change_shows_it_at_once()
     {
-        _test.Device.Resources.Register(TimingTuning.ResourceName, () => new TimingTuningObject { screenFadeTime = 0.5f });
+        // Ending between two frames, so that the new screen is seen to wake in the frame that ends the fade.
+        const float Fade = 0.51f;
+        _test.Device.Resources.Register(TimingTuning.ResourceName, () => new TimingTuningObject { screenFadeTime = Fade });
         List<(string Event, float Duration, double Time)> timeline = [];
         Stack.onSceneTransitionOut += (duration, name) => timeline.Add(("out " + name, duration, _test.Device.Clock.Time));
         Stack.onSceneTransitionIn += (duration, name) => timeline.Add(("in " + name, duration, _test.Device.Clock.Time));
@@ -74,14 +76,14 @@ public sealed class SceneStackTests : IDisposable
         Assert.Equal([SceneNames.Base, "A"], Settle());
 
         Assert.Equal(
-            ["out BaseScene 0", "load A 0", "in A 0", "out A 0.5", "load B 0", "in B 0.5"],
+            ["out BaseScene 0", "load A 0", "in A 0", $"out A {Fade}", "load B 0", $"in B {Fade}"],
             timeline.Select(entry => $"{entry.Event} {entry.Duration}"));
         var (inA, loadA) = (timeline[2].Time - timeline[1].Time, timeline[1].Time - timeline[0].Time);
         var (inB, loadB) = (timeline[5].Time - timeline[4].Time, timeline[4].Time - timeline[3].Time);
         Assert.Equal(0, inA);
         Assert.InRange(loadA, 0, TestDevice.FrameTime + 1e-6);
         Assert.InRange(inB, 0.1, 0.1 + TestDevice.FrameTime);
-        Assert.InRange(loadB, 0.5, 0.5 + (2 * TestDevice.FrameTime));
+        Assert.InRange(loadB, Fade, Fade + TestDevice.FrameTime);
     }
 
     [Fact]

@@ -78,6 +78,9 @@ public sealed partial class LoadingController : Component
             case eLoadingState.AssetsDownloaded:
                 _loadingTips.SetLocTag("LOADING_TIPS_ADVENTURES");
                 LogState(" Getting Adventure Data");
+
+                // The pack's pictures are in place now, and the adventures and the fade leave time to decode them.
+                PackBranding.PrepareAhead();
                 Request(AdvManager.Required.GetMasterList, GotAdventureMasterListSuccess, Fail);
                 break;
             case eLoadingState.AdventureDataDownloaded:

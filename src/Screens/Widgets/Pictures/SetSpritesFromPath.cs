@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace VarnelApp.Screens;
 
 /// <summary>If supplied, is asked for every picture, and may answer without reading the file. The caller owns it.</summary>
@@ -30,8 +32,7 @@ public sealed class SetSpritesFromPath : Component
             if (!string.IsNullOrEmpty(value) && (value != _selectedImagePath || image.Sprite != _loadedSprite?.Sprite))
             {
                 _loadedSprite?.LetGo();
-                var path = Device.Current.Services.Find<IPathExpander>()?.Expand(value) ?? value;
-                _loadedSprite = SharedSprite.Hold(FileOf(path));
+                _loadedSprite = SharedSprite.Hold(FileOfPicture(value));
                 _selectedImagePath = _loadedSprite is null ? null : value;
             }
 
@@ -47,22 +48,43 @@ public sealed class SetSpritesFromPath : Component
     /// <summary>Null for what is no PNG or JPEG file. The caller owns the sprite.</summary>
     public static Sprite? LoadSpriteFromFile(string? fullPath)
     {
-        if (fullPath is not { Length: > 4 }
-            || !Extensions.Contains(Path.GetExtension(fullPath).ToLowerInvariant())
-            || !File.Exists(fullPath))
+        if (!IsPicture(fullPath))
         {
             return null;
+        }
+
+        if (PicturesAhead.Take(fullPath) is { } decoded)
+        {
+            return decoded;
         }
 
         try
         {
             var reader = Device.Current.Services.Find<PictureReader>() ?? ((_, read) => read());
-            var name = "Sprite " + Path.GetFileNameWithoutExtension(fullPath);
-            return reader(fullPath, () => Sprite.Decode(File.ReadAllBytes(fullPath), name));
+            return reader(fullPath, () => Decode(fullPath));
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             Log.Error($"Error loading {fullPath}: {exception.Message} ");
+            return null;
+        }
+    }
+
+    /// <summary>The file of a picture of the current pack, in the form that the pictures are held by.</summary>
+    public static string? FileOfPicture(string? contentPath) =>
+        string.IsNullOrEmpty(contentPath)
+            ? null
+            : FileOf(Device.Current.Services.Find<IPathExpander>()?.Expand(contentPath) ?? contentPath);
+
+    /// <summary>Any thread. Null for what cannot be shown, which is reported when it is loaded on the device.</summary>
+    internal static Sprite? DecodeAhead(string fullPath)
+    {
+        try
+        {
+            return IsPicture(fullPath) ? Decode(fullPath) : null;
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
             return null;
         }
     }
@@ -79,6 +101,17 @@ public sealed class SetSpritesFromPath : Component
         _loadedSprite?.LetGo();
         _loadedSprite = null;
     }
+
+    private static bool IsPicture([NotNullWhen(true)] string? fullPath) =>
+        fullPath is { Length: > 4 }
+        && Extensions.Contains(Path.GetExtension(fullPath).ToLowerInvariant())
+        && File.Exists(fullPath);
+
+    private static Sprite Decode(string fullPath) =>
+        Sprite.Decode(File.ReadAllBytes(fullPath), "Sprite " + Path.GetFileNameWithoutExtension(fullPath));
+
+    private static bool IsUnreadable(Exception exception) =>
+        exception is IOException or InvalidDataException or UnauthorizedAccessException;
 
     private static string? FileOf(string? contentPath) =>
         Device.Current.Services.Find<IContentFiles>()?.LocalPathFor("/" + contentPath);

@@ -55,6 +55,41 @@ public sealed class PackPictureTests
     }
 
     [Fact]
+    public void A_picture_decoded_ahead_is_shown_once_and_only_while_its_file_is_the_one_decoded()
+    {
+        using var bench = new WidgetBench();
+        bench.AddPicture("kept.png", 30, 20);
+        var changed = bench.AddPicture("changed.png", 30, 20);
+        var decoded = PicturesAhead.Prepare(["kept.png", "changed.png", null]);
+        Assert.True(SpinWait.SpinUntil(() => decoded.IsCompleted, TimeSpan.FromSeconds(20)));
+        bench.AddPicture("changed.png", 40, 10);
+        File.SetLastWriteTimeUtc(changed, File.GetLastWriteTimeUtc(changed).AddMinutes(1));
+        bench.Show(Tile().As(out SetSpritesFromPath kept), Tile().As(out SetSpritesFromPath replaced));
+
+        kept.SelectedImagePath = "kept.png";
+        replaced.SelectedImagePath = "changed.png";
+
+        Assert.Equal((new Vector2(30, 20), new Vector2(40, 10)), (kept.GetImageDimensions(), replaced.GetImageDimensions()));
+        Assert.Null(PicturesAhead.Take(SetSpritesFromPath.FileOfPicture("kept.png")!));
+    }
+
+    [Fact]
+    public void A_picture_decoded_ahead_that_no_screen_took_is_let_go()
+    {
+        using var bench = new WidgetBench();
+        var file = bench.AddPicture("unused.png", 30, 20);
+        PicturesAhead.Prepare(["unused.png"]);
+        PicturesAhead.Prepare(["unused.png"]);
+        var second = PicturesAhead.Take(file)!;
+        PicturesAhead.Prepare(["unused.png"]);
+
+        PicturesAhead.Forget();
+
+        Assert.NotNull(second.Pixels);
+        Assert.Null(PicturesAhead.Take(file));
+    }
+
+    [Fact]
     public void A_late_call_on_a_destroyed_widget_leaves_a_shared_picture_to_the_others()
     {
         using var bench = new WidgetBench();
