@@ -114,9 +114,10 @@ public sealed class FloodTests
             for (var time = 0; !stop.IsCancellationRequested; time++)
             {
                 var due = TimeSpan.FromSeconds(time / perSecond);
-                if (due > clock.Elapsed)
+                // Read once: read again, the clock may have passed the due time, and a negative wait throws.
+                if (due - clock.Elapsed is { Ticks: > 0 } wait)
                 {
-                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
+                    await Task.Delay(wait, CancellationToken.None);
                 }
 
                 await deed(time);

@@ -173,9 +173,10 @@ public sealed class RoomLimitTests
             for (var sent = 0; !stop.IsCancellationRequested; sent++)
             {
                 var due = TimeSpan.FromSeconds(Math.Max(0, sent - 6) * 1.1);
-                if (due > clock.Elapsed)
+                // Read once: read again, the clock may have passed the due time, and a negative wait throws.
+                if (due - clock.Elapsed is { Ticks: > 0 } wait)
                 {
-                    await Task.Delay(due - clock.Elapsed, CancellationToken.None);
+                    await Task.Delay(wait, CancellationToken.None);
                 }
 
                 await Flood(flooder, null, chunk);
