@@ -22,7 +22,7 @@ public sealed class Renderer : IDisposable
     private int _drawnRevision = -1;
 
     // Below this many pixels, waking other threads costs about as much as they would save.
-    private const long BandedPixels = 400_000;
+    private const long BandedPixels = 200_000;
 
     internal Renderer(Display display)
     {
@@ -66,12 +66,14 @@ public sealed class Renderer : IDisposable
             _damage.Add(Frame.Info.Rect);
         }
 
+        // What is copied from a backdrop already painted moves steadily over it, for seconds: there the cost to the processor
+        // counts for more than the time to the frame, and threads would only add the cost of waking them.
         _plans.Clear();
         var pixels = 0L;
         foreach (var area in _damage.Areas)
         {
             _plans.Add(PlanFor(area, useBackdrop: _damage.Areas.Count == 1));
-            pixels += Pixels.Count(area);
+            pixels += _plans[^1] is { FromBackdrop: true, PaintBackdrop: false } ? 0 : Pixels.Count(area);
         }
 
         BandCount = 1;

@@ -114,7 +114,7 @@ public sealed class RenderingTests
     }
 
     // Band edges cut through every kind of item: pictures laid straight, turned, stretched, tinted and faded, fills, shapes
-    // and text that the library draws, sparks, and a disc that hides what turns under it.
+    // and text that the library draws, sparks, a disc that hides what turns under it, and a backdrop.
     [Theory]
     [InlineData(0)]
     [InlineData(23)]
@@ -304,7 +304,7 @@ public sealed class RenderingTests
         using var screen = new TestScreen(
             Picture(flag, ImageMode.Sliced),
             Solid(new Color(0.1f, 0.4f, 0.9f)).Place(40, 30, 500, 300).Rotated(degrees / 4),
-            Picture(wheel, ImageMode.Simple).Place(300, 100, 300, 300).Rotated(degrees + 11).Faded(0.7f),
+            Picture(wheel, ImageMode.Simple).Place(300, 60, 440, 440).Rotated(degrees + 11).Faded(0.7f).As(out var turning),
             Picture(wheel, ImageMode.Simple).Place(700, 80, 260, 200).Tint(new Color(0.3f, 1, 0.6f)),
             Picture(flag).Place(620, 380, 400, 200).Configure<Image>(image => image.Saturation = 0.3f).Faded(0.5f),
             Stack(rays.Size(220).Rotated(degrees + 40), plate.Size(100)).Place(900, 300, 220, 220),
@@ -321,7 +321,16 @@ public sealed class RenderingTests
         screen.Player.Tick(20);
         Renderer.Threads = threads;
         Renderer.Draw(sharp: true);
-        return (Renderer.Frame.Bytes, Renderer.BandCount);
+        var bands = Renderer.BandCount;
+
+        // Then the wheel turns alone, over a backdrop that the second turn paints and the third copies.
+        for (var turn = 1; turn <= 3; turn++)
+        {
+            turning.Rotated(degrees + 11 + (turn * 9));
+            Renderer.Draw(sharp: true);
+        }
+
+        return (Renderer.Frame.Bytes, bands);
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)
