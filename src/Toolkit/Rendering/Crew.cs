@@ -96,7 +96,7 @@ internal sealed class Crew : IDisposable
             }
             catch (Exception exception)
             {
-                _fault ??= ExceptionDispatchInfo.Capture(exception);
+                Interlocked.CompareExchange(ref _fault, ExceptionDispatchInfo.Capture(exception), null);
             }
             finally
             {

@@ -5,6 +5,9 @@ namespace VarnelApp.Toolkit;
 /// <summary>Keeps a picture of the display up to date by redrawing only what has changed. The device must be current.</summary>
 public sealed class Renderer : IDisposable
 {
+    // Below this many pixels, waking other threads costs about as much as they would save.
+    private const long BandedPixels = 200_000;
+
     private readonly Display _display;
     private readonly RasterCache _cache = new();
     private readonly DrawListBuilder _builder;
@@ -20,9 +23,6 @@ public sealed class Renderer : IDisposable
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
-
-    // Below this many pixels, waking other threads costs about as much as they would save.
-    private const long BandedPixels = 200_000;
 
     internal Renderer(Display display)
     {
