@@ -62,6 +62,7 @@ public sealed class Renderer : IDisposable
         if (Frame.Width != _display.Width || Frame.Height != _display.Height)
         {
             Frame.Dispose();
+            _benches.ForEach(bench => bench.Forget());
             Frame = new SKBitmap(_display.Width, _display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _damage.Add(Frame.Info.Rect);
         }

@@ -30,12 +30,20 @@ internal sealed class Workbench : IDisposable
         return _canvases[slot].Canvas!;
     }
 
-    public void Dispose()
+    /// <summary>Lets go of the canvases, which keep their bitmaps' pixels alive, once those bitmaps are replaced.</summary>
+    public void Forget()
     {
-        Paint.Dispose();
         foreach (var (_, canvas) in _canvases)
         {
             canvas?.Dispose();
         }
+
+        Array.Clear(_canvases);
+    }
+
+    public void Dispose()
+    {
+        Paint.Dispose();
+        Forget();
     }
 }
