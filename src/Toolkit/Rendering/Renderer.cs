@@ -8,6 +8,9 @@ public sealed class Renderer : IDisposable
     // Below this many pixels, waking other threads costs about as much as they would save.
     private const long BandedPixels = 200_000;
 
+    // Bands are taken by the threads as they come free, so that one thick with turned pictures does not hold up the rest.
+    private const int BandsPerThread = 6;
+
     private readonly Display _display;
     private readonly RasterCache _cache = new();
     private readonly DrawListBuilder _builder;
@@ -183,8 +186,9 @@ public sealed class Renderer : IDisposable
                     continue;
                 }
 
-                // The library's smoothed edges depend on the clip, so what it draws is left whole to one band.
-                if (item.IsLeftToLibrary)
+                // The library's smoothed edges depend on the clip, so what it draws is left whole to one band; but a square
+                // rectangle of one colour has no smoothed edge, and a veil over the whole screen would leave one band only.
+                if (item.IsLeftToLibrary && !IsSquareFill(item))
                 {
                     var part = SKRectI.Intersect(item.Bounds, plan.Area);
                     _whole.Add((part.Top, part.Bottom));
@@ -192,6 +196,7 @@ public sealed class Renderer : IDisposable
 
                 if (item.Raster is { } raster)
                 {
+                    // Turned and stretched pictures are sampled through their silhouettes, found when first asked for.
                     _ = item.Corner is null ? raster.Silhouette : null;
                 }
                 else if (item.Graphic is ParticleEmitter emitter)
@@ -209,9 +214,12 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
+    private static bool IsSquareFill(in DrawItem item) =>
+        item is { Graphic: Image { Sprite: null }, Shape: null, FillAmount: >= 1, Matrix: { SkewX: 0, SkewY: 0 } };
+
     private void DrawInBands()
     {
-        _bands.Split(_damage.Areas, _whole, 6 * Threads);
+        _bands.Split(_damage.Areas, _whole, BandsPerThread * Threads);
         BandCount = _bands.Count;
         while (_benches.Count < _bands.Count)
         {

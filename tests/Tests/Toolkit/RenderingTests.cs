@@ -317,7 +317,8 @@ public sealed class RenderingTests
                 FontSize = 40,
                 Color = new Color(1, 0.9f, 0.5f),
             }).Place(60, 650, 700, 60).Rotated(degrees / 8),
-            new SceneObject("Sparks", sparks).Place(1100, 560, 10, 10));
+            new SceneObject("Sparks", sparks).Place(1100, 560, 10, 10),
+            Solid(new Color(0.9f, 0.3f, 0.1f)).Place(0.4f, 200.3f, 1366, 333.5f).Faded(0.35f));
         screen.Player.Tick(20);
         Renderer.Threads = threads;
         Renderer.Draw(sharp: true);
