@@ -46,6 +46,9 @@ public sealed class ParticleEmitter : Graphic
             SKBlendMode.Modulate, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
+    /// <summary>Makes the stamp and all it needs for laying it, so that threads may then lay it at once.</summary>
+    internal void Prepare() => _ = Stamp.Silhouette;
+
     internal void Blit(Blitter blitter, SKMatrix toFrame, Color tint)
     {
         foreach (var particle in _particles)

@@ -59,13 +59,21 @@ internal readonly record struct DrawItem
     /// <summary>Nothing behind its bounds shows through.</summary>
     public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
 
+    /// <summary>
+    /// Cut to a shape, partly filled, or painted straight into the frame: drawn by the drawing library, whose smoothed edges
+    /// come out a little differently where a clip cuts through them.
+    /// </summary>
+    public bool IsLeftToLibrary =>
+        this is { Shape: not null } or { FillAmount: < 1 } or { Raster: null, Graphic: not ParticleEmitter }
+            or { Raster.IsOpaque: true, Corner: null };
+
     /// <summary>Draws the item the quick way, unless it is cut to a shape or is best left to the drawing library.</summary>
     public bool TryBlit(Blitter blitter)
     {
         var fade = new PixelTint(Color.White.WithAlpha(Tint.A));
         switch (this)
         {
-            case { Shape: not null } or { FillAmount: < 1 }:
+            case { IsLeftToLibrary: true }:
                 return false;
             case { IsOpaque: true, Raster: { } raster, Corner: { } corner }:
                 blitter.Place(raster, corner);

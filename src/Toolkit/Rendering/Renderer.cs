@@ -5,22 +5,45 @@ namespace VarnelApp.Toolkit;
 /// <summary>Keeps a picture of the display up to date by redrawing only what has changed. The device must be current.</summary>
 public sealed class Renderer : IDisposable
 {
+    // Below this many pixels, waking other threads costs about as much as they would save.
+    private const long BandedPixels = 200_000;
+
+    // Bands are taken by the threads as they come free, so that one thick with turned pictures does not hold up the rest.
+    private const int BandsPerThread = 6;
+
     private readonly Display _display;
     private readonly RasterCache _cache = new();
     private readonly DrawListBuilder _builder;
     private readonly Damage _damage = new();
-    private readonly SKPaint _paint = new();
-    private readonly List<Cover> _covers = [];
-    private readonly List<int> _coverers = [];
     private readonly Backdrop _backdrop = new();
+    private readonly Bands _bands = new();
+    private readonly List<Plan> _plans = [];
+    private readonly List<(int Top, int Bottom)> _whole = [];
+    private readonly List<Workbench> _benches = [new()];
+    private readonly Crew _crew = new();
+    private readonly Action<int> _drawBand;
+    private Device? _device;
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
 
-    internal Renderer(Display display) => (_display, _builder) = (display, new DrawListBuilder(_cache));
+    internal Renderer(Display display)
+    {
+        (_display, _builder) = (display, new DrawListBuilder(_cache));
+        _drawBand = DrawBand;
+    }
+
+    /// <summary>
+    /// How many threads may share a large redraw, each drawing its own band of rows. With one, all is drawn on the calling
+    /// thread; the frame comes out the same either way.
+    /// </summary>
+    public int Threads { get; set => field = Math.Clamp(value, 1, 16); } = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
     /// <summary>The last frame drawn, as opaque BGRA pixels. It is replaced when the display changes size.</summary>
     public SKBitmap Frame { get; private set; } = new();
+
+    /// <summary>Into how many bands of rows the last redraw was shared; 1 if it was drawn on the calling thread alone.</summary>
+    public int BandCount { get; private set; }
 
     /// <summary>How many times a graphic's picture was painted so far.</summary>
     public int PaintCount => _cache.PaintCount;
@@ -42,14 +65,32 @@ public sealed class Renderer : IDisposable
         if (Frame.Width != _display.Width || Frame.Height != _display.Height)
         {
             Frame.Dispose();
+            _benches.ForEach(bench => bench.Forget());
             Frame = new SKBitmap(_display.Width, _display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
             _damage.Add(Frame.Info.Rect);
         }
 
-        using var canvas = new SKCanvas(Frame);
+        // What is copied from a backdrop already painted moves steadily over it, for seconds: there the cost to the processor
+        // counts for more than the time to the frame, and threads would only add the cost of waking them.
+        _plans.Clear();
+        var pixels = 0L;
         foreach (var area in _damage.Areas)
         {
-            Redraw(canvas, area, useBackdrop: _damage.Areas.Count == 1);
+            _plans.Add(PlanFor(area, useBackdrop: _damage.Areas.Count == 1));
+            pixels += _plans[^1] is { FromBackdrop: true, PaintBackdrop: false } ? 0 : Pixels.Count(area);
+        }
+
+        BandCount = 1;
+        if (Threads > 1 && pixels >= BandedPixels && CanShare())
+        {
+            DrawInBands();
+        }
+        else
+        {
+            foreach (var plan in _plans)
+            {
+                Redraw(_benches[0], plan, plan.Area);
+            }
         }
 
         return _damage.Areas;
@@ -67,26 +108,21 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _crew.Dispose();
         _cache.Dispose();
-        _paint.Dispose();
+        _benches.ForEach(bench => bench.Dispose());
         _backdrop.Dispose();
         Frame.Dispose();
     }
 
-    private void Redraw(SKCanvas canvas, SKRectI area, bool useBackdrop)
+    /// <summary>Decides how an area is to be redrawn: from which item, and whether through the backdrop.</summary>
+    private Plan PlanFor(SKRectI area, bool useBackdrop)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         var first = items.Length - 1;
         while (first >= 0 && !(items[first].Bounds.Contains(area) && items[first].IsOpaque))
         {
             first--;
-        }
-
-        if (first < 0)
-        {
-            using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.ClipRect(area);
-            canvas.Clear(SKColors.Black);
         }
 
         // Under whatever moves, the items that keep still are laid once into the backdrop and copied from there after.
@@ -100,56 +136,157 @@ public sealed class Renderer : IDisposable
         if (useBackdrop && first >= 0 && still - start >= Backdrop.FewestItems && still < items.Length
             && _backdrop.Holds(area, items[start..still], Frame.Info, out var mustPaint))
         {
-            if (mustPaint)
-            {
-                using var backdrop = new SKCanvas(_backdrop.Pixels);
-                Compose(_backdrop.Pixels, backdrop, area, items[start..still]);
-            }
+            return new Plan(area, start, still, Clear: false, FromBackdrop: true, mustPaint);
+        }
 
-            Compose(Frame, canvas, area, items[still..], _backdrop.Pixels);
+        return new Plan(area, start, start, Clear: first < 0, FromBackdrop: false, PaintBackdrop: false);
+    }
+
+    /// <summary>Carries out the plan of an area over the part of it given.</summary>
+    private void Redraw(Workbench bench, Plan plan, SKRectI part)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        if (plan.Clear)
+        {
+            var canvas = bench.CanvasOver(Frame);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(part);
+            canvas.Clear(SKColors.Black);
+        }
+
+        if (!plan.FromBackdrop)
+        {
+            Compose(bench, Frame, part, items[plan.Start..]);
             return;
         }
 
-        Compose(Frame, canvas, area, items[start..]);
+        if (plan.PaintBackdrop)
+        {
+            Compose(bench, _backdrop.Pixels, part, items[plan.Start..plan.Still]);
+        }
+
+        Compose(bench, Frame, part, items[plan.Still..], _backdrop.Pixels);
+    }
+
+    /// <summary>
+    /// Whether the items to be drawn may be drawn by several threads at once: so they may if they only read what is already
+    /// made. What a picture works out the first time it is laid is worked out here, before the threads start, and the rows
+    /// that must not be cut are noted for the bands.
+    /// </summary>
+    private bool CanShare()
+    {
+        _whole.Clear();
+        var items = CollectionsMarshal.AsSpan(_items);
+        foreach (var plan in _plans)
+        {
+            foreach (ref readonly var item in items[plan.Start..])
+            {
+                if (!item.Bounds.IntersectsWith(plan.Area))
+                {
+                    continue;
+                }
+
+                // The library's smoothed edges depend on the clip, so what it draws is left whole to one band; but a square
+                // rectangle of one colour has no smoothed edge, and a veil over the whole screen would leave one band only.
+                if (item.IsLeftToLibrary && !IsSquareFill(item))
+                {
+                    var part = SKRectI.Intersect(item.Bounds, plan.Area);
+                    _whole.Add((part.Top, part.Bottom));
+                }
+
+                if (item.Raster is { } raster)
+                {
+                    // Turned and stretched pictures are sampled through their silhouettes, found when first asked for.
+                    _ = item.Corner is null ? raster.Silhouette : null;
+                }
+                else if (item.Graphic is ParticleEmitter emitter)
+                {
+                    emitter.Prepare();
+                }
+                else if (item.Graphic.GetType() != typeof(Image))
+                {
+                    // A plain image fills its colour or lays its sprite's picture; other painters may keep what they make.
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsSquareFill(in DrawItem item) =>
+        item is { Graphic: Image { Sprite: null }, Shape: null, FillAmount: >= 1, Matrix: { SkewX: 0, SkewY: 0 } };
+
+    private void DrawInBands()
+    {
+        _bands.Split(_damage.Areas, _whole, BandsPerThread * Threads);
+        BandCount = _bands.Count;
+        while (_benches.Count < _bands.Count)
+        {
+            _benches.Add(new Workbench());
+        }
+
+        // Each band is drawn whole by one thread, the areas in their order, so what overlaps is laid as on one thread.
+        _device = Device.Current;
+        _crew.Run(_bands.Count, Threads - 1, _drawBand);
+    }
+
+    private void DrawBand(int band)
+    {
+        using var scope = _device!.Enter();
+        foreach (var plan in _plans)
+        {
+            if (_bands[band, plan.Area] is var part && Pixels.Count(part) > 0)
+            {
+                Redraw(_benches[band], plan, part);
+            }
+        }
     }
 
     /// <summary>Lays the items over the area of the target, after copying the area from a backdrop if there is one.</summary>
-    private void Compose(SKBitmap target, SKCanvas canvas, SKRectI area, ReadOnlySpan<DrawItem> items, SKBitmap? backdrop = null)
+    private static void Compose(
+        Workbench bench, SKBitmap target, SKRectI area, ReadOnlySpan<DrawItem> items, SKBitmap? backdrop = null)
     {
+        var canvas = bench.CanvasOver(target);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(area);
 
         // The discs that opaque pictures will lay over this area, in the order they are laid, with the indices of their items.
-        _covers.Clear();
-        _coverers.Clear();
+        var (covers, coverers) = (bench.Covers, bench.Coverers);
+        covers.Clear();
+        coverers.Clear();
         for (var i = 0; i < items.Length; i++)
         {
             if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area))
             {
-                _covers.Add(cover);
-                _coverers.Add(i);
+                covers.Add(cover);
+                coverers.Add(i);
             }
         }
 
         if (backdrop is not null)
         {
-            new Blitter(target, area, CollectionsMarshal.AsSpan(_covers)).Restore(backdrop);
+            new Blitter(target, area, CollectionsMarshal.AsSpan(covers)).Restore(backdrop);
         }
 
         var next = 0;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            while (next < _coverers.Count && _coverers[next] <= i)
+            while (next < coverers.Count && coverers[next] <= i)
             {
                 next++;
             }
 
-            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(_covers)[next..]);
+            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(covers)[next..]);
             if (item.Bounds.IntersectsWith(area) && !item.TryBlit(blitter))
             {
-                item.Draw(canvas, _paint);
+                item.Draw(canvas, bench.Paint);
             }
         }
     }
+
+    /// <summary>How one area is to be redrawn: the items from <see cref="Start"/> on, or those up to <see cref="Still"/>
+    /// taken from the backdrop, which is first painted if <see cref="PaintBackdrop"/>.</summary>
+    private readonly record struct Plan(SKRectI Area, int Start, int Still, bool Clear, bool FromBackdrop, bool PaintBackdrop);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using VarnelApp.Engine;
+using VarnelApp.Painting;
 using VarnelApp.Toolkit;
 using static VarnelApp.Toolkit.Ui;
 
@@ -110,6 +111,20 @@ public sealed class RenderingTests
         var whole = TurnOverGround(groundMoves, drawEachStep: false);
 
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
+    }
+
+    // Band edges cut through every kind of item: pictures laid straight, turned, stretched, tinted and faded, fills, shapes
+    // and text that the library draws, sparks, a disc that hides what turns under it, and a backdrop.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(23)]
+    public void ALargeRedrawSharedAmongThreadsIsTheFrameDrawnOnOne(float degrees)
+    {
+        var (whole, wholeBands) = DrawnEverything(degrees, threads: 1);
+        var (banded, bands) = DrawnEverything(degrees, threads: 4);
+
+        Assert.Equal((1, 24), (wholeBands, bands));
+        Assert.True(whole.AsSpan().SequenceEqual(banded), $"{whole.Zip(banded).Count(pair => pair.First != pair.Second)} differ");
     }
 
     [Theory]
@@ -269,6 +284,54 @@ public sealed class RenderingTests
         Assert.NotEmpty(Renderer.Draw(sharp: true));
 
         Assert.InRange(quick.Zip(Renderer.Frame.Bytes, (ours, theirs) => Math.Abs(ours - theirs)).Max(), 0, 12);
+    }
+
+    private static (byte[] Frame, int Bands) DrawnEverything(float degrees, int threads)
+    {
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        var (flag, wheel) = (new Sprite(Flag), new Sprite(Wheel));
+        var rays = Painted((canvas, size) => canvas.DrawRect(size.Width / 2 - 6, 0, 12, size.Height, white));
+        var plate = Painted((canvas, size) => canvas.DrawCircle(size.Width / 2, size.Height / 2, 40, black));
+        var sparks = new ParticleEmitter(new ParticleEffect
+        {
+            Burst = 40,
+            Lifetime = (2, 2),
+            Speed = (40, 160),
+            Direction = (0, 360),
+            StartColor = Red,
+        });
+        using var screen = new TestScreen(
+            Picture(flag, ImageMode.Sliced),
+            Solid(new Color(0.1f, 0.4f, 0.9f)).Place(40, 30, 500, 300).Rotated(degrees / 4),
+            Picture(wheel, ImageMode.Simple).Place(300, 60, 440, 440).Rotated(degrees + 11).Faded(0.7f).As(out var turning),
+            Picture(wheel, ImageMode.Simple).Place(700, 80, 260, 200).Tint(new Color(0.3f, 1, 0.6f)),
+            Picture(flag).Place(620, 380, 400, 200).Configure<Image>(image => image.Saturation = 0.3f).Faded(0.5f),
+            Stack(rays.Size(220).Rotated(degrees + 40), plate.Size(100)).Place(900, 300, 220, 220),
+            Painted((canvas, size) => canvas.DrawOval(SKRect.Create(size), white)).Place(100, 420, 240, 240)
+                .Configure<Drawing>(drawing => (drawing.FillMethod, drawing.FillAmount) = (FillMethod.Arc(), 0.6f)),
+            Stack(Picture(flag).Size(300)).Place(420, 450, 180, 180).Clipped(cornerRadius: 30),
+            new SceneObject("Caption", new Label(new Font("Body", new FontFace(Fonts.Get(Face.Body))))
+            {
+                Text = "Every kind of item",
+                FontSize = 40,
+                Color = new Color(1, 0.9f, 0.5f),
+            }).Place(60, 650, 700, 60).Rotated(degrees / 8),
+            new SceneObject("Sparks", sparks).Place(1100, 560, 10, 10),
+            Solid(new Color(0.9f, 0.3f, 0.1f)).Place(0.4f, 200.3f, 1366, 333.5f).Faded(0.35f));
+        screen.Player.Tick(20);
+        Renderer.Threads = threads;
+        Renderer.Draw(sharp: true);
+        var bands = Renderer.BandCount;
+
+        // Then the wheel turns alone, over a backdrop that the second turn paints and the third copies.
+        for (var turn = 1; turn <= 3; turn++)
+        {
+            turning.Rotated(degrees + 11 + (turn * 9));
+            Renderer.Draw(sharp: true);
+        }
+
+        return (Renderer.Frame.Bytes, bands);
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)
