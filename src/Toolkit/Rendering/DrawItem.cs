@@ -59,13 +59,17 @@ internal readonly record struct DrawItem
     /// <summary>Nothing behind its bounds shows through.</summary>
     public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
 
+    /// <summary>Whether <see cref="TryBlit"/> lays it, which leaves alone what the blitter's covers hide.</summary>
+    public bool IsBlitted => this is { Shape: null, FillAmount: >= 1 }
+        && (Raster is { } raster ? Corner is not null || !raster.IsOpaque : Graphic is ParticleEmitter);
+
     /// <summary>Draws the item the quick way, unless it is cut to a shape or is best left to the drawing library.</summary>
     public bool TryBlit(Blitter blitter)
     {
         var fade = new PixelTint(Color.White.WithAlpha(Tint.A));
         switch (this)
         {
-            case { Shape: not null } or { FillAmount: < 1 }:
+            case { IsBlitted: false }:
                 return false;
             case { IsOpaque: true, Raster: { } raster, Corner: { } corner }:
                 blitter.Place(raster, corner);

@@ -13,6 +13,8 @@ public sealed class Renderer : IDisposable
     private readonly List<Cover> _covers = [];
     private readonly List<int> _coverers = [];
     private readonly Backdrop _backdrop = new();
+    private readonly Cover[] _kept = new Cover[Cover.Most / 2];
+    private Cover[] _laid = [];
     private List<DrawItem> _items = [];
     private List<DrawItem> _previous = [];
     private int _drawnRevision = -1;
@@ -39,7 +41,8 @@ public sealed class Renderer : IDisposable
         (_items, _previous) = (_previous, _items);
         _builder.Build(_display, _items, sharp);
         _damage.Compare(_previous, _items);
-        if (Frame.Width != _display.Width || Frame.Height != _display.Height)
+        var isNew = Frame.Width != _display.Width || Frame.Height != _display.Height;
+        if (isNew)
         {
             Frame.Dispose();
             Frame = new SKBitmap(_display.Width, _display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -49,7 +52,7 @@ public sealed class Renderer : IDisposable
         using var canvas = new SKCanvas(Frame);
         foreach (var area in _damage.Areas)
         {
-            Redraw(canvas, area, useBackdrop: _damage.Areas.Count == 1);
+            Redraw(canvas, area, useBackdrop: _damage.Areas.Count == 1, keepStill: !isNew);
         }
 
         return _damage.Areas;
@@ -73,7 +76,8 @@ public sealed class Renderer : IDisposable
         Frame.Dispose();
     }
 
-    private void Redraw(SKCanvas canvas, SKRectI area, bool useBackdrop)
+    /// <param name="keepStill">The frame shows the items of the frame before, so what is still in it may be left there.</param>
+    private void Redraw(SKCanvas canvas, SKRectI area, bool useBackdrop, bool keepStill)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         var first = items.Length - 1;
@@ -92,6 +96,9 @@ public sealed class Renderer : IDisposable
         // Under whatever moves, the items that keep still are laid once into the backdrop and copied from there after.
         var (start, still) = (Math.Max(first, 0), Math.Max(first, 0));
         var changed = _damage.Changed;
+        var kept = keepStill && first >= 0
+            ? _kept.AsSpan(0, StillDiscs.Find(items, start, changed, CollectionsMarshal.AsSpan(_previous), area, _kept))
+            : [];
         while (still < items.Length && !(changed[still] && items[still].Bounds.IntersectsWith(area)))
         {
             still++;
@@ -103,25 +110,30 @@ public sealed class Renderer : IDisposable
             if (mustPaint)
             {
                 using var backdrop = new SKCanvas(_backdrop.Pixels);
-                Compose(_backdrop.Pixels, backdrop, area, items[start..still]);
+                Compose(_backdrop.Pixels, backdrop, area, items[start..still], []);
             }
 
-            Compose(Frame, canvas, area, items[still..], _backdrop.Pixels);
+            Compose(Frame, canvas, area, items[still..], kept, _backdrop.Pixels);
             return;
         }
 
-        Compose(Frame, canvas, area, items[start..]);
+        Compose(Frame, canvas, area, items[start..], kept);
     }
 
     /// <summary>Lays the items over the area of the target, after copying the area from a backdrop if there is one.</summary>
-    private void Compose(SKBitmap target, SKCanvas canvas, SKRectI area, ReadOnlySpan<DrawItem> items, SKBitmap? backdrop = null)
+    /// <param name="kept">Discs whose pixels the target shows already, which nothing is to touch.</param>
+    private void Compose(
+        SKBitmap target, SKCanvas canvas, SKRectI area, ReadOnlySpan<DrawItem> items, ReadOnlySpan<Cover> kept,
+        SKBitmap? backdrop = null)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(area);
 
         // The discs that opaque pictures will lay over this area, in the order they are laid, with the indices of their items.
+        // The kept discs come first, so that no item is laid inside them and no count of covers leaves them out.
         _covers.Clear();
         _coverers.Clear();
+        _covers.AddRange(kept);
         for (var i = 0; i < items.Length; i++)
         {
             if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area))
@@ -145,11 +157,31 @@ public sealed class Renderer : IDisposable
                 next++;
             }
 
-            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(_covers)[next..]);
+            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), CoversOver(kept.Length, next));
             if (item.Bounds.IntersectsWith(area) && !item.TryBlit(blitter))
             {
                 item.Draw(canvas, _paint);
             }
         }
+    }
+
+    /// <summary>The covers that an item must keep out of: the kept discs, and those of the items laid after it.</summary>
+    private ReadOnlySpan<Cover> CoversOver(int kept, int next)
+    {
+        var covers = CollectionsMarshal.AsSpan(_covers);
+        if (kept == 0 || next == 0)
+        {
+            return covers[next..];
+        }
+
+        var rest = covers[(kept + next)..];
+        if (_laid.Length < kept + rest.Length)
+        {
+            _laid = new Cover[covers.Length];
+        }
+
+        covers[..kept].CopyTo(_laid);
+        rest.CopyTo(_laid.AsSpan(kept));
+        return _laid.AsSpan(0, kept + rest.Length);
     }
 }

@@ -115,6 +115,22 @@ public sealed class RenderingTests
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
     }
 
+    // Inside a still plate's opaque disc the frame is left as it was while a wheel turns under it, until what lies on the plate
+    // changes, goes or moves away, or is drawn by the library, which would lay it there again.
+    [Theory]
+    [InlineData("stays")]
+    [InlineData("changes")]
+    [InlineData("goes")]
+    [InlineData("moves off")]
+    [InlineData("is half filled")]
+    public void WhatAStillPlateKeepsOverATurningPictureLooksAsIfAllWereDrawnAgain(string badge)
+    {
+        var patched = TurnUnderPlate(badge, drawEachStep: true);
+        var whole = TurnUnderPlate(badge, drawEachStep: false);
+
+        Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
+    }
+
     [Theory]
     [InlineData(17, 1)]
     [InlineData(200, 1.5f)]
@@ -324,6 +340,42 @@ public sealed class RenderingTests
             {
                 ground.Tint(new Color(0.2f, 1, 0.4f));
                 ground.Transform.Offset = groundMoves ? new Vector2(8, -5) : Vector2.Zero;
+            }
+
+            if (drawEachStep)
+            {
+                Renderer.Draw(sharp: true);
+            }
+        }
+
+        Renderer.Draw(sharp: true);
+        return Renderer.Frame.Bytes;
+    }
+
+    private static byte[] TurnUnderPlate(string badgeDoes, bool drawEachStep)
+    {
+        using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        var plate = Painted((canvas, size) => canvas.DrawCircle(size.Width / 2, size.Height / 2, 76, black)).Size(160);
+        var badge = Picture(new Sprite(Flag)).Size(60).Faded(0.6f);
+        var turning = Picture(new Sprite(Wheel), ImageMode.Simple).Size(240);
+        using var screen = new TestScreen(
+            Stack(Picture(new Sprite(Flag), ImageMode.Sliced), turning, plate, badge).Size(400, 300));
+        screen.Player.Resize(800, 450);
+        badge.Require<Image>().FillAmount = badgeDoes == "is half filled" ? 0.5f : 1;
+        for (var step = 0; step < 12; step++)
+        {
+            turning.Rotated(step * 7);
+            if (step == 6 && badgeDoes == "changes")
+            {
+                badge.Tint(new Color(0.2f, 1, 0.4f));
+            }
+            else if (step == 6 && badgeDoes == "goes")
+            {
+                badge.SetActive(false);
+            }
+            else if (step == 6 && badgeDoes == "moves off")
+            {
+                badge.Transform.Offset = new Vector2(150, 0);
             }
 
             if (drawEachStep)
