@@ -136,7 +136,7 @@ public sealed class Renderer : IDisposable
         _covers.AddRange(kept);
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area))
+            if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area) && !StillDiscs.Holds(kept, cover))
             {
                 _covers.Add(cover);
                 _coverers.Add(i);

@@ -19,7 +19,7 @@ internal static class StillDiscs
         for (var i = start; i < items.Length && count < found.Length; i++)
         {
             if (items[i].Cover is { } cover && !changed[i] && Box(cover) is var box && box.IntersectsWith(area)
-                && LaidOver(items, start, changed, i, box) is var over and >= 0
+                && !Holds(found[..count], cover) && LaidOver(items, start, changed, i, box) is var over and >= 0
                 && over == LaidOverBefore(before, items[i], box))
             {
                 found[count++] = cover;
@@ -27,6 +27,20 @@ internal static class StillDiscs
         }
 
         return count;
+    }
+
+    /// <summary>Whether one of the discs holds the other, which then need not be kept on its own.</summary>
+    public static bool Holds(ReadOnlySpan<Cover> discs, Cover other)
+    {
+        foreach (var disc in discs)
+        {
+            if (disc.Holds(other))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static SKRectI Box(Cover cover) => Pixels.Around(SKRect.Create(
