@@ -101,9 +101,11 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         var covers = Cover.Within(_covers, area, stackalloc Cover[Cover.Most]);
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            Fetch(source, raster.Area.Size, inverse.MapPoint(area.Left + 0.5f, y + RowsAhead + 0.5f), inverse, area.Width);
             foreach (var (start, end) in runs[..Cover.Runs(covers, y, area.Left, area.Right, runs)])
             {
+                // What covers hide in this row they mostly hide a few rows down too, so it is not asked for.
+                Fetch(source, raster.Area.Size, inverse.MapPoint(start + 0.5f, y + RowsAhead + 0.5f), inverse, end - start);
+
                 // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
                 var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * start));
                 var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * start));
