@@ -18,12 +18,16 @@ internal sealed class Backdrop : IDisposable
 
     /// <summary>
     /// Whether its pixels are to show these items over the area. They are to be painted, as <paramref name="mustPaint"/> says,
-    /// when the same items are asked for over the same area in two frames running, since only what keeps still is worth keeping.
+    /// when the same items are asked for over the same area, or a part of it, in two frames running, since only what keeps
+    /// still is worth keeping. Once painted they serve every part of their area while those items stay: the box around a
+    /// turning picture grows and shrinks with its angle.
     /// </summary>
     public bool Holds(SKRectI area, ReadOnlySpan<DrawItem> items, SKImageInfo frame, out bool mustPaint)
     {
         mustPaint = false;
-        if (area != _area || !Matches(area, items))
+
+        // Pixels kept for a frame of another size lie elsewhere in this one.
+        if (!_area.Contains(area) || !Matches(_area, items) || (_isPainted && Pixels.Info != frame))
         {
             Remember(area, items);
             return false;
@@ -37,6 +41,7 @@ internal sealed class Backdrop : IDisposable
                 Pixels = new SKBitmap(frame);
             }
 
+            Remember(area, items);
             (mustPaint, _isPainted) = (true, true);
         }
 

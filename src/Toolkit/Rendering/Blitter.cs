@@ -34,7 +34,10 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         var covers = Cover.Within(_covers, area, stackalloc Cover[Cover.Most]);
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            foreach (var (start, end) in runs[..Cover.Runs(covers, y, area.Left, area.Right, runs)])
+            // Beyond the row's painted pixels there is nothing to lay.
+            var painted = raster.PaintedRow(y - corner.Y);
+            var (left, right) = (Math.Max(area.Left, corner.X + painted.Start), Math.Min(area.Right, corner.X + painted.End));
+            foreach (var (start, end) in runs[..Cover.Runs(covers, y, left, right, runs)])
             {
                 var row = Row(start, end, y);
                 var from = source.Slice(((y - corner.Y) * width) + start - corner.X, row.Length);
@@ -71,9 +74,10 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
     {
         var source = MemoryMarshal.Cast<byte, uint>(from.GetPixelSpan());
         Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        var covers = Cover.Within(_covers, clip, stackalloc Cover[Cover.Most]);
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
-            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, clip.Left, clip.Right, runs)])
+            foreach (var (start, end) in runs[..Cover.Runs(covers, y, clip.Left, clip.Right, runs)])
             {
                 source.Slice((y * _stride) + start, end - start).CopyTo(Row(start, end, y));
             }
@@ -94,11 +98,14 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         var step = new SKPointI((int)MathF.Round(inverse.ScaleX * One), (int)MathF.Round(inverse.SkewY * One));
         var source = raster.Pixels;
         Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
+        var covers = Cover.Within(_covers, area, stackalloc Cover[Cover.Most]);
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            Fetch(source, raster.Area.Size, inverse.MapPoint(area.Left + 0.5f, y + RowsAhead + 0.5f), inverse, area.Width);
-            foreach (var (start, end) in runs[..Cover.Runs(_covers, y, area.Left, area.Right, runs)])
+            foreach (var (start, end) in runs[..Cover.Runs(covers, y, area.Left, area.Right, runs)])
             {
+                // What covers hide in this row they mostly hide a few rows down too, so it is not asked for.
+                Fetch(source, raster.Area.Size, inverse.MapPoint(start + 0.5f, y + RowsAhead + 0.5f), inverse, end - start);
+
                 // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
                 var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * start));
                 var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * start));

@@ -22,6 +22,9 @@ internal readonly record struct Cover(float X, float Y, float Radius)
         return ((int)MathF.Floor(X - half - 0.5f) + 2, (int)MathF.Ceiling(X + half - 0.5f) - 1);
     }
 
+    /// <summary>Whether the other disc lies inside this one, so that it hides nothing more.</summary>
+    public bool Holds(Cover other) => float.Hypot(other.X - X, other.Y - Y) + other.Radius <= Radius;
+
     /// <summary>
     /// Picks the covers that reach into an area, up to <see cref="Most"/>, keeping their order. Those that do not would cost
     /// every row a look, and could crowd out of the count some that do.

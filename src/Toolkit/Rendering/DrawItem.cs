@@ -59,13 +59,15 @@ internal readonly record struct DrawItem
     /// <summary>Nothing behind its bounds shows through.</summary>
     public bool IsOpaque => this is { Raster.IsOpaque: true, Corner: not null, Tint.A: >= 1, FillAmount: >= 1, Shape: null };
 
+    /// <summary>Whether <see cref="TryBlit"/> lays it, which leaves alone what the blitter's covers hide.</summary>
+    public bool IsBlitted => this is { Shape: null, FillAmount: >= 1 }
+        && (Raster is { } raster ? Corner is not null || !raster.IsOpaque : Graphic is ParticleEmitter);
+
     /// <summary>
     /// Cut to a shape, partly filled, or painted straight into the frame: drawn by the drawing library, whose smoothed edges
     /// come out a little differently where a clip cuts through them.
     /// </summary>
-    public bool IsLeftToLibrary =>
-        this is { Shape: not null } or { FillAmount: < 1 } or { Raster: null, Graphic: not ParticleEmitter }
-            or { Raster.IsOpaque: true, Corner: null };
+    public bool IsLeftToLibrary => !IsBlitted;
 
     /// <summary>Draws the item the quick way, unless it is cut to a shape or is best left to the drawing library.</summary>
     public bool TryBlit(Blitter blitter)
@@ -73,7 +75,7 @@ internal readonly record struct DrawItem
         var fade = new PixelTint(Color.White.WithAlpha(Tint.A));
         switch (this)
         {
-            case { IsLeftToLibrary: true }:
+            case { IsBlitted: false }:
                 return false;
             case { IsOpaque: true, Raster: { } raster, Corner: { } corner }:
                 blitter.Place(raster, corner);

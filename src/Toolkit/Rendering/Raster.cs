@@ -15,6 +15,7 @@ internal sealed class Raster : IDisposable
     private const float MostPixels = 32 << 20;
 
     private readonly SKBitmap _bitmap;
+    private readonly (int Start, int End)[] _rows;
     private float? _coreRadius;
 
     private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
@@ -36,7 +37,8 @@ internal sealed class Raster : IDisposable
         // Most of a label's or a token layer's rectangle is empty, and would be blended again in every frame. A margin of
         // one clear pixel is left, for the edges to fade into when they are sampled.
         IsOpaque = !PixelsOf(bitmap).ContainsAnyInRange(0u, 0xFEFFFFFF);
-        var part = IsOpaque ? bitmap.Info.Rect : SKRectI.Inflate(PaintedPart(bitmap), 1, 1);
+        (int Start, int End)[] rows = [];
+        var part = IsOpaque ? bitmap.Info.Rect : SKRectI.Inflate(PaintedPart(bitmap, out rows), 1, 1);
         _bitmap = new SKBitmap(bitmap.Info.WithSize(part.Size));
         _bitmap.Erase(SKColors.Empty);
         using (var pixels = bitmap.PeekPixels())
@@ -45,6 +47,7 @@ internal sealed class Raster : IDisposable
         }
 
         Area = SKRectI.Create(area.Left + part.Left, area.Top + part.Top, part.Width, part.Height);
+        _rows = IsOpaque ? [] : Cropped(rows, part);
         _bitmap.SetImmutable();
         Image = SKImage.FromBitmap(_bitmap);
     }
@@ -69,6 +72,9 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<uint> Pixels => PixelsOf(_bitmap);
 
     public Silhouette Silhouette => field ??= new Silhouette(Pixels, Area.Size);
+
+    /// <summary>Where a row's painted pixels begin and end; outside them it is clear.</summary>
+    public (int Start, int End) PaintedRow(int y) => IsOpaque ? (0, Area.Width) : _rows[y];
 
     /// <summary>
     /// The radius, in pixels about the centre of the graphic's rectangle, within which every pixel is opaque; none if the
@@ -118,22 +124,37 @@ internal sealed class Raster : IDisposable
 
     private static Span<uint> PixelsOf(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
-    /// <summary>The box around all that was painted.</summary>
-    private static SKRectI PaintedPart(SKBitmap bitmap)
+    /// <summary>The box around all that was painted, and where the painting of each row begins and ends.</summary>
+    private static SKRectI PaintedPart(SKBitmap bitmap, out (int Start, int End)[] rows)
     {
         var pixels = PixelsOf(bitmap);
         var (width, height) = (bitmap.Width, bitmap.Height);
         var part = new SKRectI(width, height, 0, 0);
+        rows = new (int, int)[height];
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
             {
-                part = SKRectI.Union(part, new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1));
+                rows[y] = (first, row.LastIndexOfAnyExcept(0u) + 1);
+                part = SKRectI.Union(part, new SKRectI(first, y, rows[y].End, y + 1));
             }
         }
 
         return part.Width > 0 ? part : SKRectI.Create(1, 1);
+    }
+
+    /// <summary>The rows' painted spans within the part kept, whose margin may reach beyond the picture painted.</summary>
+    private static (int Start, int End)[] Cropped((int Start, int End)[] rows, SKRectI part)
+    {
+        var cropped = new (int Start, int End)[part.Height];
+        for (var y = Math.Max(part.Top, 0); y < Math.Min(part.Bottom, rows.Length); y++)
+        {
+            var (start, end) = rows[y];
+            cropped[y - part.Top] = start < end ? (start - part.Left, end - part.Left) : (0, 0);
+        }
+
+        return cropped;
     }
 
     private float OpaqueRadius(Vector2 centre)

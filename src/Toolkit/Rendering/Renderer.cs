@@ -21,6 +21,10 @@ public sealed class Renderer : IDisposable
     private readonly List<(int Top, int Bottom)> _whole = [];
     private readonly List<Workbench> _benches = [new()];
     private readonly Crew _crew = new();
+
+    // The still discs of every area's plan, one run after another.
+    private Cover[] _kept = [];
+    private int _keptCount;
     private readonly Action<int> _drawBand;
     private Device? _device;
     private List<DrawItem> _items = [];
@@ -62,7 +66,8 @@ public sealed class Renderer : IDisposable
         (_items, _previous) = (_previous, _items);
         _builder.Build(_display, _items, sharp);
         _damage.Compare(_previous, _items);
-        if (Frame.Width != _display.Width || Frame.Height != _display.Height)
+        var isNew = Frame.Width != _display.Width || Frame.Height != _display.Height;
+        if (isNew)
         {
             Frame.Dispose();
             _benches.ForEach(bench => bench.Forget());
@@ -73,10 +78,11 @@ public sealed class Renderer : IDisposable
         // What is copied from a backdrop already painted moves steadily over it, for seconds: there the cost to the processor
         // counts for more than the time to the frame, and threads would only add the cost of waking them.
         _plans.Clear();
+        _keptCount = 0;
         var pixels = 0L;
         foreach (var area in _damage.Areas)
         {
-            _plans.Add(PlanFor(area, useBackdrop: _damage.Areas.Count == 1));
+            _plans.Add(PlanFor(area, useBackdrop: _damage.Areas.Count == 1, keepStill: !isNew));
             pixels += _plans[^1] is { FromBackdrop: true, PaintBackdrop: false } ? 0 : Pixels.Count(area);
         }
 
@@ -115,8 +121,9 @@ public sealed class Renderer : IDisposable
         Frame.Dispose();
     }
 
-    /// <summary>Decides how an area is to be redrawn: from which item, and whether through the backdrop.</summary>
-    private Plan PlanFor(SKRectI area, bool useBackdrop)
+    /// <summary>Decides how an area is to be redrawn: from which item, whether through the backdrop, and what stays.</summary>
+    /// <param name="keepStill">The frame shows the items of the frame before, so what is still in it may be left there.</param>
+    private Plan PlanFor(SKRectI area, bool useBackdrop, bool keepStill)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         var first = items.Length - 1;
@@ -128,6 +135,18 @@ public sealed class Renderer : IDisposable
         // Under whatever moves, the items that keep still are laid once into the backdrop and copied from there after.
         var (start, still) = (Math.Max(first, 0), Math.Max(first, 0));
         var changed = _damage.Changed;
+        var kept = _keptCount;
+        if (keepStill && first >= 0)
+        {
+            if (_kept.Length < kept + StillDiscs.Most)
+            {
+                Array.Resize(ref _kept, kept + (StillDiscs.Most * 4));
+            }
+
+            _keptCount += StillDiscs.Find(
+                items, start, changed, CollectionsMarshal.AsSpan(_previous), area, _kept.AsSpan(kept, StillDiscs.Most));
+        }
+
         while (still < items.Length && !(changed[still] && items[still].Bounds.IntersectsWith(area)))
         {
             still++;
@@ -136,10 +155,10 @@ public sealed class Renderer : IDisposable
         if (useBackdrop && first >= 0 && still - start >= Backdrop.FewestItems && still < items.Length
             && _backdrop.Holds(area, items[start..still], Frame.Info, out var mustPaint))
         {
-            return new Plan(area, start, still, Clear: false, FromBackdrop: true, mustPaint);
+            return new Plan(area, start, still, Clear: false, FromBackdrop: true, mustPaint, kept, _keptCount - kept);
         }
 
-        return new Plan(area, start, start, Clear: first < 0, FromBackdrop: false, PaintBackdrop: false);
+        return new Plan(area, start, start, Clear: first < 0, FromBackdrop: false, PaintBackdrop: false, kept, _keptCount - kept);
     }
 
     /// <summary>Carries out the plan of an area over the part of it given.</summary>
@@ -154,18 +173,20 @@ public sealed class Renderer : IDisposable
             canvas.Clear(SKColors.Black);
         }
 
+        var kept = _kept.AsSpan(plan.KeptStart, plan.KeptCount);
         if (!plan.FromBackdrop)
         {
-            Compose(bench, Frame, part, items[plan.Start..]);
+            Compose(bench, Frame, part, items[plan.Start..], kept);
             return;
         }
 
+        // The backdrop holds all that lies under the moving items, still discs included.
         if (plan.PaintBackdrop)
         {
-            Compose(bench, _backdrop.Pixels, part, items[plan.Start..plan.Still]);
+            Compose(bench, _backdrop.Pixels, part, items[plan.Start..plan.Still], []);
         }
 
-        Compose(bench, Frame, part, items[plan.Still..], _backdrop.Pixels);
+        Compose(bench, Frame, part, items[plan.Still..], kept, _backdrop.Pixels);
     }
 
     /// <summary>
@@ -244,20 +265,24 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Lays the items over the area of the target, after copying the area from a backdrop if there is one.</summary>
+    /// <param name="kept">Discs whose pixels the target shows already, which nothing is to touch.</param>
     private static void Compose(
-        Workbench bench, SKBitmap target, SKRectI area, ReadOnlySpan<DrawItem> items, SKBitmap? backdrop = null)
+        Workbench bench, SKBitmap target, SKRectI area, ReadOnlySpan<DrawItem> items, ReadOnlySpan<Cover> kept,
+        SKBitmap? backdrop = null)
     {
         var canvas = bench.CanvasOver(target);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(area);
 
         // The discs that opaque pictures will lay over this area, in the order they are laid, with the indices of their items.
+        // The kept discs come first, so that no item is laid inside them and no count of covers leaves them out.
         var (covers, coverers) = (bench.Covers, bench.Coverers);
         covers.Clear();
         coverers.Clear();
+        covers.AddRange(kept);
         for (var i = 0; i < items.Length; i++)
         {
-            if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area))
+            if (items[i].Cover is { } cover && items[i].Bounds.IntersectsWith(area) && !StillDiscs.Holds(kept, cover))
             {
                 covers.Add(cover);
                 coverers.Add(i);
@@ -278,7 +303,7 @@ public sealed class Renderer : IDisposable
                 next++;
             }
 
-            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), CollectionsMarshal.AsSpan(covers)[next..]);
+            var blitter = new Blitter(target, SKRectI.Intersect(area, item.Bounds), bench.CoversOver(kept.Length, next));
             if (item.Bounds.IntersectsWith(area) && !item.TryBlit(blitter))
             {
                 item.Draw(canvas, bench.Paint);
@@ -287,6 +312,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>How one area is to be redrawn: the items from <see cref="Start"/> on, or those up to <see cref="Still"/>
-    /// taken from the backdrop, which is first painted if <see cref="PaintBackdrop"/>.</summary>
-    private readonly record struct Plan(SKRectI Area, int Start, int Still, bool Clear, bool FromBackdrop, bool PaintBackdrop);
+    /// taken from the backdrop, which is first painted if <see cref="PaintBackdrop"/>.
+    /// The discs kept as they are lie in the renderer's list of them from <see cref="KeptStart"/> on.</summary>
+    private readonly record struct Plan(
+        SKRectI Area, int Start, int Still, bool Clear, bool FromBackdrop, bool PaintBackdrop, int KeptStart, int KeptCount);
 }

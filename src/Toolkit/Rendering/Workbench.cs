@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace VarnelApp.Toolkit;
 
 /// <summary>What one thread needs to lay items over its part of the frame, kept from frame to frame.</summary>
@@ -5,6 +7,7 @@ internal sealed class Workbench : IDisposable
 {
     private readonly (SKBitmap? Target, SKCanvas? Canvas)[] _canvases = new (SKBitmap?, SKCanvas?)[2];
     private int _latest;
+    private Cover[] _laid = [];
 
     public SKPaint Paint { get; } = new();
 
@@ -13,6 +16,26 @@ internal sealed class Workbench : IDisposable
 
     /// <summary>The indices of the items that lay <see cref="Covers"/>.</summary>
     public List<int> Coverers { get; } = [];
+
+    /// <summary>The covers that an item must keep out of: the kept discs, and those of the items laid after it.</summary>
+    public ReadOnlySpan<Cover> CoversOver(int kept, int next)
+    {
+        var covers = CollectionsMarshal.AsSpan(Covers);
+        if (kept == 0 || next == 0)
+        {
+            return covers[next..];
+        }
+
+        var rest = covers[(kept + next)..];
+        if (_laid.Length < kept + rest.Length)
+        {
+            _laid = new Cover[covers.Length];
+        }
+
+        covers[..kept].CopyTo(_laid);
+        rest.CopyTo(_laid.AsSpan(kept));
+        return _laid.AsSpan(0, kept + rest.Length);
+    }
 
     /// <summary>A canvas over the frame or the backdrop; one is made again only when its bitmap is replaced.</summary>
     public SKCanvas CanvasOver(SKBitmap target)

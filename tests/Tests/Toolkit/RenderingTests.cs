@@ -102,13 +102,32 @@ public sealed class RenderingTests
     }
 
     // What lies under a turning picture is copied from a backdrop while it keeps still, and must be laid anew once it changes.
+    // The box around a turning square grows and shrinks, and the backdrop serves all of it.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WhatTurnsOverAStillGroundLooksAsIfAllWereDrawnAgain(bool groundMoves)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void WhatTurnsOverAStillGroundLooksAsIfAllWereDrawnAgain(bool groundMoves, bool square)
     {
-        var patched = TurnOverGround(groundMoves, drawEachStep: true);
-        var whole = TurnOverGround(groundMoves, drawEachStep: false);
+        var patched = TurnOverGround(groundMoves, square, drawEachStep: true);
+        var whole = TurnOverGround(groundMoves, square, drawEachStep: false);
+
+        Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
+    }
+
+    // Inside a still plate's opaque disc the frame is left as it was while a wheel turns under it, until what lies on the plate
+    // changes, goes or moves away, or is drawn by the library, which would lay it there again.
+    [Theory]
+    [InlineData("stays")]
+    [InlineData("changes")]
+    [InlineData("goes")]
+    [InlineData("moves off")]
+    [InlineData("is half filled")]
+    public void WhatAStillPlateKeepsOverATurningPictureLooksAsIfAllWereDrawnAgain(string badge)
+    {
+        var patched = TurnUnderPlate(badge, drawEachStep: true);
+        var whole = TurnUnderPlate(badge, drawEachStep: false);
 
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
     }
@@ -365,20 +384,61 @@ public sealed class RenderingTests
         return Renderer.Frame.Bytes;
     }
 
-    private static byte[] TurnOverGround(bool groundMoves, bool drawEachStep)
+    private static byte[] TurnOverGround(bool groundMoves, bool square, bool drawEachStep)
     {
-        var ground = Picture(new Sprite(Flag)).Size(30).Faded(0.6f);
-        // A disc reaches as far at every turn, so the area redrawn stays the same while it turns.
-        var turning = Picture(new Sprite(Wheel), ImageMode.Simple).Size(120);
+        // Under the square the ground is as large, so that what the backdrop kept before it changed is wrong everywhere.
+        var ground = Picture(new Sprite(Flag)).Size(square ? 140 : 30).Faded(0.6f);
+        using var frame = new SKPaint { Color = SKColors.Teal.WithAlpha(160), IsStroke = true, StrokeWidth = 6 };
+        // A disc reaches as far at every turn, so the area redrawn stays the same while it turns; a square's does not.
+        var turning = square
+            ? Painted((canvas, size) => canvas.DrawRect(4, 4, size.Width - 8, size.Height - 8, frame)).Size(120)
+            : Picture(new Sprite(Wheel), ImageMode.Simple).Size(120);
         using var screen = new TestScreen(Stack(Picture(new Sprite(Flag), ImageMode.Sliced), ground, turning).Size(400, 300));
         screen.Player.Resize(800, 450);
         for (var step = 0; step < 12; step++)
         {
-            turning.Rotated(step * 7);
+            // The square's box shrinks, so that the backdrop is painted small, and then grows past it.
+            turning.Rotated(square ? Math.Max(40 - (step * 5), (step - 8) * 10) : step * 7);
             if (step == 6)
             {
                 ground.Tint(new Color(0.2f, 1, 0.4f));
                 ground.Transform.Offset = groundMoves ? new Vector2(8, -5) : Vector2.Zero;
+            }
+
+            if (drawEachStep)
+            {
+                Renderer.Draw(sharp: true);
+            }
+        }
+
+        Renderer.Draw(sharp: true);
+        return Renderer.Frame.Bytes;
+    }
+
+    private static byte[] TurnUnderPlate(string badgeDoes, bool drawEachStep)
+    {
+        using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        var plate = Painted((canvas, size) => canvas.DrawCircle(size.Width / 2, size.Height / 2, 76, black)).Size(160);
+        var badge = Picture(new Sprite(Flag)).Size(60).Faded(0.6f);
+        var turning = Picture(new Sprite(Wheel), ImageMode.Simple).Size(240);
+        using var screen = new TestScreen(
+            Stack(Picture(new Sprite(Flag), ImageMode.Sliced), turning, plate, badge).Size(400, 300));
+        screen.Player.Resize(800, 450);
+        badge.Require<Image>().FillAmount = badgeDoes == "is half filled" ? 0.5f : 1;
+        for (var step = 0; step < 12; step++)
+        {
+            turning.Rotated(step * 7);
+            if (step == 6 && badgeDoes == "changes")
+            {
+                badge.Tint(new Color(0.2f, 1, 0.4f));
+            }
+            else if (step == 6 && badgeDoes == "goes")
+            {
+                badge.SetActive(false);
+            }
+            else if (step == 6 && badgeDoes == "moves off")
+            {
+                badge.Transform.Offset = new Vector2(150, 0);
             }
 
             if (drawEachStep)
