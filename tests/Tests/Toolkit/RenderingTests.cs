@@ -146,6 +146,18 @@ public sealed class RenderingTests
         Assert.True(whole.AsSpan().SequenceEqual(banded), $"{whole.Zip(banded).Count(pair => pair.First != pair.Second)} differ");
     }
 
+    [Fact]
+    public void StillPlatesOverLargeTurningRedrawsSharedAmongThreadsAreKeptAsOnOne()
+    {
+        // Two areas, then one, then one through a backdrop, each large enough to be shared, with a still plate over turning rays
+        // in each.
+        var (whole, _) = TurnedUnderStillPlates(threads: 1);
+        var (banded, bands) = TurnedUnderStillPlates(threads: 4);
+
+        Assert.All(bands, count => Assert.True(count > 1, $"Drawn in {count} band."));
+        Assert.True(whole.AsSpan().SequenceEqual(banded), $"{whole.Zip(banded).Count(pair => pair.First != pair.Second)} differ");
+    }
+
     [Theory]
     [InlineData(17, 1)]
     [InlineData(200, 1.5f)]
@@ -351,6 +363,43 @@ public sealed class RenderingTests
         }
 
         return (Renderer.Frame.Bytes, bands);
+    }
+
+    private static (byte[] Frame, List<int> Bands) TurnedUnderStillPlates(int threads)
+    {
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        SceneObject Rays() => Painted((canvas, size) =>
+        {
+            canvas.DrawRect(size.Width / 2 - 20, 0, 40, size.Height, white);
+            canvas.DrawRect(0, size.Height / 2 - 20, size.Width, 40, white);
+        });
+        SceneObject Plate() =>
+            Painted((canvas, size) => canvas.DrawCircle(size.Width / 2, size.Height / 2, size.Width / 2, black));
+        SceneObject Token(float x, out SceneObject turning) =>
+            Stack(Rays().Size(560).Rotated(5).As(out turning), Plate().Size(300)).Place(x, 100, 560, 560);
+        using var screen = new TestScreen(
+            Picture(new Sprite(Flag), ImageMode.Sliced),
+            Picture(new Sprite(Wheel), ImageMode.Simple).Place(0, 0, 1366, 700).Faded(0.5f),
+            Token(20, out var left),
+            Token(790, out var right));
+        Renderer.Threads = threads;
+        Renderer.Draw(sharp: true);
+        List<int> bands = [];
+        for (var turn = 1; turn <= 5; turn++)
+        {
+            left.Rotated(5 + (turn * 7));
+            if (turn < 3)
+            {
+                right.Rotated(5 - (turn * 7));
+            }
+
+            Renderer.Draw(sharp: true);
+            bands.Add(Renderer.BandCount);
+        }
+
+        // The last turn is copied from the backdrop that the one before painted, which is kept to one thread.
+        return (Renderer.Frame.Bytes, bands[..4]);
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)
