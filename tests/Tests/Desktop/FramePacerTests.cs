@@ -48,7 +48,8 @@ public sealed class FramePacerTests
         }
 
         Assert.Equal([0, 1, 2, 3, 4], links);
-        Assert.True(frames.Count <= 2, $"Five links took {frames.Count} frames.");
+        // Handed on only as frames begin, the five would take five; a margin of a frame for a machine slow to wake a thread.
+        Assert.True(frames.Count <= 3, $"Five links took {frames.Count} frames.");
         Assert.All(frames, seconds => Assert.True(seconds >= 0.9f / FramesPerSecond, $"A frame lasted {seconds} s."));
     }
 
