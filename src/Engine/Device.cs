@@ -96,6 +96,16 @@ public sealed class Device : IDisposable
         Work.Deliver();
     }
 
+    /// <summary>
+    /// The real time, counted from the start of the last frame, at which a routine's wait for time runs out; null when no
+    /// routine waits for time or game time stands still. A loop that sleeps between frames can wake for it.
+    /// </summary>
+    public TimeSpan? UntilTimedResume()
+    {
+        var game = Scheduler.NextTimedResume() - Clock.Time;
+        return double.IsFinite(game) && Clock.TimeScale > 0 ? TimeSpan.FromSeconds(game / Clock.TimeScale) : null;
+    }
+
     /// <summary>Tells every enabled component that the window gained or lost the focus.</summary>
     public void SetFocus(bool hasFocus)
     {

@@ -35,7 +35,8 @@ internal sealed class FrameLoop(GameWindow window, Device device)
         using var sound = new SoundOutput(device.Mixer);
         while (!device.Platform.QuitRequested)
         {
-            RunFrame(pacer.WaitForFrame(device.Platform.TargetFrameRate, device.Work.Arrived, device.DeliverWork));
+            RunFrame(pacer.WaitForFrame(
+                device.Platform.TargetFrameRate, device.Work.Arrived, device.DeliverWork, device.UntilTimedResume));
         }
     }
 

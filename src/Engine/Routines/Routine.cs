@@ -14,6 +14,12 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>The game time at which a wait for time runs out, while this routine is in one that has not.</summary>
+    internal double? TimedResume =>
+        IsRunning && _wait is { Point: ResumePoint.AfterUpdate, Condition: null } && _wait.GameTime > _clock.Time
+            ? _wait.GameTime
+            : null;
+
     internal bool IsDue(ResumePoint point) =>
         IsRunning
         && _wait.Point == point

@@ -85,6 +85,21 @@ internal sealed class Scheduler
         _routines.RemoveAll(static routine => !routine.IsRunning);
     }
 
+    /// <summary>The game time at which the first of the routines that wait for time goes on; infinity when none does.</summary>
+    public double NextTimedResume()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in _routines)
+        {
+            if (routine.TimedResume is { } time && time < soonest)
+            {
+                soonest = time;
+            }
+        }
+
+        return soonest;
+    }
+
     private void Resume(ResumePoint point)
     {
         for (int i = 0, count = _routines.Count; i < count; i++)

@@ -54,6 +54,41 @@ public sealed class FramePacerTests
     }
 
     [Fact]
+    public void A_wait_for_time_ends_in_a_frame_brought_forward_to_its_end_and_the_frames_after_keep_their_length()
+    {
+        // One frame a second, so that a wait of a fifth of one that ended only with the next frame could not pass.
+        const int Slow = 1;
+        using var test = new TestDevice();
+        var device = test.Device;
+        var owner = test.Base.Add(new Owner());
+        var pacer = new FramePacer();
+        pacer.WaitForFrame(Slow);
+        device.Tick(0);
+        List<int> ended = [];
+        owner.StartRoutine(Steps());
+
+        List<float> lengths = [];
+        for (var frame = 0; frame < 2; frame++)
+        {
+            lengths.Add(pacer.WaitForFrame(Slow, device.Work.Arrived, device.DeliverWork, device.UntilTimedResume));
+            device.Tick(lengths[^1]);
+        }
+
+        Assert.Equal([2], ended);
+        Assert.InRange(lengths[0], 0.2f, 0.9f / Slow);
+
+        // What the routine waits for next sets no time, so that frame comes when it is due.
+        Assert.True(lengths[1] >= 0.9f / Slow, $"The frame after the wait lasted {lengths[1]} s.");
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(0.2f);
+            ended.Add(Clock.Current.FrameCount);
+            yield return Wait.Until(() => false);
+        }
+    }
+
+    [Fact]
     public void Finished_work_wakes_the_loop()
     {
         using var test = new TestDevice();
@@ -66,4 +101,6 @@ public sealed class FramePacerTests
         test.Device.DeliverWork();
         Assert.Equal(7, result);
     }
+
+    private sealed class Owner : Component;
 }
