@@ -60,6 +60,28 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Empty(_pack.Mirror());
     }
 
+    [Fact]
+    public void AStartWithNothingNewLeavesTheStoredManifestsAsTheyWereAndOneWithAnUpdateWritesThem()
+    {
+        _pack.Mirror();
+        string[] manifests = [Manifest, Root + "A/AssetManifest.json"];
+        var longAgo = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        DateTime[] Stamps() => [.. manifests.Select(key => File.GetLastWriteTimeUtc(_pack.LocalPath(key)))];
+        foreach (var key in manifests)
+        {
+            File.SetLastWriteTimeUtc(_pack.LocalPath(key), longAgo);
+        }
+
+        Assert.Empty(_pack.Mirror());
+        Assert.Equal([longAgo, longAgo], Stamps());
+
+        _pack.Publish("A/", "AdvManifest.json", "AdvDataFiles", """{"BaseInfo":{"Name":"Ruin","ID":"A"}}""", stamp: 2);
+        _pack.Mirror();
+        Assert.Equal(longAgo, Stamps()[0]);
+        Assert.NotEqual(longAgo, Stamps()[1]);
+        _pack.AssertMirrored();
+    }
+
     [Theory]
     [InlineData("\"Version\":7", "\"Version\":6", 3)]
     [InlineData("\"entries\":{", "\"entries\":[[", 3)]

@@ -13,6 +13,9 @@ public sealed partial class AssetFileHandler
     private readonly Action<IEnumerator<Wait>> _startCoroutineCallback;
     private AssetManifest _assetManifest;
 
+    // The text that the stored manifest holds, as last read or written here.
+    private string? _storedManifest;
+
     /// <exception cref="ArgumentException">An ID is not a plain folder name.</exception>
     public AssetFileHandler(string ipId, string? advId, string branch, Action<IEnumerator<Wait>> startCoroutineCallback)
     {
@@ -76,15 +79,26 @@ public sealed partial class AssetFileHandler
     public void WriteLocalJsonFile(string filePath, string text, Action<string>? onCompletionCallback = null)
     {
         var path = StorePaths.Inside(_folder, filePath) ?? filePath;
-        LogVerbose($"<color=cyan>Writing text file a:{path} </color>");
-        TryWrite(path, () => AtomicFile.WriteText(GetLocalPath(filePath), text));
+        WriteText(filePath, path, text);
         onCompletionCallback?.Invoke(path);
     }
 
     public string SaveManifest()
     {
         var json = Serialization.Serialize(_assetManifest);
-        WriteLocalJsonFile(AssetManifest.RelativeFilename, json);
+        var path = GetLocalPath(AssetManifest.RelativeFilename);
+
+        // At most starts nothing has changed since the manifest was read, and writing the same text again would only make
+        // the loading screen wait for the disk. What a write stopped halfway left is cleared all the same.
+        if (json == _storedManifest && File.Exists(path))
+        {
+            TryWrite(path, () => File.Delete(path + AtomicFile.TemporarySuffix));
+        }
+        else if (WriteText(AssetManifest.RelativeFilename, path, json))
+        {
+            _storedManifest = json;
+        }
+
         Log.Info($"<color=blue>Saved Manfest Locally {DateTime.Now} </color>");
         return json;
     }
@@ -148,6 +162,12 @@ public sealed partial class AssetFileHandler
         }
     }
 
+    private bool WriteText(string filePath, string path, string text)
+    {
+        LogVerbose($"<color=cyan>Writing text file a:{path} </color>");
+        return TryWrite(path, () => AtomicFile.WriteText(GetLocalPath(filePath), text));
+    }
+
     private static bool TryWrite(string path, Action write)
     {
         try
@@ -166,7 +186,7 @@ public sealed partial class AssetFileHandler
     {
         try
         {
-            var text = ReadText(AssetManifest.RelativeFilename);
+            var text = _storedManifest = ReadText(AssetManifest.RelativeFilename);
             return string.IsNullOrEmpty(text) ? null : ContentJson.Read<AssetManifest>(text);
         }
         catch (JsonException exception)
