@@ -71,6 +71,12 @@ public sealed class Preferences
 
     private void Set(string key, JsonNode? value)
     {
+        // A screen that sets what it has just read changes nothing, and the frame need not wait for the disk to say so.
+        if (_values.TryGetPropertyValue(key, out var stored) && JsonNode.DeepEquals(stored, value))
+        {
+            return;
+        }
+
         _values[key] = value;
         _changed = true;
     }

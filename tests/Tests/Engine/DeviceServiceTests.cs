@@ -10,18 +10,39 @@ public sealed class DeviceServiceTests
         using var folder = new TempFolder();
         using (new TestDevice(folder.Path))
         {
-            Preferences.Current.SetInt("count", 3);
-            Preferences.Current.SetFloat("volume", 1);
-            Preferences.Current.SetString("save", "{\"a\":1}");
+            SetSome();
         }
 
         File.WriteAllText(folder["preferences.json" + AtomicFile.TemporarySuffix], "{\"count\":");
         using var test = new TestDevice(folder.Path);
         var stored = Preferences.Current;
         Assert.Equal(
-            (3, 1f, "{\"a\":1}", -1),
+            (3, 0.75f, "{\"a\":1}", -1),
             (stored.GetInt("count"), stored.GetFloat("volume"), stored.GetString("save"), stored.GetInt("save", -1)));
         Assert.True(stored.Save());
+    }
+
+    [Fact]
+    public void Setting_preferences_to_the_values_they_have_writes_nothing_and_a_new_value_is_written()
+    {
+        using var folder = new TempFolder();
+        using (new TestDevice(folder.Path))
+        {
+            SetSome();
+        }
+
+        var file = folder["preferences.json"];
+        var longAgo = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, longAgo);
+        using var test = new TestDevice(folder.Path);
+        SetSome();
+        test.Tick();
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(file));
+
+        Preferences.Current.SetFloat("volume", 0.5f);
+        test.Tick();
+        Assert.NotEqual(longAgo, File.GetLastWriteTimeUtc(file));
+        Assert.Equal(0.5f, Preferences.Current.GetFloat("volume"));
     }
 
     [Fact]
@@ -86,4 +107,11 @@ public sealed class DeviceServiceTests
     [InlineData("", false)]
     public void Only_web_addresses_are_opened(string address, bool opened) =>
         Assert.Equal(opened, new Platform().OpenUrl(address));
+
+    private static void SetSome()
+    {
+        Preferences.Current.SetInt("count", 3);
+        Preferences.Current.SetFloat("volume", 0.75f);
+        Preferences.Current.SetString("save", "{\"a\":1}");
+    }
 }
