@@ -1,3 +1,6 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Identity;
@@ -87,8 +90,8 @@ public sealed class GameServer : IAsyncDisposable
         var server = new GameServer(app);
         if (besideAGame)
         {
-            // The first request that a server answers costs it about 40 ms more than the next, which the game's first request,
-            // after its loading screen's wait, would otherwise spend.
+            // The first request that a server answers costs it about 40 ms more than the next, and the first of each route some
+            // 10 ms more, which the game's first requests, after its loading screen's wait, would otherwise spend.
             _ = SpareTime.Run("Answering a first request", server.Rehearse);
         }
 
@@ -102,17 +105,35 @@ public sealed class GameServer : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
+    /// <summary>Asks what a game asks first, as the game's content account, whose password the server knows.</summary>
     private void Rehearse()
     {
         try
         {
             using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
             using var answer = client.Send(new HttpRequestMessage(HttpMethod.Get, new Uri(Address, Routes.Health)));
+            var options = _app.Services.GetRequiredService<ServerOptions>();
+            var signIn = new SignInRequest(options.ContentUsername, options.ContentPassword ?? "");
+            var session = Ask<ContentSession>(client, options, Routes.ContentSignIn, signIn, token: null);
+            Ask<ContentAddress>(client, options, Routes.ContentAddress, new AddressRequest("rehearsal"), session.Token);
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or JsonException)
         {
-            // A server that is stopping already has no use for it.
+            // A server that is stopping has no use for it, and a refusal leaves the cost to the game's first request as before.
         }
+    }
+
+    private T Ask<T>(HttpClient client, ServerOptions options, string route, object body, string? token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, route))
+        {
+            Content = JsonContent.Create(body, body.GetType(), options: Wire.Json),
+        };
+        request.Headers.TryAddWithoutValidation(Wire.TitleHeader, options.TitleId);
+        request.Headers.Authorization = token is { Length: > 0 } ? new AuthenticationHeaderValue("Bearer", token) : null;
+        using var answer = client.Send(request).EnsureSuccessStatusCode();
+        return JsonSerializer.Deserialize<T>(answer.Content.ReadAsStream(), Wire.Json)
+            ?? throw new JsonException($"The answer of {route} is empty.");
     }
 
     private static void AddServices(IServiceCollection services, ServerOptions options)
