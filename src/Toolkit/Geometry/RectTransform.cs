@@ -96,6 +96,9 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The renderer's notes on this object and all below it.</summary>
+    internal DrawRecord Drawn;
+
     /// <summary>Active, and not the root of a canvas of its own.</summary>
     internal bool IsShownInParent => Object.ActiveInHierarchy && _root is null;
 
@@ -156,7 +159,7 @@ public sealed class RectTransform : Component
 
     private void OnPresenceChanged()
     {
-        _display?.Touch();
+        _display?.Touch(this);
         InvalidateLayout();
     }
 
@@ -167,7 +170,7 @@ public sealed class RectTransform : Component
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            _display?.Touch();
+            _display?.Touch(this);
             RefreshSize();
         }
     }

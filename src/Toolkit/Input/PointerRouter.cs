@@ -127,11 +127,13 @@ internal sealed class PointerRouter(Display display)
     private void UpdateHover()
     {
         _hoverRevision = display.Revision;
-        List<IHoverHandler> now = [.. Hit().Lineage().SelectMany(node => node.Handlers<IHoverHandler>())];
-        if (now.SequenceEqual(_hovered))
+        var hit = Hit();
+        if (IsHoveredAlready(hit))
         {
             return;
         }
+
+        List<IHoverHandler> now = [.. hit.Lineage().SelectMany(node => node.Handlers<IHoverHandler>())];
 
         var left = _hovered.Except(now).Where(handler => handler is Component { IsDestroyed: false }).ToList();
         var entered = now.Except(_hovered).ToList();
@@ -139,6 +141,29 @@ internal sealed class PointerRouter(Display display)
         _hovered.AddRange(now);
         left.ForEach(handler => Guard.Run(handler.OnPointerExit, Event));
         entered.ForEach(handler => Guard.Run(handler.OnPointerEnter, Event));
+    }
+
+    /// <summary>
+    /// Whether the handlers from the object hit up are those hovered, in their order. Asked in every frame in which anything
+    /// on the screen moved, so it looks without making a list.
+    /// </summary>
+    private bool IsHoveredAlready(SceneObject? hit)
+    {
+        var count = 0;
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is { IsActiveAndEnabled: true } and IHoverHandler handler
+                    && (count >= _hovered.Count || _hovered[count++] != handler))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return count == _hovered.Count;
     }
 
     private sealed class Press(SceneObject? hit)

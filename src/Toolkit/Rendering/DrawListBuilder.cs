@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace VarnelApp.Toolkit;
 
 /// <summary>Flattens the canvases into the items of one frame, back to front, painting the pictures that are missing.</summary>
@@ -11,18 +13,31 @@ internal sealed class DrawListBuilder(RasterCache cache)
     private const float MinimumCover = 24;
 
     private List<DrawItem> _items = [];
+    private List<DrawItem> _previous = [];
     private int _frame;
     private int _paintsBefore;
     private bool _sharp;
     private float _canvasScale;
 
+    // Whether the list of the frame before may lend its unchanged runs of items.
+    private bool _mayReuse;
+    private bool _wasSharp;
+    private int _revision;
+
     /// <summary>Some picture is a stand-in, so another frame is due even if nothing changes.</summary>
     public bool IsProvisional { get; private set; }
 
-    public void Build(Display display, List<DrawItem> items, bool sharp)
+    /// <summary>How many items of the last list were copied from the one before rather than made again.</summary>
+    public int Reused { get; private set; }
+
+    /// <param name="previous">The list that the last build made, from which what has not changed is copied.</param>
+    public void Build(Display display, List<DrawItem> items, List<DrawItem> previous, bool sharp)
     {
-        (_items, _sharp, IsProvisional) = (items, sharp, false);
+        // A stand-in or a sharpened picture of the last list is one that a build of its own might not choose again.
+        _mayReuse = _frame > 0 && !sharp && !_wasSharp && !IsProvisional && display.WholeChangedAt <= _revision;
+        (_items, _previous, _sharp, _wasSharp, IsProvisional, Reused) = (items, previous, sharp, sharp, false, 0);
         _frame++;
+        _revision = display.BuiltAt = display.Revision;
         _paintsBefore = cache.PaintCount;
         items.Clear();
         var flip = new Matrix3x2(1, 0, 0, -1, 0, display.Height);
@@ -30,7 +45,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
         foreach (var canvas in display.Canvases)
         {
             _canvasScale = Rounded(canvas.ScaleFactor);
-            Visit(canvas.Transform, flip, 1, SKRectI.Intersect(screen, ToPixels(canvas.PixelRect, flip)), null);
+            var clip = SKRectI.Intersect(screen, ToPixels(canvas.PixelRect, flip));
+            Visit(canvas.Transform, new VisitInputs(flip, 1, clip, null), 0);
         }
 
         cache.EndFrame();
@@ -42,8 +58,52 @@ internal sealed class DrawListBuilder(RasterCache cache)
 
     private static float Rounded(float scale) => MathF.Round(scale, 4);
 
-    private void Visit(RectTransform node, Matrix3x2 parentToFrame, float alpha, SKRectI clip, ShapedClip? shape)
+    /// <param name="ancestorsChangedAt">When an object above this one last changed its own settings.</param>
+    private void Visit(RectTransform node, in VisitInputs inputs, int ancestorsChangedAt)
     {
+        ref var drawn = ref node.Drawn;
+        if (_mayReuse && drawn.Holds(inputs, ancestorsChangedAt, _previous) && TryReuse(ref drawn))
+        {
+            return;
+        }
+
+        var start = _items.Count;
+        VisitAfresh(node, inputs, Math.Max(ancestorsChangedAt, drawn.ChangedAt));
+        var count = _items.Count - start;
+        (drawn.Build, drawn.Revision, drawn.Start, drawn.Count, drawn.Inputs) = (_frame, _revision, start, count, inputs);
+        (drawn.First, drawn.Last) = count > 0 ? (_items[start].Graphic, _items[^1].Graphic) : (null, null);
+    }
+
+    /// <summary>Copies the node's items from the list before, unless a picture of theirs has gone meanwhile.</summary>
+    private bool TryReuse(ref DrawRecord drawn)
+    {
+        var items = drawn.Count == 0 ? [] : CollectionsMarshal.AsSpan(_previous).Slice(drawn.Start, drawn.Count);
+        foreach (ref readonly var item in items)
+        {
+            if (item.Raster is { IsDisposed: true })
+            {
+                return false;
+            }
+        }
+
+        foreach (ref readonly var item in items)
+        {
+            if (item.Raster is { } raster)
+            {
+                cache.Keep(raster);
+            }
+        }
+
+        var start = _items.Count;
+        _items.AddRange(items);
+        Reused += items.Length;
+        (drawn.Build, drawn.Revision, drawn.Start) = (_frame, _revision, start);
+        return true;
+    }
+
+    private void VisitAfresh(RectTransform node, in VisitInputs inputs, int ancestorsChangedAt)
+    {
+        var (parentToFrame, alpha, clip, shape) = inputs;
         alpha *= node.Object.Get<CanvasGroup>() is { IsActiveAndEnabled: true } group ? group.Alpha : 1;
         if (alpha < Invisible || Pixels.Count(clip) == 0)
         {
@@ -70,11 +130,12 @@ internal sealed class DrawListBuilder(RasterCache cache)
             }
         }
 
+        var below = new VisitInputs(toFrame, alpha, clip, shape);
         foreach (var child in node.Children)
         {
             if (child.IsShownInParent)
             {
-                Visit(child, toFrame, alpha, clip, shape);
+                Visit(child, below, ancestorsChangedAt);
             }
         }
     }

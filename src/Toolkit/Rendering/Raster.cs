@@ -89,6 +89,8 @@ internal sealed class Raster : IDisposable
 
     public int LastUsed { get; set; }
 
+    public bool IsDisposed { get; private set; }
+
     public static Raster Paint(Graphic graphic, RasterSpec spec)
     {
         var bounds = graphic.PaintBounds(spec.Size);
@@ -118,6 +120,7 @@ internal sealed class Raster : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         Image.Dispose();
         _bitmap.Dispose();
     }

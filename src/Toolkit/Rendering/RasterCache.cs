@@ -58,6 +58,9 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>Counts a picture taken from the frame before as fetched for this one.</summary>
+    public void Keep(Raster raster) => raster.LastUsed = _frame;
+
     /// <summary>Call when every picture on show has been fetched for this frame.</summary>
     public void EndFrame()
     {

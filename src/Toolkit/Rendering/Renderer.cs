@@ -49,6 +49,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Into how many bands of rows the last redraw was shared; 1 if it was drawn on the calling thread alone.</summary>
     public int BandCount { get; private set; }
 
+    /// <summary>The items of the last frame drawn, back to front.</summary>
+    internal IReadOnlyList<DrawItem> Items => _items;
+
+    /// <summary>How many of them were copied from the frame before, their objects unchanged.</summary>
+    internal int ReusedItems => _builder.Reused;
+
     /// <summary>How many times a graphic's picture was painted so far.</summary>
     public int PaintCount => _cache.PaintCount;
 
@@ -64,7 +70,7 @@ public sealed class Renderer : IDisposable
 
         _drawnRevision = _display.Revision;
         (_items, _previous) = (_previous, _items);
-        _builder.Build(_display, _items, sharp);
+        _builder.Build(_display, _items, _previous, sharp);
         _damage.Compare(_previous, _items);
         var isNew = Frame.Width != _display.Width || Frame.Height != _display.Height;
         if (isNew)

@@ -43,6 +43,12 @@ public sealed class Display : IDisposable
     /// <summary>Goes up whenever anything on the screen may have changed.</summary>
     internal int Revision { get; private set; }
 
+    /// <summary>The revision of the last change that was not to one object, such as a canvas coming or going.</summary>
+    internal int WholeChangedAt { get; private set; }
+
+    /// <summary>The revision when the renderer last began to build its list of what to draw.</summary>
+    internal int BuiltAt { get; set; }
+
     internal LayoutQueue Layout { get; } = new();
 
     public void Resize(int width, int height)
@@ -83,7 +89,19 @@ public sealed class Display : IDisposable
 
     public void Dispose() => _renderer?.Dispose();
 
-    internal void Touch() => Revision++;
+    /// <summary>Notes a change to the object given, or to the whole screen.</summary>
+    internal void Touch(RectTransform? changed = null)
+    {
+        Revision++;
+        if (changed is null)
+        {
+            WholeChangedAt = Revision;
+        }
+        else
+        {
+            DrawRecord.MarkChanged(changed, Revision, BuiltAt);
+        }
+    }
 
     internal void Add(Canvas canvas)
     {

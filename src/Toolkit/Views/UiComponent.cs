@@ -35,7 +35,7 @@ public abstract class UiComponent : Component
 
     protected virtual void Invalidate(Change change)
     {
-        _display?.Touch();
+        _display?.Touch(Transform);
         if (change.HasFlag(Change.Layout))
         {
             _display?.Layout.Add(Transform, includeParent: true);

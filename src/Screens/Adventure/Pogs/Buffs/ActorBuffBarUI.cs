@@ -105,7 +105,19 @@ public sealed class ActorBuffBarUI : Component
         return null;
     }
 
-    private Buff? Find(int id) => _buffs.Find(buff => buff.ID == id);
+    // Asked for every badge of every token in every frame, so it makes nothing to search with.
+    private Buff? Find(int id)
+    {
+        foreach (var buff in _buffs)
+        {
+            if (buff.ID == id)
+            {
+                return buff;
+            }
+        }
+
+        return null;
+    }
 
     /// <param name="onHold">What holding the icon asks for; a tap on it is the token's.</param>
     private ActorBuffUI Place(ActorBuffUI? icon, string imagePath, int index, float slideTime, Action onHold)
