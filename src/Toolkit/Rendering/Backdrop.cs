@@ -16,20 +16,24 @@ internal sealed class Backdrop : IDisposable
     /// <summary>As large as the frame, so that its pixels lie where the frame's do.</summary>
     public SKBitmap Pixels { get; private set; } = new();
 
+    /// <summary>The part of the frame that its pixels show.</summary>
+    public SKRectI Area => _area;
+
     /// <summary>
     /// Whether its pixels are to show these items over the area. They are to be painted, as <paramref name="mustPaint"/> says,
-    /// when the same items are asked for over the same area, or a part of it, in two frames running, since only what keeps
-    /// still is worth keeping. Once painted they serve every part of their area while those items stay: the box around a
-    /// turning picture grows and shrinks with its angle.
+    /// when the same items are asked for over the same room, or a part of it, in two frames running, since only what keeps
+    /// still is worth keeping. They are then painted over all the room given, and serve every part of it while those items
+    /// stay: the box around a turning picture grows and shrinks with its angle, within the room it needs to turn in.
     /// </summary>
-    public bool Holds(SKRectI area, ReadOnlySpan<DrawItem> items, SKImageInfo frame, out bool mustPaint)
+    /// <param name="room">The area and all around it that the same items are likely to be asked for over.</param>
+    public bool Holds(SKRectI area, SKRectI room, ReadOnlySpan<DrawItem> items, SKImageInfo frame, out bool mustPaint)
     {
         mustPaint = false;
 
         // Pixels kept for a frame of another size lie elsewhere in this one.
         if (!_area.Contains(area) || !Matches(_area, items) || (_isPainted && Pixels.Info != frame))
         {
-            Remember(area, items);
+            Remember(room, items);
             return false;
         }
 
@@ -41,7 +45,7 @@ internal sealed class Backdrop : IDisposable
                 Pixels = new SKBitmap(frame);
             }
 
-            Remember(area, items);
+            Remember(room, items);
             (mustPaint, _isPainted) = (true, true);
         }
 

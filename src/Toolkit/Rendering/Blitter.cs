@@ -96,6 +96,9 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         // From the centre of a pixel of the frame to the top left one of the four around it in the picture.
         var origin = inverse.MapPoint(0.5f, 0.5f) - new SKPoint(0.5f, 0.5f);
         var step = new SKPointI((int)MathF.Round(inverse.ScaleX * One), (int)MathF.Round(inverse.SkewY * One));
+        // From a pixel of the frame to the same pixel a few rows down, in the picture.
+        var ahead = new SKPointI(
+            (int)MathF.Round(inverse.SkewX * RowsAhead * One), (int)MathF.Round(inverse.ScaleY * RowsAhead * One));
         var source = raster.Pixels;
         Span<(int Start, int End)> runs = stackalloc (int, int)[Cover.Most + 1];
         var covers = Cover.Within(_covers, area, stackalloc Cover[Cover.Most]);
@@ -103,63 +106,64 @@ internal readonly ref struct Blitter(SKBitmap frame, SKRectI clip, ReadOnlySpan<
         {
             foreach (var (start, end) in runs[..Cover.Runs(covers, y, area.Left, area.Right, runs)])
             {
-                // What covers hide in this row they mostly hide a few rows down too, so it is not asked for.
-                Fetch(source, raster.Area.Size, inverse.MapPoint(start + 0.5f, y + RowsAhead + 0.5f), inverse, end - start);
-
                 // Counted from the frame's edge, so that a pixel comes out the same whichever rectangle is redrawn.
                 var u = (int)((long)((origin.X + (inverse.SkewX * y)) * One) + ((long)step.X * start));
                 var v = (int)((long)((origin.Y + (inverse.ScaleY * y)) * One) + ((long)step.Y * start));
-                SampleRow(source, raster, Row(start, end, y), u, v, step, tint);
+                SampleRow(source, raster, Row(start, end, y), new SKPointI(u, v), step, ahead, tint);
             }
         }
     }
 
     /// <summary>
-    /// Asks for the picture's rows under a row of the frame to be brought into the cache. A turned row crosses the picture's
-    /// rows aslant, so the processor cannot guess what comes next, and the sampling otherwise waits on memory most of its time.
+    /// Asks for the two rows of the picture that a block of the frame a few rows down will read to be brought into the cache.
+    /// A turned row crosses the picture's rows aslant, so the processor cannot guess what comes next, and the sampling
+    /// otherwise waits on memory most of its time. Only blocks that are sampled ask, so the clear parts cost nothing.
     /// </summary>
-    private static unsafe void Fetch(ReadOnlySpan<uint> source, SKSizeI size, SKPoint from, SKMatrix inverse, int length)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Fetch(uint* first, SKSizeI size, int u, int v)
     {
-        if (!Sse.IsSupported)
+        var (x, y) = (u >> FractionBits, v >> FractionBits);
+        if (Sse.IsSupported && (uint)x < (uint)size.Width && (uint)y < (uint)(size.Height - 1))
         {
-            return;
-        }
-
-        fixed (uint* first = source)
-        {
-            for (var i = 0; i < length; i += Lanes)
-            {
-                var (x, y) = ((int)(from.X + (inverse.ScaleX * i)), (int)(from.Y + (inverse.SkewY * i)));
-                if (x >= 0 && y >= 0 && x < size.Width && y < size.Height - 1)
-                {
-                    Sse.Prefetch0(first + (y * size.Width) + x);
-                    Sse.Prefetch0(first + ((y + 1) * size.Width) + x);
-                }
-            }
+            Sse.Prefetch0(first + (y * size.Width) + x);
+            Sse.Prefetch0(first + ((y + 1) * size.Width) + x);
         }
     }
 
+    /// <param name="at">Where the row's first pixel lies in the picture, in fixed point.</param>
+    /// <param name="ahead">From a pixel to the one a few rows down, in the picture.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-    private static void SampleRow(
-        ReadOnlySpan<uint> source, Raster raster, Span<uint> row, int u, int v, SKPointI step, in PixelTint tint)
+    private static unsafe void SampleRow(
+        ReadOnlySpan<uint> source, Raster raster, Span<uint> row, SKPointI at, SKPointI step, SKPointI ahead, in PixelTint tint)
     {
         var (size, silhouette) = (raster.Area.Size, raster.Silhouette);
         var (acrossU, acrossV) = (Vector256<int>.Indices * step.X, Vector256<int>.Indices * step.Y);
         var stepsPerPixel = One / Math.Max(1, Math.Max(Math.Abs(step.X), Math.Abs(step.Y)));
-        for (var at = 0; at < row.Length;)
+        var mayBeClear = true;
+        fixed (uint* first = source)
         {
-            var (blockU, blockV) = (u + (at * step.X), v + (at * step.Y));
-
-            // Two pixels short, for the rounding of the position and the neighbour that is sampled with it.
-            var empty = (int)((silhouette.ClearanceAt(blockU >> FractionBits, blockV >> FractionBits) - 2) * stepsPerPixel);
-            if (empty > 0)
+            for (var i = 0; i < row.Length;)
             {
-                at += Math.Min(empty, row.Length);
-                continue;
-            }
+                var (blockU, blockV) = (at.X + (i * step.X), at.Y + (i * step.Y));
 
-            Lay(Sample(source, size, Vector256.Create(blockU) + acrossU, Vector256.Create(blockV) + acrossV), tint, row[at..]);
-            at += Lanes;
+                // Two pixels short, for the rounding of the position and the neighbour that is sampled with it.
+                var empty = mayBeClear
+                    ? (int)((silhouette.ClearanceAt(blockU >> FractionBits, blockV >> FractionBits) - 2) * stepsPerPixel)
+                    : 0;
+                if (empty > 0)
+                {
+                    i += Math.Min(empty, row.Length);
+                    continue;
+                }
+
+                Fetch(first, size, blockU + ahead.X, blockV + ahead.Y);
+                var pixels = Sample(source, size, Vector256.Create(blockU) + acrossU, Vector256.Create(blockV) + acrossV);
+
+                // Past a painted block the next one is most likely painted too, and asking the silhouette would be wasted.
+                mayBeClear = pixels == Vector256<uint>.Zero;
+                Lay(pixels, tint, row[i..]);
+                i += Lanes;
+            }
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     // Bands are taken by the threads as they come free, so that one thick with turned pictures does not hold up the rest.
     private const int BandsPerThread = 6;
 
+    // Pixels around a turning picture's square in which its backdrop is painted as well, for it to drift in as it turns.
+    private const int DriftRoom = 8;
+
     private readonly Display _display;
     private readonly RasterCache _cache = new();
     private readonly DrawListBuilder _builder;
@@ -19,6 +22,7 @@ public sealed class Renderer : IDisposable
     private readonly Bands _bands = new();
     private readonly List<Plan> _plans = [];
     private readonly List<(int Top, int Bottom)> _whole = [];
+    private readonly List<SKRectI> _split = [];
     private readonly List<Workbench> _benches = [new()];
     private readonly Crew _crew = new();
 
@@ -89,7 +93,12 @@ public sealed class Renderer : IDisposable
         foreach (var area in _damage.Areas)
         {
             _plans.Add(PlanFor(area, useBackdrop: _damage.Areas.Count == 1, keepStill: !isNew));
-            pixels += _plans[^1] is { FromBackdrop: true, PaintBackdrop: false } ? 0 : Pixels.Count(area);
+            pixels += _plans[^1] switch
+            {
+                { PaintBackdrop: true } plan => Pixels.Count(plan.Painted),
+                { FromBackdrop: true } => 0,
+                _ => Pixels.Count(area),
+            };
         }
 
         BandCount = 1;
@@ -101,7 +110,7 @@ public sealed class Renderer : IDisposable
         {
             foreach (var plan in _plans)
             {
-                Redraw(_benches[0], plan, plan.Area);
+                Redraw(_benches[0], plan, plan.Area, plan.Painted);
             }
         }
 
@@ -159,16 +168,65 @@ public sealed class Renderer : IDisposable
         }
 
         if (useBackdrop && first >= 0 && still - start >= Backdrop.FewestItems && still < items.Length
-            && _backdrop.Holds(area, items[start..still], Frame.Info, out var mustPaint))
+            && _backdrop.Holds(area, RoomFor(area, start, still), items[start..still], Frame.Info, out var mustPaint))
         {
-            return new Plan(area, start, still, Clear: false, FromBackdrop: true, mustPaint, kept, _keptCount - kept);
+            var painted = mustPaint ? _backdrop.Area : SKRectI.Empty;
+            return new Plan(area, start, still, Clear: false, FromBackdrop: true, mustPaint, painted, kept, _keptCount - kept);
         }
 
-        return new Plan(area, start, start, Clear: first < 0, FromBackdrop: false, PaintBackdrop: false, kept, _keptCount - kept);
+        return new Plan(
+            area, start, start, Clear: first < 0, FromBackdrop: false, PaintBackdrop: false, SKRectI.Empty, kept,
+            _keptCount - kept);
     }
 
-    /// <summary>Carries out the plan of an area over the part of it given.</summary>
-    private void Redraw(Workbench bench, Plan plan, SKRectI part)
+    /// <summary>
+    /// The area, with all that the turning pictures changed in it need to turn in, if nothing under them changes there: a
+    /// backdrop painted over that room serves them at every angle, instead of being painted again each time their box grows.
+    /// </summary>
+    private SKRectI RoomFor(SKRectI area, int start, int still)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        var (changed, room) = (_damage.Changed, area);
+        for (var i = still; i < items.Length; i++)
+        {
+            if (changed[i] && items[i] is { Corner: null, Raster: { } raster } item && item.Bounds.IntersectsWith(area))
+            {
+                room = SKRectI.Union(room, TurningBox(item, raster));
+            }
+        }
+
+        room.Intersect(SKRectI.Create(_display.Width, _display.Height));
+        if (room == area || !items[start].Bounds.Contains(room))
+        {
+            return area;
+        }
+
+        for (var i = start; i < still; i++)
+        {
+            if (changed[i] && items[i].Bounds.IntersectsWith(room))
+            {
+                return area;
+            }
+        }
+
+        return room;
+    }
+
+    /// <summary>
+    /// The square that a picture fills at some angle as it turns about its centre, with room to spare for a token that drifts
+    /// by a pixel or two as it turns.
+    /// </summary>
+    private static SKRectI TurningBox(in DrawItem item, Raster raster)
+    {
+        var matrix = item.Matrix;
+        var centre = matrix.MapPoint(raster.Area.MidX / raster.Density.X, raster.Area.MidY / raster.Density.Y);
+        var scale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        var reach = (raster.Silhouette.Reach * scale / Math.Min(raster.Density.X, raster.Density.Y)) + DriftRoom;
+        return Pixels.Around(SKRect.Create(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach));
+    }
+
+    /// <summary>Carries out the plan of an area over the part of it given, and the part of the backdrop to be painted.</summary>
+    private void Redraw(Workbench bench, Plan plan, SKRectI part, SKRectI painted)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         if (plan.Clear)
@@ -187,12 +245,15 @@ public sealed class Renderer : IDisposable
         }
 
         // The backdrop holds all that lies under the moving items, still discs included.
-        if (plan.PaintBackdrop)
+        if (plan.PaintBackdrop && Pixels.Count(painted) > 0)
         {
-            Compose(bench, _backdrop.Pixels, part, items[plan.Start..plan.Still], []);
+            Compose(bench, _backdrop.Pixels, painted, items[plan.Start..plan.Still], []);
         }
 
-        Compose(bench, Frame, part, items[plan.Still..], kept, _backdrop.Pixels);
+        if (Pixels.Count(part) > 0)
+        {
+            Compose(bench, Frame, part, items[plan.Still..], kept, _backdrop.Pixels);
+        }
     }
 
     /// <summary>
@@ -206,9 +267,11 @@ public sealed class Renderer : IDisposable
         var items = CollectionsMarshal.AsSpan(_items);
         foreach (var plan in _plans)
         {
-            foreach (ref readonly var item in items[plan.Start..])
+            for (var i = plan.Start; i < items.Length; i++)
             {
-                if (!item.Bounds.IntersectsWith(plan.Area))
+                ref readonly var item = ref items[i];
+                var area = plan.PaintBackdrop && i < plan.Still ? plan.Painted : plan.Area;
+                if (!item.Bounds.IntersectsWith(area))
                 {
                     continue;
                 }
@@ -217,7 +280,7 @@ public sealed class Renderer : IDisposable
                 // rectangle of one colour has no smoothed edge, and a veil over the whole screen would leave one band only.
                 if (item.IsLeftToLibrary && !IsSquareFill(item))
                 {
-                    var part = SKRectI.Intersect(item.Bounds, plan.Area);
+                    var part = SKRectI.Intersect(item.Bounds, area);
                     _whole.Add((part.Top, part.Bottom));
                 }
 
@@ -246,7 +309,18 @@ public sealed class Renderer : IDisposable
 
     private void DrawInBands()
     {
-        _bands.Split(_damage.Areas, _whole, BandsPerThread * Threads);
+        // The rows of a backdrop to be painted are shared out too, where they reach beyond the areas.
+        _split.Clear();
+        _split.AddRange(_damage.Areas);
+        foreach (var plan in _plans)
+        {
+            if (Pixels.Count(plan.Painted) > 0)
+            {
+                _split.Add(plan.Painted);
+            }
+        }
+
+        _bands.Split(_split, _whole, BandsPerThread * Threads);
         BandCount = _bands.Count;
         while (_benches.Count < _bands.Count)
         {
@@ -263,9 +337,10 @@ public sealed class Renderer : IDisposable
         using var scope = _device!.Enter();
         foreach (var plan in _plans)
         {
-            if (_bands[band, plan.Area] is var part && Pixels.Count(part) > 0)
+            var (part, painted) = (_bands[band, plan.Area], _bands[band, plan.Painted]);
+            if (Pixels.Count(part) > 0 || Pixels.Count(painted) > 0)
             {
-                Redraw(_benches[band], plan, part);
+                Redraw(_benches[band], plan, part, painted);
             }
         }
     }
@@ -318,8 +393,9 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>How one area is to be redrawn: the items from <see cref="Start"/> on, or those up to <see cref="Still"/>
-    /// taken from the backdrop, which is first painted if <see cref="PaintBackdrop"/>.
+    /// taken from the backdrop, which is first painted over <see cref="Painted"/> if <see cref="PaintBackdrop"/>.
     /// The discs kept as they are lie in the renderer's list of them from <see cref="KeptStart"/> on.</summary>
     private readonly record struct Plan(
-        SKRectI Area, int Start, int Still, bool Clear, bool FromBackdrop, bool PaintBackdrop, int KeptStart, int KeptCount);
+        SKRectI Area, int Start, int Still, bool Clear, bool FromBackdrop, bool PaintBackdrop, SKRectI Painted, int KeptStart,
+        int KeptCount);
 }

@@ -132,6 +132,27 @@ public sealed class RenderingTests
         Assert.InRange(patched.Zip(whole).Count(pair => Math.Abs(pair.First - pair.Second) > 16), 0, 20);
     }
 
+    // While a picture turns, the box around it grows and shrinks; the backdrop under it is painted over all the square it turns
+    // in, so that it serves every angle, until something under it changes, which is seen to even beyond the box it has now.
+    [Fact]
+    public void ABackdropServesAPictureTurningInItsSquareAndTheFramesLookAsIfAllWereDrawnAgain()
+    {
+        var (frames, bands) = TurnSquareOverBadge(steps: 12, drawEachStep: true);
+
+        for (var step = 0; step < frames.Count; step++)
+        {
+            var whole = TurnSquareOverBadge(steps: step + 1, drawEachStep: false).Frames[^1];
+            var differ = whole.Zip(frames[step]).Count(pair => pair.First != pair.Second);
+            Assert.True(differ == 0, $"At step {step + 1}, {differ} differ.");
+        }
+
+        // Large redraws are shared among threads, but what is copied from a backdrop is kept to one. After the first frame,
+        // the second notes what stays under the turning picture and the third paints it; the same again once the badge has
+        // changed.
+        Assert.Equal([1, 1, 1, 1, 1], bands[3..8]);
+        Assert.Equal(1, bands[^1]);
+    }
+
     // Band edges cut through every kind of item: pictures laid straight, turned, stretched, tinted and faded, fills, shapes
     // and text that the library draws, sparks, a disc that hides what turns under it, and a backdrop.
     [Theory]
@@ -400,6 +421,37 @@ public sealed class RenderingTests
 
         // The last turn is copied from the backdrop that the one before painted, which is kept to one thread.
         return (Renderer.Frame.Bytes, bands[..4]);
+    }
+
+    private static (List<byte[]> Frames, List<int> Bands) TurnSquareOverBadge(int steps, bool drawEachStep)
+    {
+        using var teal = new SKPaint { Color = SKColors.Teal.WithAlpha(160), IsStroke = true, StrokeWidth = 8 };
+        var turning = Painted((canvas, size) => canvas.DrawRect(4, 4, size.Width - 8, size.Height - 8, teal)).Size(400);
+
+        // In a corner of the square that the picture turns in, beyond the box it has at its first angles.
+        var badge = Picture(new Sprite(Flag)).Size(50, 30).Faded(0.7f);
+        badge.Transform.Offset = new Vector2(-240, 240);
+        using var screen = new TestScreen(
+            Picture(new Sprite(Flag), ImageMode.Sliced),
+            Stack(Picture(new Sprite(Wheel), ImageMode.Simple).Size(200), badge, turning).Place(383, 84, 600, 600));
+        Renderer.Threads = 4;
+        var (frames, bands) = (new List<byte[]>(), new List<int>());
+        for (var step = 1; step <= steps; step++)
+        {
+            turning.Rotated(step * 5);
+            if (step == 9)
+            {
+                badge.Tint(new Color(0.2f, 1, 0.4f));
+            }
+
+            if (drawEachStep || step == steps)
+            {
+                Renderer.Draw(sharp: true);
+                (frames, bands) = ([.. frames, Renderer.Frame.Bytes], [.. bands, Renderer.BandCount]);
+            }
+        }
+
+        return (frames, bands);
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)
