@@ -16,6 +16,9 @@ internal sealed class DrawListBuilder(RasterCache cache)
     private bool _sharp;
     private float _canvasScale;
 
+    // The scales that the object being visited, or one around it, will take, and the one it has now.
+    private (ScalesAhead? Scales, float Current) _ahead;
+
     /// <summary>Some picture is a stand-in, so another frame is due even if nothing changes.</summary>
     public bool IsProvisional { get; private set; }
 
@@ -50,6 +53,12 @@ internal sealed class DrawListBuilder(RasterCache cache)
             return;
         }
 
+        var outer = _ahead;
+        if (node.Object.Get<ScalesAhead>() is { IsActiveAndEnabled: true } ahead)
+        {
+            _ahead = (ahead, node.Scale.X);
+        }
+
         var toFrame = node.LocalToParent * parentToFrame;
         var components = node.Object.Components;
         for (var i = 0; i < components.Count; i++)
@@ -77,6 +86,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
                 Visit(child, toFrame, alpha, clip, shape);
             }
         }
+
+        _ahead = outer;
     }
 
     private void Add(Graphic graphic, Matrix3x2 toFrame, float alpha, SKRectI clip, ShapedClip? shape)
@@ -85,7 +96,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
         var size = new SKSize(MathF.Round(graphic.Transform.Width, 2), MathF.Round(graphic.Transform.Height, 2));
         var painted = graphic.PaintBounds(size);
         var matrix = toFrame.ToSkia();
-        var scale = Rounded(Math.Max(float.Hypot(toFrame.M11, toFrame.M12), float.Hypot(toFrame.M21, toFrame.M22)));
+        var exactScale = Math.Max(float.Hypot(toFrame.M11, toFrame.M12), float.Hypot(toFrame.M21, toFrame.M22));
+        var scale = Rounded(exactScale);
         var bounds = SKRectI.Inflate(Pixels.Around(matrix.MapRect(painted)), 1, 1);
         if (!(painted.Width > 0 && painted.Height > 0 && scale > 0) || !bounds.IntersectsWith(clip))
         {
@@ -93,6 +105,11 @@ internal sealed class DrawListBuilder(RasterCache cache)
         }
 
         var raster = graphic.IsCached ? Fetch(graphic, size, scale) : null;
+        if (_ahead.Scales is not null && raster?.Spec.Scale == scale && graphic.SharedKey is { } key)
+        {
+            PaintAhead(graphic, key, size, exactScale);
+        }
+
         SKPointI? corner = null;
         if (raster is not null && toFrame.M12 == 0 && Rounded(toFrame.M11) == raster.Spec.Scale
             && Rounded(toFrame.M22) == raster.Spec.Scale && Math.Abs(raster.Density.X - scale) * size.Width <= 1)
@@ -143,6 +160,20 @@ internal sealed class DrawListBuilder(RasterCache cache)
 
         var centre = raster.Centre;
         return new Cover(corner.X + centre.X, corner.Y + centre.Y, raster.CoreRadius);
+    }
+
+    /// <summary>While a shared picture is shown sharp, asks for it at the other scales that its object will take.</summary>
+    private void PaintAhead(Graphic graphic, object key, SKSize size, float scale)
+    {
+        var (ahead, current) = _ahead;
+        foreach (var other in ahead!.Scales)
+        {
+            if (other != current && current > 0)
+            {
+                var spec = new RasterSpec(graphic.SharedVersion, size, Rounded(scale * other / current), Color.White, 1);
+                cache.PaintAhead(key, graphic, spec);
+            }
+        }
     }
 
     private Raster Fetch(Graphic graphic, SKSize size, float scale)

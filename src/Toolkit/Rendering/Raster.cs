@@ -18,12 +18,19 @@ internal sealed class Raster : IDisposable
     private readonly (int Start, int End)[] _rows;
     private float? _coreRadius;
 
-    private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
+    private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint, bool guarded = true)
         : this(spec, area, density, bitmap =>
         {
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear();
-            Guard.Run(paint, canvas);
+            if (guarded)
+            {
+                Guard.Run(paint, canvas);
+            }
+            else
+            {
+                paint(canvas);
+            }
         })
     {
     }
@@ -89,9 +96,21 @@ internal sealed class Raster : IDisposable
 
     public int LastUsed { get; set; }
 
-    public static Raster Paint(Graphic graphic, RasterSpec spec)
+    /// <summary>Painted before any frame asked for it, and not shown since.</summary>
+    public bool IsAhead { get; set; }
+
+    public static Raster Paint(Graphic graphic, RasterSpec spec) =>
+        Paint(graphic.PaintBounds(spec.Size), graphic.Paint, spec, guarded: true);
+
+    /// <summary>
+    /// Paints what a painter detached from its graphic paints within the bounds given, on any thread. What it throws is
+    /// thrown, for the caller to paint the graphic itself, where the failure is reported.
+    /// </summary>
+    public static Raster PaintDetached(SKRect bounds, Painter painter, RasterSpec spec) =>
+        Paint(bounds, painter, spec, guarded: false);
+
+    private static Raster Paint(SKRect bounds, Painter painter, RasterSpec spec, bool guarded)
     {
-        var bounds = graphic.PaintBounds(spec.Size);
         var largest = Math.Min(
             LongestSide / Math.Max(bounds.Width, bounds.Height), MathF.Sqrt(MostPixels / (bounds.Width * bounds.Height)));
         var scale = Math.Min(spec.Scale, largest);
@@ -102,8 +121,8 @@ internal sealed class Raster : IDisposable
         {
             canvas.Translate(-area.Left, -area.Top);
             canvas.Scale(density.X, density.Y);
-            graphic.Paint(canvas, spec.Size);
-        });
+            painter(canvas, spec.Size);
+        }, guarded);
     }
 
     /// <summary>A square picture outside the cache, for its one owner to lay down many times.</summary>

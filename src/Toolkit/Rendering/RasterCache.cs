@@ -9,6 +9,10 @@ internal sealed class RasterCache : IDisposable
     private const int FramesToKeep = 1800;
 
     private readonly Dictionary<object, List<Raster>> _byContent = [];
+
+    // The pictures being painted on other threads, until a frame asks for them or they are done and kept.
+    private readonly Dictionary<(object Content, RasterSpec Spec), Task<Raster>> _ahead = [];
+    private readonly List<(object Content, RasterSpec Spec)> _done = [];
     private int _frame;
     private long _bytesSinceSweep;
 
@@ -22,7 +26,9 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in Variants(content))
         {
             var kept = raster.Spec;
-            if (kept.Version == spec.Version && kept.Size == spec.Size
+            // What was painted ahead stands in for nothing until it has been shown, so that no frame stands in otherwise
+            // than it would have without it.
+            if (kept.Version == spec.Version && kept.Size == spec.Size && !raster.IsAhead
                 && (best is not { } scale || Math.Abs(kept.Scale - spec.Scale) < Math.Abs(scale - spec.Scale)))
             {
                 best = kept.Scale;
@@ -39,15 +45,16 @@ internal sealed class RasterCache : IDisposable
         {
             if (kept.Spec == spec)
             {
-                kept.LastUsed = _frame;
+                (kept.LastUsed, kept.IsAhead) = (_frame, false);
                 return kept;
             }
         }
 
         var isPlain = spec == spec.Untinted;
-        var raster = isPlain ? Raster.Paint(graphic, spec) : Get(content, graphic, spec.Untinted).Tinted(spec);
+        var raster = isPlain
+            ? TakeAhead(content, spec) ?? Painted(graphic, spec)
+            : Get(content, graphic, spec.Untinted).Tinted(spec);
         raster.LastUsed = _frame;
-        PaintCount += isPlain ? 1 : 0;
         _bytesSinceSweep += raster.Bytes;
 
         // Animating a size or a tint makes a picture every frame; only the latest few are worth keeping.
@@ -58,9 +65,33 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// Has the plain picture of a graphic painted on another thread for a frame to come, unless it is kept or on its way.
+    /// A kept picture asked for so is kept as if it were shown. Nothing happens for a graphic that has no detached painter.
+    /// </summary>
+    /// <param name="content">What the picture is kept under: a key that changes whenever what the graphic paints does.</param>
+    public void PaintAhead(object content, Graphic graphic, RasterSpec spec)
+    {
+        foreach (var kept in Variants(content))
+        {
+            if (kept.Spec == spec)
+            {
+                kept.LastUsed = _frame;
+                return;
+            }
+        }
+
+        if (!_ahead.ContainsKey((content, spec)) && graphic.Detached() is { } painter)
+        {
+            var bounds = graphic.PaintBounds(spec.Size);
+            _ahead[(content, spec)] = Task.Run(() => Raster.PaintDetached(bounds, painter, spec));
+        }
+    }
+
     /// <summary>Call when every picture on show has been fetched for this frame.</summary>
     public void EndFrame()
     {
+        KeepAhead();
         if (_frame % FramesBetweenSweeps == 0 || _bytesSinceSweep > SpareBytes / 4)
         {
             Sweep();
@@ -71,12 +102,73 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var task in _ahead.Values)
+        {
+            Finished(task)?.Dispose();
+        }
+
+        _ahead.Clear();
         foreach (var raster in _byContent.Values.SelectMany(variants => variants))
         {
             raster.Dispose();
         }
 
         _byContent.Clear();
+    }
+
+    private static Raster? Finished(Task<Raster> task)
+    {
+        try
+        {
+            return task.Result;
+        }
+        catch (AggregateException)
+        {
+            // Painted again on the frame's thread, where the failure is reported.
+            return null;
+        }
+    }
+
+    private Raster Painted(Graphic graphic, RasterSpec spec)
+    {
+        PaintCount++;
+        return Raster.Paint(graphic, spec);
+    }
+
+    /// <summary>The picture painted ahead, waiting for it if it is not done; null if none was asked for or it failed.</summary>
+    private Raster? TakeAhead(object content, RasterSpec spec)
+    {
+        if (!_ahead.Remove((content, spec), out var task))
+        {
+            return null;
+        }
+
+        // A frame that waits pays for a painting as if it had painted, so that it sharpens no more than before.
+        var waits = !task.IsCompleted;
+        var raster = Finished(task);
+        PaintCount += waits && raster is not null ? 1 : 0;
+        return raster;
+    }
+
+    /// <summary>Files the pictures painted ahead that are done, so that they are kept within the budget like the rest.</summary>
+    private void KeepAhead()
+    {
+        _done.Clear();
+        foreach (var (entry, task) in _ahead)
+        {
+            if (task.IsCompletedSuccessfully)
+            {
+                _done.Add(entry);
+            }
+        }
+
+        foreach (var (content, spec) in _done)
+        {
+            _ahead.Remove((content, spec), out var task);
+            var raster = task!.Result;
+            (raster.LastUsed, raster.IsAhead) = (_frame, true);
+            Variants(content).Add(raster);
+        }
     }
 
     private static void Drop(List<Raster> variants, ReadOnlySpan<Raster> unwanted)

@@ -259,6 +259,24 @@ public sealed class RenderingTests
             Enumerable.Range(0, 64 * 64).Select(i => (uint)Renderer.Frame.GetPixel(100 + (i % 64), 100 + (i / 64)) & 0xFFFFFF));
     }
 
+    // While a token rests, its picture at the scale it steps forward to is painted on another thread, and kept while it rests,
+    // however long; without that it is painted when it is needed, and again after a long rest, in which it is let go. Each
+    // frame on the way and after shows what it would have shown had that frame painted the picture itself.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2000, 3)]
+    public void APicturePaintedAheadIsTheOneTheFramesShowWhenTheirObjectGetsThere(int restFrames, int paintsWithout)
+    {
+        var ahead = StepForward(paintAhead: true, restFrames);
+        var inFrame = StepForward(paintAhead: false, restFrames);
+
+        Assert.Equal((1, 1), (ahead.OnFrameThread, ahead.Elsewhere));
+        Assert.Equal((paintsWithout, 0), (inFrame.OnFrameThread, inFrame.Elsewhere));
+        Assert.Equal(inFrame.Steps.Count, ahead.Steps.Count);
+        Assert.All(ahead.Steps.Zip(inFrame.Steps), pair => Assert.True(pair.First.AsSpan().SequenceEqual(pair.Second)));
+        Assert.True(ahead.Arrivals[^1].AsSpan().SequenceEqual(inFrame.Arrivals[^1]));
+    }
+
     [Fact]
     public void AFaultyPainterIsLoggedAndTheRestIsDrawnToTheFile()
     {
@@ -400,6 +418,74 @@ public sealed class RenderingTests
 
         // The last turn is copied from the backdrop that the one before painted, which is kept to one thread.
         return (Renderer.Frame.Bytes, bands[..4]);
+    }
+
+    /// <summary>
+    /// A token rests, grows to twice its size and, given a rest, goes back, rests and grows again, beside something that
+    /// turns so that every frame is drawn. The left of the frames of the first step forward, that of the frame at the end
+    /// of each move, and how many times its picture was painted on the frame's thread and elsewhere.
+    /// </summary>
+    private static (List<byte[]> Steps, List<byte[]> Arrivals, int OnFrameThread, int Elsewhere) StepForward(
+        bool paintAhead, int restFrames)
+    {
+        const int MoveFrames = 25;
+        var (frameThread, onFrameThread, elsewhere) = (Environment.CurrentManagedThreadId, 0, 0);
+        using var gold = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+        var face = new Sprite((canvas, size) =>
+        {
+            _ = Environment.CurrentManagedThreadId == frameThread
+                ? Interlocked.Increment(ref onFrameThread)
+                : Interlocked.Increment(ref elsewhere);
+            canvas.DrawCircle(size.Width / 2, size.Height / 3, size.Width * 0.4f, gold);
+        });
+        var token = Stack(Picture(face).Size(100)).Place(100, 100, 100, 100);
+        if (paintAhead)
+        {
+            token.With(new ScalesAhead(1, 2));
+        }
+
+        using var screen = new TestScreen(
+            token, Picture(new Sprite(Wheel)).Place(900, 100, 80, 80).With(new ConstantRotation(90)));
+        var (steps, arrivals) = (new List<byte[]>(), new List<byte[]>());
+        Move(1, 5);
+
+        // Taken by the frame before another thread starts on it, it would be painted by the frame itself, as it is needed.
+        SpinWait.SpinUntil(() => !paintAhead || Volatile.Read(ref elsewhere) > 0, TimeSpan.FromSeconds(20));
+        Move(2, MoveFrames, steps);
+        if (restFrames > 0)
+        {
+            Move(1, MoveFrames + restFrames);
+            Move(2, MoveFrames);
+        }
+
+        return (steps, arrivals, onFrameThread, elsewhere);
+
+        void Move(float scale, int frames, List<byte[]>? shown = null)
+        {
+            token.ScaleTo(scale, 0.25f);
+            for (var frame = 0; frame < frames; frame++)
+            {
+                screen.Player.Tick();
+                Renderer.Draw();
+                shown?.Add(LeftOf(Renderer.Frame));
+            }
+
+            arrivals.Add(LeftOf(Renderer.Frame));
+        }
+    }
+
+    // The part of the frame left of its middle.
+    private static byte[] LeftOf(SKBitmap frame)
+    {
+        var (row, half) = (frame.RowBytes, frame.Width / 2 * 4);
+        var pixels = frame.GetPixelSpan();
+        var left = new byte[frame.Height * half];
+        for (var y = 0; y < frame.Height; y++)
+        {
+            pixels.Slice(y * row, half).CopyTo(left.AsSpan(y * half));
+        }
+
+        return left;
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)
