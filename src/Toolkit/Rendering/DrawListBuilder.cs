@@ -16,8 +16,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
     private bool _sharp;
     private float _canvasScale;
 
-    // The scales that the object being visited, or one around it, will take, and the one it has now.
-    private (ScalesAhead? Scales, float Current) _ahead;
+    // How much larger the object being visited will be where the scale tweens of it and those around it are taking them.
+    private float _ahead = 1;
 
     /// <summary>Some picture is a stand-in, so another frame is due even if nothing changes.</summary>
     public bool IsProvisional { get; private set; }
@@ -54,9 +54,10 @@ internal sealed class DrawListBuilder(RasterCache cache)
         }
 
         var outer = _ahead;
-        if (node.Object.Get<ScalesAhead>() is { IsActiveAndEnabled: true } ahead)
+        if (node.ScaleHeading is { } heading && node.Scale is var scale && heading.X == heading.Y && scale.X == scale.Y
+            && scale.X > 0 && heading.X > 0)
         {
-            _ahead = (ahead, node.Scale.X);
+            _ahead *= heading.X / scale.X;
         }
 
         var toFrame = node.LocalToParent * parentToFrame;
@@ -105,9 +106,11 @@ internal sealed class DrawListBuilder(RasterCache cache)
         }
 
         var raster = graphic.IsCached ? Fetch(graphic, size, scale) : null;
-        if (_ahead.Scales is not null && raster?.Spec.Scale == scale && graphic.SharedKey is { } key)
+        // A picture shared by key shows what the key says, so one painted from it ahead is the one that will be asked for.
+        if (_ahead != 1 && raster is not null && graphic.SharedKey is { } key)
         {
-            PaintAhead(graphic, key, size, exactScale);
+            var spec = new RasterSpec(graphic.SharedVersion, size, Rounded(exactScale * _ahead), Color.White, 1);
+            cache.PaintAhead(key, graphic, spec);
         }
 
         SKPointI? corner = null;
@@ -160,20 +163,6 @@ internal sealed class DrawListBuilder(RasterCache cache)
 
         var centre = raster.Centre;
         return new Cover(corner.X + centre.X, corner.Y + centre.Y, raster.CoreRadius);
-    }
-
-    /// <summary>While a shared picture is shown sharp, asks for it at the other scales that its object will take.</summary>
-    private void PaintAhead(Graphic graphic, object key, SKSize size, float scale)
-    {
-        var (ahead, current) = _ahead;
-        foreach (var other in ahead!.Scales)
-        {
-            if (other != current && current > 0)
-            {
-                var spec = new RasterSpec(graphic.SharedVersion, size, Rounded(scale * other / current), Color.White, 1);
-                cache.PaintAhead(key, graphic, spec);
-            }
-        }
     }
 
     private Raster Fetch(Graphic graphic, SKSize size, float scale)

@@ -11,8 +11,9 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<object, List<Raster>> _byContent = [];
 
     // The pictures being painted on other threads, until a frame asks for them or they are done and kept.
-    private readonly Dictionary<(object Content, RasterSpec Spec), Task<Raster>> _ahead = [];
+    private readonly Dictionary<(object Content, RasterSpec Spec), Raster.Draft> _ahead = [];
     private readonly List<(object Content, RasterSpec Spec)> _done = [];
+    private readonly PaintingThread _thread = new();
     private int _frame;
     private long _bytesSinceSweep;
 
@@ -58,7 +59,7 @@ internal sealed class RasterCache : IDisposable
         _bytesSinceSweep += raster.Bytes;
 
         // Animating a size or a tint makes a picture every frame; only the latest few are worth keeping.
-        var spare = variants.Where(kept => kept.LastUsed < _frame - 1).OrderByDescending(kept => kept.LastUsed);
+        var spare = variants.Where(kept => kept.Recency < _frame - 1).OrderByDescending(kept => kept.Recency);
         var outdated = variants.Where(kept => kept.Spec.Version != spec.Version && kept.LastUsed < _frame);
         Drop(variants, [.. outdated.Union(spare.Skip(SpareVariants))]);
         variants.Add(raster);
@@ -67,7 +68,8 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>
     /// Has the plain picture of a graphic painted on another thread for a frame to come, unless it is kept or on its way.
-    /// A kept picture asked for so is kept as if it were shown. Nothing happens for a graphic that has no detached painter.
+    /// A kept picture asked for so is let go no sooner than one just shown, but counts among the spare ones within the budget.
+    /// Nothing happens for a graphic that has no detached painter.
     /// </summary>
     /// <param name="content">What the picture is kept under: a key that changes whenever what the graphic paints does.</param>
     public void PaintAhead(object content, Graphic graphic, RasterSpec spec)
@@ -76,15 +78,14 @@ internal sealed class RasterCache : IDisposable
         {
             if (kept.Spec == spec)
             {
-                kept.LastUsed = _frame;
+                kept.LastWanted = _frame;
                 return;
             }
         }
 
         if (!_ahead.ContainsKey((content, spec)) && graphic.Detached() is { } painter)
         {
-            var bounds = graphic.PaintBounds(spec.Size);
-            _ahead[(content, spec)] = Task.Run(() => Raster.PaintDetached(bounds, painter, spec));
+            _ahead[(content, spec)] = new Raster.Draft(graphic.PaintBounds(spec.Size), painter, spec, _thread);
         }
     }
 
@@ -102,31 +103,19 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var task in _ahead.Values)
+        foreach (var draft in _ahead.Values)
         {
-            Finished(task)?.Dispose();
+            draft.Finish()?.Dispose();
         }
 
         _ahead.Clear();
+        _thread.Dispose();
         foreach (var raster in _byContent.Values.SelectMany(variants => variants))
         {
             raster.Dispose();
         }
 
         _byContent.Clear();
-    }
-
-    private static Raster? Finished(Task<Raster> task)
-    {
-        try
-        {
-            return task.Result;
-        }
-        catch (AggregateException)
-        {
-            // Painted again on the frame's thread, where the failure is reported.
-            return null;
-        }
     }
 
     private Raster Painted(Graphic graphic, RasterSpec spec)
@@ -138,14 +127,14 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The picture painted ahead, waiting for it if it is not done; null if none was asked for or it failed.</summary>
     private Raster? TakeAhead(object content, RasterSpec spec)
     {
-        if (!_ahead.Remove((content, spec), out var task))
+        if (!_ahead.Remove((content, spec), out var draft))
         {
             return null;
         }
 
         // A frame that waits pays for a painting as if it had painted, so that it sharpens no more than before.
-        var waits = !task.IsCompleted;
-        var raster = Finished(task);
+        var waits = !draft.IsDone;
+        var raster = draft.Finish();
         PaintCount += waits && raster is not null ? 1 : 0;
         return raster;
     }
@@ -154,19 +143,21 @@ internal sealed class RasterCache : IDisposable
     private void KeepAhead()
     {
         _done.Clear();
-        foreach (var (entry, task) in _ahead)
+        foreach (var (entry, draft) in _ahead)
         {
-            if (task.IsCompletedSuccessfully)
+            if (draft.IsPainted)
             {
                 _done.Add(entry);
             }
         }
 
+        // One that failed stays, so that it is not tried again, until a frame paints it and reports the failure.
         foreach (var (content, spec) in _done)
         {
-            _ahead.Remove((content, spec), out var task);
-            var raster = task!.Result;
-            (raster.LastUsed, raster.IsAhead) = (_frame, true);
+            _ahead.Remove((content, spec), out var draft);
+            var raster = draft!.Finish()!;
+            (raster.LastWanted, raster.IsAhead) = (_frame, true);
+            _bytesSinceSweep += raster.Bytes;
             Variants(content).Add(raster);
         }
     }
@@ -190,11 +181,11 @@ internal sealed class RasterCache : IDisposable
         var spare = _byContent.Values
             .SelectMany(variants => variants, (variants, raster) => (Variants: variants, Raster: raster))
             .Where(entry => entry.Raster.LastUsed < _frame)
-            .OrderByDescending(entry => entry.Raster.LastUsed);
+            .OrderByDescending(entry => entry.Raster.Recency);
         foreach (var (variants, raster) in spare.ToList())
         {
             bytes += raster.Bytes;
-            if (bytes > SpareBytes || raster.LastUsed < _frame - FramesToKeep)
+            if (bytes > SpareBytes || raster.Recency < _frame - FramesToKeep)
             {
                 Drop(variants, [raster]);
             }

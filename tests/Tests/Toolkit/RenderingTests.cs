@@ -259,22 +259,45 @@ public sealed class RenderingTests
             Enumerable.Range(0, 64 * 64).Select(i => (uint)Renderer.Frame.GetPixel(100 + (i % 64), 100 + (i / 64)) & 0xFFFFFF));
     }
 
-    // While a token rests, its picture at the scale it steps forward to is painted on another thread, and kept while it rests,
-    // however long; without that it is painted when it is needed, and again after a long rest, in which it is let go. Each
-    // frame on the way and after shows what it would have shown had that frame painted the picture itself.
+    // A token sent to a new scale by a tween has its picture there painted on another thread while it goes; one whose scale is
+    // set frame by frame has it painted when it arrives. After a long rest the picture is let go, and painted so again. Each
+    // frame on the way and after shows the same either way.
     [Theory]
-    [InlineData(0, 2)]
-    [InlineData(2000, 3)]
-    public void APicturePaintedAheadIsTheOneTheFramesShowWhenTheirObjectGetsThere(int restFrames, int paintsWithout)
+    [InlineData(0, 1, 2)]
+    [InlineData(2000, 2, 3)]
+    public void APicturePaintedAheadIsTheOneTheFramesShowWhenTheirObjectGetsThere(int rest, int aheadPaints, int framePaints)
     {
-        var ahead = StepForward(paintAhead: true, restFrames);
-        var inFrame = StepForward(paintAhead: false, restFrames);
+        var ahead = StepForward(tweened: true, rest);
+        var inFrame = StepForward(tweened: false, rest);
 
-        Assert.Equal((1, 1), (ahead.OnFrameThread, ahead.Elsewhere));
-        Assert.Equal((paintsWithout, 0), (inFrame.OnFrameThread, inFrame.Elsewhere));
+        Assert.Equal((1, aheadPaints), (ahead.OnFrameThread, ahead.Elsewhere));
+        Assert.Equal((framePaints, 0), (inFrame.OnFrameThread, inFrame.Elsewhere));
         Assert.Equal(inFrame.Steps.Count, ahead.Steps.Count);
         Assert.All(ahead.Steps.Zip(inFrame.Steps), pair => Assert.True(pair.First.AsSpan().SequenceEqual(pair.Second)));
         Assert.True(ahead.Arrivals[^1].AsSpan().SequenceEqual(inFrame.Arrivals[^1]));
+    }
+
+    // What fails on the painting thread is painted again by the frame that needs it, where the failure is reported.
+    [Fact]
+    public void APictureThatFailsAheadIsPaintedByTheFrameThatNeedsIt()
+    {
+        var paints = 0;
+        var faulty = new Sprite((_, _) =>
+        {
+            Interlocked.Increment(ref paints);
+            throw new InvalidOperationException("smudge");
+        });
+        using var screen = new TestScreen(Stack(Picture(faulty).Size(100)).Place(100, 100, 100, 100).As(out var token));
+        Renderer.Draw();
+        token.ScaleTo(2, 0.25f);
+        for (var frame = 0; frame < 25; frame++)
+        {
+            screen.Player.Tick();
+            Renderer.Draw();
+        }
+
+        screen.ExpectError("smudge");
+        Assert.Equal((3, 2), (paints, Renderer.PaintCount));
     }
 
     [Fact]
@@ -421,12 +444,13 @@ public sealed class RenderingTests
     }
 
     /// <summary>
-    /// A token rests, grows to twice its size and, given a rest, goes back, rests and grows again, beside something that
-    /// turns so that every frame is drawn. The left of the frames of the first step forward, that of the frame at the end
-    /// of each move, and how many times its picture was painted on the frame's thread and elsewhere.
+    /// A token grows to twice its size and, given a rest, goes back, rests and grows again, beside something that turns so
+    /// that every frame is drawn; its scale is tweened, or set in each frame to the same values. The left of the frames of the
+    /// first step forward, that of the frame at the end of each move, and how many times its picture was painted on the
+    /// frame's thread and elsewhere.
     /// </summary>
     private static (List<byte[]> Steps, List<byte[]> Arrivals, int OnFrameThread, int Elsewhere) StepForward(
-        bool paintAhead, int restFrames)
+        bool tweened, int rest)
     {
         const int MoveFrames = 25;
         var (frameThread, onFrameThread, elsewhere) = (Environment.CurrentManagedThreadId, 0, 0);
@@ -439,22 +463,14 @@ public sealed class RenderingTests
             canvas.DrawCircle(size.Width / 2, size.Height / 3, size.Width * 0.4f, gold);
         });
         var token = Stack(Picture(face).Size(100)).Place(100, 100, 100, 100);
-        if (paintAhead)
-        {
-            token.With(new ScalesAhead(1, 2));
-        }
-
         using var screen = new TestScreen(
             token, Picture(new Sprite(Wheel)).Place(900, 100, 80, 80).With(new ConstantRotation(90)));
         var (steps, arrivals) = (new List<byte[]>(), new List<byte[]>());
         Move(1, 5);
-
-        // Taken by the frame before another thread starts on it, it would be painted by the frame itself, as it is needed.
-        SpinWait.SpinUntil(() => !paintAhead || Volatile.Read(ref elsewhere) > 0, TimeSpan.FromSeconds(20));
         Move(2, MoveFrames, steps);
-        if (restFrames > 0)
+        if (rest > 0)
         {
-            Move(1, MoveFrames + restFrames);
+            Move(1, MoveFrames + rest);
             Move(2, MoveFrames);
         }
 
@@ -462,12 +478,19 @@ public sealed class RenderingTests
 
         void Move(float scale, int frames, List<byte[]>? shown = null)
         {
-            token.ScaleTo(scale, 0.25f);
+            var (from, painted) = (token.Transform.Scale, elsewhere);
+            _ = tweened
+                ? token.ScaleTo(scale, 0.25f)
+                : Tween.Run(token, 0.25f, t => token.Transform.Scale = Vector2.Lerp(from, new Vector2(scale), t));
             for (var frame = 0; frame < frames; frame++)
             {
                 screen.Player.Tick();
                 Renderer.Draw();
                 shown?.Add(LeftOf(Renderer.Frame));
+
+                // Taken by a frame before another thread has begun it, the picture would be painted by that frame.
+                _ = frame == 0 && tweened && scale == 2
+                    && SpinWait.SpinUntil(() => Volatile.Read(ref elsewhere) > painted, TimeSpan.FromSeconds(20));
             }
 
             arrivals.Add(LeftOf(Renderer.Frame));

@@ -51,7 +51,6 @@ public static class PogLayout
         pog._tweenRoot = Stack(face.Named("Face").With(new Animator()).PassThrough(), buffs, name)
             .Named("Token")
             .With(pog._button, new HoverHighlight(pog._portraitImage, () => pog._button.interactable))
-            .With(new ScalesAhead(1, pog._activeSize))
             .OnRightClick(pog.Query);
         pog.ShowState();
         return Stack(pog._tweenRoot).Named("Pog").Size(Size).With(pog);
