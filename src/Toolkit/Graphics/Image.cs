@@ -71,10 +71,9 @@ public class Image : Graphic
         {
             canvas.DrawImage(frame, area, new SKSamplingOptions(SKFilterMode.Linear));
         }
-        else if (sprite is { Pixels: { } pixels, Border: var border } && Mode == ImageMode.Sliced)
+        else if (Mode == ImageMode.Sliced)
         {
-            var center = new SKRect(border.Left, border.Top, pixels.Width - border.Right, pixels.Height - border.Bottom);
-            canvas.DrawImageNinePatch(pixels, SKRectI.Round(center), area, SKFilterMode.Linear, null);
+            sprite.DrawSliced(canvas, area);
         }
         else
         {
