@@ -11,8 +11,13 @@ public static class UiTweens
     public static Tween OffsetTo(this SceneObject node, Vector2 offset, float duration) =>
         Glide(node, node.Transform.Offset, offset, duration, value => node.Transform.Offset = value);
 
-    public static Tween ScaleTo(this SceneObject node, Vector2 scale, float duration) =>
-        Glide(node, node.Transform.Scale, scale, duration, value => node.Transform.Scale = value);
+    /// <summary>Scales the object, saying where to from the start: see <see cref="RectTransform.ScaleHeading"/>.</summary>
+    public static Tween ScaleTo(this SceneObject node, Vector2 scale, float duration)
+    {
+        var transform = node.Transform;
+        transform.ScaleHeading = scale;
+        return Glide(node, transform.Scale, scale, duration, value => (transform.Scale, transform.ScaleHeading) = (value, scale));
+    }
 
     public static Tween ScaleTo(this SceneObject node, float scale, float duration) => node.ScaleTo(new Vector2(scale), duration);
 

@@ -31,7 +31,21 @@ public sealed class RectTransform : Component
     /// <summary>A displacement on top of the position that layout never touches: for shakes, lifts and presses.</summary>
     public Vector2 Offset { get; set => Set(ref field, value); }
 
-    public Vector2 Scale { get; set => Set(ref field, value); } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            ScaleHeading = null;
+            Set(ref field, value);
+        }
+    } = Vector2.One;
+
+    /// <summary>
+    /// The scale that a tween is taking the object to, so that the pictures it will show there can be painted before it
+    /// arrives; none once the scale is set otherwise.
+    /// </summary>
+    public Vector2? ScaleHeading { get; internal set; }
 
     /// <summary>In degrees, counter-clockwise.</summary>
     public float Rotation { get; set => Set(ref field, value); }

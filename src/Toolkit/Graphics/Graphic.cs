@@ -52,6 +52,12 @@ public abstract class Graphic : UiComponent, IHitArea
     /// <summary>For a shared picture that moves: the step it has got to. The pictures of other steps are not kept.</summary>
     protected internal virtual int SharedVersion => 0;
 
+    /// <summary>
+    /// A painter of the picture as it is now, which shares nothing that changes with this graphic, so that another thread
+    /// may paint it while the graphic goes on; null where there is none. It paints as <see cref="Paint"/> does.
+    /// </summary>
+    protected internal virtual Painter? Detached() => null;
+
     /// <summary>Has the picture painted again before the next frame.</summary>
     public void Repaint() => Invalidate(Change.Content);
 

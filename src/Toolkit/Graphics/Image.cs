@@ -41,6 +41,9 @@ public class Image : Graphic
     // Made once for each content, as the renderer asks for it in every frame.
     protected internal override object? SharedKey => _key ??= PaintedAlikeBy();
 
+    // A sprite does not change, so a copy that holds the same settings paints the same picture on any thread.
+    protected internal sealed override Painter? Detached() => IsCached && Copy() is { } copy ? copy.Paint : null;
+
     /// <summary>Gives the object the sprite's own size.</summary>
     public void SetNativeSize() => Transform.Size = Sprite?.Size ?? Transform.Size;
 
@@ -68,10 +71,9 @@ public class Image : Graphic
         {
             canvas.DrawImage(frame, area, new SKSamplingOptions(SKFilterMode.Linear));
         }
-        else if (sprite is { Pixels: { } pixels, Border: var border } && Mode == ImageMode.Sliced)
+        else if (Mode == ImageMode.Sliced)
         {
-            var center = new SKRect(border.Left, border.Top, pixels.Width - border.Right, pixels.Height - border.Bottom);
-            canvas.DrawImageNinePatch(pixels, SKRectI.Round(center), area, SKFilterMode.Linear, null);
+            sprite.DrawSliced(canvas, area);
         }
         else
         {
@@ -91,6 +93,10 @@ public class Image : Graphic
             new SKPaint { Color = tint.Saturated(Saturation).ToSkia(), IsAntialias = canvas.TotalMatrix.SkewX != 0 };
         canvas.DrawRect(SKRect.Create(size), paint);
     }
+
+    /// <summary>An image that paints as this one does and belongs to no object; null for a kind that paints otherwise.</summary>
+    protected virtual Image? Copy() =>
+        GetType() == typeof(Image) ? new Image(Sprite, Mode) { HideWhenEmpty = HideWhenEmpty } : null;
 
     /// <summary>What images that paint alike have in common.</summary>
     protected virtual object PaintedAlikeBy() => (Sprite, Mode);

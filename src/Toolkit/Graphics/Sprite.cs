@@ -11,6 +11,8 @@ public sealed class Sprite
     // A small file can claim to be enormous; this is 256 MB of pixels.
     private const long MostPixels = 8192 * 8192;
 
+    // Pictures are painted ahead on another thread too; the pixels are not let go while one is being drawn from them.
+    private readonly Lock _drawing = new();
     private Painter? _painter;
 
     public Sprite(SKImage pixels) => (Pixels, Size) = (pixels, new Vector2(pixels.Width, pixels.Height));
@@ -57,32 +59,58 @@ public sealed class Sprite
     /// <summary>Stretches the picture over an area, at a quality meant for painting once rather than in every frame.</summary>
     public void Draw(SKCanvas canvas, SKRect area)
     {
-        if (HasPixels)
+        lock (_drawing)
         {
-            if (canvas.TotalMatrix.MapRect(area).Width > Pixels.Width)
+            if (HasPixels)
             {
-                Enlarge(canvas, area);
-            }
-            else
-            {
-                canvas.DrawImage(Pixels, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                if (canvas.TotalMatrix.MapRect(area).Width > Pixels.Width)
+                {
+                    Enlarge(canvas, area);
+                }
+                else
+                {
+                    canvas.DrawImage(Pixels, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                }
+
+                return;
             }
 
-            return;
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(area.Location);
+            _painter(canvas, area.Size);
         }
-
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(area.Location);
-        _painter(canvas, area.Size);
     }
 
-    /// <summary>Frees the pixels now, for the sprite's one owner. Whatever still shows it draws nothing from then on.</summary>
+    /// <summary>Stretches the picture over an area but for its <see cref="Border"/>; a painted one is stretched whole.</summary>
+    public void DrawSliced(SKCanvas canvas, SKRect area)
+    {
+        lock (_drawing)
+        {
+            if (Pixels is { } pixels)
+            {
+                var (width, height) = (pixels.Width, pixels.Height);
+                var center = new SKRect(Border.Left, Border.Top, width - Border.Right, height - Border.Bottom);
+                canvas.DrawImageNinePatch(pixels, SKRectI.Round(center), area, SKFilterMode.Linear, null);
+                return;
+            }
+        }
+
+        Draw(canvas, area);
+    }
+
+    /// <summary>
+    /// Frees the pixels now, for the sprite's one owner, once nothing is being drawn from them. Whatever still shows it draws
+    /// nothing from then on.
+    /// </summary>
     public void Release()
     {
-        if (Pixels is { } pixels)
+        lock (_drawing)
         {
-            (Pixels, _painter) = (null, static (_, _) => { });
-            pixels.Dispose();
+            if (Pixels is { } pixels)
+            {
+                (Pixels, _painter) = (null, static (_, _) => { });
+                pixels.Dispose();
+            }
         }
     }
 

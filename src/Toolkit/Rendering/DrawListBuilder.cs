@@ -24,6 +24,9 @@ internal sealed class DrawListBuilder(RasterCache cache)
     private bool _wasSharp;
     private int _revision;
 
+    // How much larger the object being visited will be where the scale tweens of it and those around it are taking them.
+    private float _ahead = 1;
+
     /// <summary>Some picture is a stand-in, so another frame is due even if nothing changes.</summary>
     public bool IsProvisional { get; private set; }
 
@@ -110,6 +113,13 @@ internal sealed class DrawListBuilder(RasterCache cache)
             return;
         }
 
+        var outer = _ahead;
+        if (node.ScaleHeading is { } heading && node.Scale is var scale && heading.X == heading.Y && scale.X == scale.Y
+            && scale.X > 0 && heading.X > 0)
+        {
+            _ahead *= heading.X / scale.X;
+        }
+
         var toFrame = node.LocalToParent * parentToFrame;
         var components = node.Object.Components;
         for (var i = 0; i < components.Count; i++)
@@ -138,6 +148,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
                 Visit(child, below, ancestorsChangedAt);
             }
         }
+
+        _ahead = outer;
     }
 
     private void Add(Graphic graphic, Matrix3x2 toFrame, float alpha, SKRectI clip, ShapedClip? shape)
@@ -146,7 +158,8 @@ internal sealed class DrawListBuilder(RasterCache cache)
         var size = new SKSize(MathF.Round(graphic.Transform.Width, 2), MathF.Round(graphic.Transform.Height, 2));
         var painted = graphic.PaintBounds(size);
         var matrix = toFrame.ToSkia();
-        var scale = Rounded(Math.Max(float.Hypot(toFrame.M11, toFrame.M12), float.Hypot(toFrame.M21, toFrame.M22)));
+        var exactScale = Math.Max(float.Hypot(toFrame.M11, toFrame.M12), float.Hypot(toFrame.M21, toFrame.M22));
+        var scale = Rounded(exactScale);
         var bounds = SKRectI.Inflate(Pixels.Around(matrix.MapRect(painted)), 1, 1);
         if (!(painted.Width > 0 && painted.Height > 0 && scale > 0) || !bounds.IntersectsWith(clip))
         {
@@ -154,6 +167,13 @@ internal sealed class DrawListBuilder(RasterCache cache)
         }
 
         var raster = graphic.IsCached ? Fetch(graphic, size, scale) : null;
+        // A picture shared by key shows what the key says, so one painted from it ahead is the one that will be asked for.
+        if (_ahead != 1 && raster is not null && graphic.SharedKey is { } key)
+        {
+            var spec = new RasterSpec(graphic.SharedVersion, size, Rounded(exactScale * _ahead), Color.White, 1);
+            cache.PaintAhead(key, graphic, spec);
+        }
+
         SKPointI? corner = null;
         if (raster is not null && toFrame.M12 == 0 && Rounded(toFrame.M11) == raster.Spec.Scale
             && Rounded(toFrame.M22) == raster.Spec.Scale && Math.Abs(raster.Density.X - scale) * size.Width <= 1)

@@ -9,7 +9,7 @@ internal readonly record struct RasterSpec(int Version, SKSize Size, float Scale
 }
 
 /// <summary>A graphic's picture in device pixels.</summary>
-internal sealed class Raster : IDisposable
+internal sealed partial class Raster : IDisposable
 {
     private const float LongestSide = 16384;
     private const float MostPixels = 32 << 20;
@@ -18,22 +18,10 @@ internal sealed class Raster : IDisposable
     private readonly (int Start, int End)[] _rows;
     private float? _coreRadius;
 
-    private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint)
-        : this(spec, area, density, bitmap =>
-        {
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
-            Guard.Run(paint, canvas);
-        })
-    {
-    }
-
-    private Raster(RasterSpec spec, SKRectI area, Vector2 density, Action<SKBitmap> fill)
+    // The painted pixels stay the caller's; what is kept of them is copied.
+    private Raster(RasterSpec spec, SKRectI area, Vector2 density, SKBitmap bitmap)
     {
         (Spec, Density) = (spec, density);
-        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        fill(bitmap);
-
         // Most of a label's or a token layer's rectangle is empty, and would be blended again in every frame. A margin of
         // one clear pixel is left, for the edges to fade into when they are sampled.
         IsOpaque = !PixelsOf(bitmap).ContainsAnyInRange(0u, 0xFEFFFFFF);
@@ -87,35 +75,34 @@ internal sealed class Raster : IDisposable
 
     public long Bytes => 4L * Area.Width * Area.Height;
 
+    /// <summary>The last frame that showed it.</summary>
     public int LastUsed { get; set; }
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>The last frame that asked for it ahead of showing it.</summary>
+    public int LastWanted { get; set; }
+
+    public int Recency => Math.Max(LastUsed, LastWanted);
+
+    /// <summary>Painted before any frame asked for it, and not shown since.</summary>
+    public bool IsAhead { get; set; }
+
     public static Raster Paint(Graphic graphic, RasterSpec spec)
     {
-        var bounds = graphic.PaintBounds(spec.Size);
-        var largest = Math.Min(
-            LongestSide / Math.Max(bounds.Width, bounds.Height), MathF.Sqrt(MostPixels / (bounds.Width * bounds.Height)));
-        var scale = Math.Min(spec.Scale, largest);
-        var density = new Vector2(Snap(spec.Size.Width, scale), Snap(spec.Size.Height, scale));
-        var area = Toolkit.Pixels.Around(SKMatrix.CreateScale(density.X, density.Y).MapRect(bounds));
-        area.Size = new SKSizeI(Math.Max(area.Width, 1), Math.Max(area.Height, 1));
-        return new Raster(spec, area, density, canvas =>
-        {
-            canvas.Translate(-area.Left, -area.Top);
-            canvas.Scale(density.X, density.Y);
-            graphic.Paint(canvas, spec.Size);
-        });
+        var (area, density) = Place(graphic.PaintBounds(spec.Size), spec);
+        return Painted(spec, area, density, canvas => Lay(canvas, area, density, graphic.Paint, spec.Size));
     }
 
     /// <summary>A square picture outside the cache, for its one owner to lay down many times.</summary>
-    public static Raster Stamp(int side, Action<SKCanvas> paint) => new(default, SKRectI.Create(side, side), Vector2.One, paint);
+    public static Raster Stamp(int side, Action<SKCanvas> paint) =>
+        Painted(default, SKRectI.Create(side, side), Vector2.One, paint);
 
     /// <summary>The same picture through the tint's colour matrix, pixel for pixel as the drawing library filters it.</summary>
     public Raster Tinted(RasterSpec spec)
     {
         var matrix = Tinting.Matrix(spec.Tint, spec.Saturation);
-        return new Raster(spec, Area, Density, (SKBitmap bitmap) => ColorMatrix.Apply(Pixels, PixelsOf(bitmap), matrix));
+        return Filled(spec, Area, Density, bitmap => ColorMatrix.Apply(Pixels, PixelsOf(bitmap), matrix));
     }
 
     public void Dispose()
@@ -123,6 +110,42 @@ internal sealed class Raster : IDisposable
         IsDisposed = true;
         Image.Dispose();
         _bitmap.Dispose();
+    }
+
+    /// <summary>Where the picture of what is painted within the bounds lies, in pixels, and how many make a unit.</summary>
+    private static (SKRectI Area, Vector2 Density) Place(SKRect bounds, RasterSpec spec)
+    {
+        var largest = Math.Min(
+            LongestSide / Math.Max(bounds.Width, bounds.Height), MathF.Sqrt(MostPixels / (bounds.Width * bounds.Height)));
+        var scale = Math.Min(spec.Scale, largest);
+        var density = new Vector2(Snap(spec.Size.Width, scale), Snap(spec.Size.Height, scale));
+        var area = Toolkit.Pixels.Around(SKMatrix.CreateScale(density.X, density.Y).MapRect(bounds));
+        area.Size = new SKSizeI(Math.Max(area.Width, 1), Math.Max(area.Height, 1));
+        return (area, density);
+    }
+
+    private static void Lay(SKCanvas canvas, SKRectI area, Vector2 density, Painter painter, SKSize size)
+    {
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.Scale(density.X, density.Y);
+        painter(canvas, size);
+    }
+
+    private static SKBitmap Blank(SKSizeI size) => new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    private static Raster Painted(RasterSpec spec, SKRectI area, Vector2 density, Action<SKCanvas> paint) =>
+        Filled(spec, area, density, bitmap =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            Guard.Run(paint, canvas);
+        });
+
+    private static Raster Filled(RasterSpec spec, SKRectI area, Vector2 density, Action<SKBitmap> fill)
+    {
+        using var bitmap = Blank(area.Size);
+        fill(bitmap);
+        return new Raster(spec, area, density, bitmap);
     }
 
     private static Span<uint> PixelsOf(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());

@@ -280,6 +280,47 @@ public sealed class RenderingTests
             Enumerable.Range(0, 64 * 64).Select(i => (uint)Renderer.Frame.GetPixel(100 + (i % 64), 100 + (i / 64)) & 0xFFFFFF));
     }
 
+    // A token sent to a new scale by a tween has its picture there painted on another thread while it goes; one whose scale is
+    // set frame by frame has it painted when it arrives. After a long rest the picture is let go, and painted so again. Each
+    // frame on the way and after shows the same either way.
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(2000, 2, 3)]
+    public void APicturePaintedAheadIsTheOneTheFramesShowWhenTheirObjectGetsThere(int rest, int aheadPaints, int framePaints)
+    {
+        var ahead = StepForward(tweened: true, rest);
+        var inFrame = StepForward(tweened: false, rest);
+
+        Assert.Equal((1, aheadPaints), (ahead.OnFrameThread, ahead.Elsewhere));
+        Assert.Equal((framePaints, 0), (inFrame.OnFrameThread, inFrame.Elsewhere));
+        Assert.Equal(inFrame.Steps.Count, ahead.Steps.Count);
+        Assert.All(ahead.Steps.Zip(inFrame.Steps), pair => Assert.True(pair.First.AsSpan().SequenceEqual(pair.Second)));
+        Assert.True(ahead.Arrivals[^1].AsSpan().SequenceEqual(inFrame.Arrivals[^1]));
+    }
+
+    // What fails on the painting thread is painted again by the frame that needs it, where the failure is reported.
+    [Fact]
+    public void APictureThatFailsAheadIsPaintedByTheFrameThatNeedsIt()
+    {
+        var paints = 0;
+        var faulty = new Sprite((_, _) =>
+        {
+            Interlocked.Increment(ref paints);
+            throw new InvalidOperationException("smudge");
+        });
+        using var screen = new TestScreen(Stack(Picture(faulty).Size(100)).Place(100, 100, 100, 100).As(out var token));
+        Renderer.Draw();
+        token.ScaleTo(2, 0.25f);
+        for (var frame = 0; frame < 25; frame++)
+        {
+            screen.Player.Tick();
+            Renderer.Draw();
+        }
+
+        screen.ExpectError("smudge");
+        Assert.Equal((3, 2), (paints, Renderer.PaintCount));
+    }
+
     [Fact]
     public void AFaultyPainterIsLoggedAndTheRestIsDrawnToTheFile()
     {
@@ -452,6 +493,74 @@ public sealed class RenderingTests
         }
 
         return (frames, bands);
+    }
+
+    /// <summary>
+    /// A token grows to twice its size and, given a rest, goes back, rests and grows again, beside something that turns so
+    /// that every frame is drawn; its scale is tweened, or set in each frame to the same values. The left of the frames of the
+    /// first step forward, that of the frame at the end of each move, and how many times its picture was painted on the
+    /// frame's thread and elsewhere.
+    /// </summary>
+    private static (List<byte[]> Steps, List<byte[]> Arrivals, int OnFrameThread, int Elsewhere) StepForward(
+        bool tweened, int rest)
+    {
+        const int MoveFrames = 25;
+        var (frameThread, onFrameThread, elsewhere) = (Environment.CurrentManagedThreadId, 0, 0);
+        using var gold = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+        var face = new Sprite((canvas, size) =>
+        {
+            _ = Environment.CurrentManagedThreadId == frameThread
+                ? Interlocked.Increment(ref onFrameThread)
+                : Interlocked.Increment(ref elsewhere);
+            canvas.DrawCircle(size.Width / 2, size.Height / 3, size.Width * 0.4f, gold);
+        });
+        var token = Stack(Picture(face).Size(100)).Place(100, 100, 100, 100);
+        using var screen = new TestScreen(
+            token, Picture(new Sprite(Wheel)).Place(900, 100, 80, 80).With(new ConstantRotation(90)));
+        var (steps, arrivals) = (new List<byte[]>(), new List<byte[]>());
+        Move(1, 5);
+        Move(2, MoveFrames, steps);
+        if (rest > 0)
+        {
+            Move(1, MoveFrames + rest);
+            Move(2, MoveFrames);
+        }
+
+        return (steps, arrivals, onFrameThread, elsewhere);
+
+        void Move(float scale, int frames, List<byte[]>? shown = null)
+        {
+            var (from, painted) = (token.Transform.Scale, elsewhere);
+            _ = tweened
+                ? token.ScaleTo(scale, 0.25f)
+                : Tween.Run(token, 0.25f, t => token.Transform.Scale = Vector2.Lerp(from, new Vector2(scale), t));
+            for (var frame = 0; frame < frames; frame++)
+            {
+                screen.Player.Tick();
+                Renderer.Draw();
+                shown?.Add(LeftOf(Renderer.Frame));
+
+                // Taken by a frame before another thread has begun it, the picture would be painted by that frame.
+                _ = frame == 0 && tweened && scale == 2
+                    && SpinWait.SpinUntil(() => Volatile.Read(ref elsewhere) > painted, TimeSpan.FromSeconds(20));
+            }
+
+            arrivals.Add(LeftOf(Renderer.Frame));
+        }
+    }
+
+    // The part of the frame left of its middle.
+    private static byte[] LeftOf(SKBitmap frame)
+    {
+        var (row, half) = (frame.RowBytes, frame.Width / 2 * 4);
+        var pixels = frame.GetPixelSpan();
+        var left = new byte[frame.Height * half];
+        for (var y = 0; y < frame.Height; y++)
+        {
+            pixels.Slice(y * row, half).CopyTo(left.AsSpan(y * half));
+        }
+
+        return left;
     }
 
     private static byte[] Shuffle(int seed, bool drawEachStep)

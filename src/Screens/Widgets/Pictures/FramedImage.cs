@@ -38,6 +38,9 @@ public class FramedImage(PictureFrame frame) : Image(null, ImageMode.Cover)
 
     protected override object PaintedAlikeBy() => (Sprite, Mode, Frame);
 
+    // What derives from a framed image only tints it; it paints as the framed image does.
+    protected override Image Copy() => new FramedImage(Frame) { Sprite = Sprite, Mode = Mode, HideWhenEmpty = HideWhenEmpty };
+
     protected override SKRect PaintBounds(SKSize size) => SKRect.Create(size).Inset(-Frame.Overflow);
 
     protected override void Paint(SKCanvas canvas, SKSize size)
